@@ -1,0 +1,93 @@
+namespace CatwalkDuel.Engine;
+
+/// <summary>A mono sound in memory: float samples in -1..1.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float[] samples, int sampleRate = 44100)
+    {
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public float[] Samples { get; }
+    public int SampleRate { get; }
+    public float Length => Samples.Length / (float)SampleRate;
+
+    /// <summary>Backend-owned upload of the clip.</summary>
+    internal object? BackendHandle { get; set; }
+}
+
+/// <summary>What a sound backend does. Voices are small integers; 0 means "not playing".</summary>
+public interface IAudioBackend
+{
+    /// <summary>False when there is no audio device: everything is silent but still counted.</summary>
+    bool Available { get; }
+    int Play(AudioClip clip, float volume, bool loop);
+    void Stop(int voice);
+    bool IsPlaying(int voice);
+    void SetVolume(int voice, float volume);
+    /// <summary>Global pause of every voice.</summary>
+    void SetPaused(bool paused);
+    void Update();
+}
+
+/// <summary>A backend that plays nothing and remembers what it was asked to play.</summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    private int _next = 1;
+    private readonly HashSet<int> _looping = new();
+
+    public bool Available => false;
+    public List<string> Played { get; } = new();
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        Played.Add(clip.Name);
+        int v = _next++;
+        if (loop)
+        {
+            _looping.Add(v);
+        }
+        return v;
+    }
+
+    public void Stop(int voice) => _looping.Remove(voice);
+    public bool IsPlaying(int voice) => _looping.Contains(voice);
+    public void SetVolume(int voice, float volume) { }
+    public void SetPaused(bool paused) { }
+    public void Update() { }
+}
+
+/// <summary>Global audio state: pause and master volume, as the scenes set them on start.</summary>
+public sealed class AudioSystem
+{
+    private bool _paused;
+
+    internal AudioSystem(IAudioBackend backend) => Backend = backend;
+
+    public IAudioBackend Backend { get; }
+
+    /// <summary>Master volume 0..1, applied to every source.</summary>
+    public float Volume { get; set; } = 1f;
+
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            _paused = value;
+            Backend.SetPaused(value);
+        }
+    }
+
+    /// <summary>Names of every clip played this run, in order (tests read it).</summary>
+    public List<string> History { get; } = new();
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        History.Add(clip.Name);
+        return Backend.Play(clip, Math.Clamp(volume * Volume, 0f, 1f), loop);
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>
+/// Drives the world once per frame: time, input, starts, updates, tasks, tweens, late updates, drawing,
+/// end-of-frame tasks, then destruction and scene loads.
+/// </summary>
+public sealed class GameEngine : IDisposable
+{
+    private readonly Dictionary<Type, object> _services = new();
+    private readonly DrawList _drawList = new();
+    private Texture2D? _lastCapture;
+    private bool _captureRequested;
+
+    public GameEngine(IPlatform platform, EngineOptions? options = null)
+    {
+        Platform = platform;
+        Options = options ?? new EngineOptions();
+        Directory.CreateDirectory(Options.DataDirectory);
+        var logger = new Logger();
+        if (Options.LogToConsole)
+        {
+            logger.AddConsole();
+        }
+        if (Options.LogToFile)
+        {
+            logger.AddFile(Path.Combine(Options.DataDirectory, "log.txt"));
+        }
+        Logger = logger;
+        Time = new GameTime(platform.Clock);
+        World = new World(this);
+        Scheduler = new FrameScheduler();
+        Tweens = new TweenRunner(this);
+        Scenes = new SceneManager(this);
+        Events = new EventSystem(this);
+        Canvas = new CanvasRenderer();
+        Audio = new AudioSystem(platform.Audio);
+        Random = new RandomSource(Options.Seed);
+        Data = new DataFolder(Options.DataDirectory, Log);
+        Prefs = new Preferences(Data, Log);
+        Urls = new UrlOpener(platform, Log);
+        if (!platform.Audio.Available)
+        {
+            Log.Warn("No audio device: the game runs silent.");
+        }
+    }
+
+    public IPlatform Platform { get; }
+    public EngineOptions Options { get; }
+    public Logger Logger { get; }
+    public ILog Log => Logger;
+    public GameTime Time { get; }
+    public World World { get; }
+    public SceneManager Scenes { get; }
+    public TweenRunner Tweens { get; }
+    public EventSystem Events { get; }
+    public AudioSystem Audio { get; }
+    public RandomSource Random { get; }
+    public DataFolder Data { get; }
+    public Preferences Prefs { get; }
+    public UrlOpener Urls { get; }
+    internal FrameScheduler Scheduler { get; }
+    internal CanvasRenderer Canvas { get; }
+
+    /// <summary>The last frame's viewport (canvas placement in the window).</summary>
+    public Viewport Viewport { get; private set; } = Viewport.Fit((int)Viewport.CanvasWidth, (int)Viewport.CanvasHeight);
+
+    /// <summary>Exceptions thrown by components, tasks and tweens this run.</summary>
+    public int ExceptionCount { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Screen sleep timeout; a desktop keeps the display awake while the window has focus anyway.</summary>
+    public int SleepTimeout { get; set; }
+
+    /// <summary>Only the first touch is honoured when false; a mouse has one pointer either way.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>Game-level services (the ad service, the art library) by type.</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T GetService<T>() where T : class =>
+        TryGetService<T>() ?? throw new InvalidOperationException($"Service {typeof(T).Name} is not set.");
+
+    public T? TryGetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Overlays drawn above the scene, such as full-screen ads.</summary>
+    public List<Action<RenderContext>> Overlays => Canvas.Overlays;
+
+    /// <summary>Hooks run every frame after the tweens (colliders, particles, sound upkeep).</summary>
+    public List<Action> FrameHooks { get; } = new();
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Time.BeginFrame();
+        var input = Platform.Input;
+        input.Poll();
+        if (input.KeyPressed(Key.F11))
+        {
+            Platform.SetFullscreen(!Platform.IsFullscreen);
+        }
+        var (w, h) = Platform.Renderer.WindowSize;
+        Viewport = Viewport.Fit(w, h);
+        Events.Process(Viewport.WindowToCanvas(input.PointerPosition), input.PointerDown, input.WheelDelta);
+
+        World.RunStarts();
+        World.RunUpdates(late: false);
+        Scheduler.Run(Time, endOfFrame: false);
+        Tweens.Step();
+        foreach (var hook in FrameHooks.ToArray())
+        {
+            try
+            {
+                hook();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Frame hook failed: {ex}");
+                ExceptionCount++;
+            }
+        }
+        World.RunUpdates(late: true);
+
+        Canvas.Build(World, _drawList, Platform.Renderer);
+        Platform.Renderer.Render(_drawList, Viewport);
+        if (_captureRequested)
+        {
+            _captureRequested = false;
+            _lastCapture = Platform.Renderer.ReadFrame();
+        }
+        Scheduler.Run(Time, endOfFrame: true);
+        Platform.Renderer.Present();
+        Platform.Audio.Update();
+
+        World.FlushDestroyed();
+        Scenes.EndOfFrame();
+        Time.EndFrame();
+        Platform.EndFrame();
+    }
+
+    /// <summary>Runs until quit, the window closes, or <paramref name="maxFrames"/> frames have run.</summary>
+    public void Run(long? maxFrames = null)
+    {
+        while (!QuitRequested && !Platform.CloseRequested && (maxFrames == null || Time.FrameCount < maxFrames))
+        {
+            Step();
+        }
+        Prefs.Save();
+    }
+
+    /// <summary>Reads back the frame drawn so far. Call it at the end of the frame (after drawing).</summary>
+    public Texture2D CaptureFrame() => Platform.Renderer.ReadFrame();
+
+    /// <summary>Asks for the next drawn frame to be kept; see <see cref="LastCapture"/>.</summary>
+    public void RequestCapture() => _captureRequested = true;
+
+    public Texture2D? LastCapture => _lastCapture;
+
+    /// <summary>Where an object was drawn in the last frame, in canvas draw space.</summary>
+    public ScreenQuad? ScreenQuadOf(GameObject go) => Canvas.QuadOf(go);
+
+    /// <summary>The topmost pointer target at a canvas point in the last drawn frame.</summary>
+    public GameObject? RaycastCanvas(Vector2 canvasPoint) => Canvas.Raycast(canvasPoint);
+
+    internal void OnSceneChanging() => Prefs.Save();
+
+    internal void CountException() => ExceptionCount++;
+
+    /// <summary>Runs a hook; an exception is logged with its scene and object path and the frame goes on.</summary>
+    internal void Guard(Component c, string hook, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            ReportException(c, hook, ex);
+        }
+    }
+
+    internal void ReportException(Component c, string where, Exception ex) =>
+        ReportException(c.GameObject, $"{c.GetType().Name}.{where}", ex);
+
+    internal void ReportException(GameObject go, string where, Exception ex)
+    {
+        ExceptionCount++;
+        Log.Error($"Exception in scene '{World.SceneName}', object '{go.Path}', {where}: {ex}");
+    }
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        Logger.Dispose();
+        Platform.Dispose();
+    }
+}

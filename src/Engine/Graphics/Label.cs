@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>Text in its object's rectangle: font size in canvas units, alignment, colour, optional outline and wrapping.</summary>
+public sealed class Label : Graphic
+{
+    public Label()
+    {
+        RaycastTarget = false;
+    }
+
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 36f;
+    public FontStyle FontStyle { get; set; } = FontStyle.Regular;
+    public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+    public Color OutlineColor { get; set; } = Color.Black;
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrinks the font (to half at most) when the text would not fit.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    internal override void Emit(RenderContext ctx, in ScreenQuad quad)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+        var color = Color.WithAlpha(Color.A / 255f * ctx.Alpha);
+        if (color.A == 0)
+        {
+            return;
+        }
+        var bounds = quad.Bounds;
+        float scale = quad.Scale;
+        float size = FontSize;
+        float boxW = bounds.Width / Math.Max(scale, 1e-4f), boxH = bounds.Height / Math.Max(scale, 1e-4f);
+        List<string> lines = Layout(ctx.Renderer, Text, size, boxW);
+        if (ShrinkToFit && boxW > 0 && boxH > 0)
+        {
+            for (int i = 0; i < 6 && !Fits(ctx.Renderer, lines, size, boxW, boxH); i++)
+            {
+                size *= 0.88f;
+                lines = Layout(ctx.Renderer, Text, size, boxW);
+            }
+        }
+        float lineH = size * 1.2f;
+        float totalH = lineH * lines.Count;
+        int col = (int)Alignment % 3, row = (int)Alignment / 3;
+        float top = row switch
+        {
+            0 => 0,
+            1 => (boxH - totalH) / 2,
+            _ => boxH - totalH,
+        };
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var w = ctx.Renderer.MeasureText(lines[i], size, FontStyle).X;
+            float left = col switch
+            {
+                0 => 0,
+                1 => (boxW - w) / 2,
+                _ => boxW - w,
+            };
+            var cmd = ctx.List.Next();
+            cmd.Kind = DrawKind.Text;
+            cmd.Text = lines[i];
+            cmd.Tint = color;
+            cmd.Clip = ctx.Clip;
+            cmd.FontSize = size * scale;
+            cmd.FontStyle = FontStyle;
+            cmd.OutlineColor = OutlineColor.WithAlpha(OutlineColor.A / 255f * ctx.Alpha);
+            cmd.OutlineWidth = OutlineWidth * scale;
+            cmd.TextPosition = new Vector2(bounds.X + left * scale, bounds.Y + (top + i * lineH + (lineH - size) / 2) * scale);
+        }
+    }
+
+    private bool Fits(ITextMeasurer m, List<string> lines, float size, float boxW, float boxH)
+    {
+        if (lines.Count * size * 1.2f > boxH + 0.5f)
+        {
+            return false;
+        }
+        foreach (var l in lines)
+        {
+            if (m.MeasureText(l, size, FontStyle).X > boxW + 0.5f)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private List<string> Layout(ITextMeasurer m, string text, float size, float width)
+    {
+        var result = new List<string>();
+        foreach (var para in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+        {
+            if (!Wrap || width <= 0)
+            {
+                result.Add(para);
+                continue;
+            }
+            var words = para.Split(' ');
+            string line = "";
+            foreach (var word in words)
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && m.MeasureText(candidate, size, FontStyle).X > width)
+                {
+                    result.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+            result.Add(line);
+        }
+        return result;
+    }
+}
+
+/// <summary>Measures text; the renderer does it on the desktop, an estimate does it headless.</summary>
+public interface ITextMeasurer
+{
+    Vector2 MeasureText(string text, float fontSize, FontStyle style);
+}

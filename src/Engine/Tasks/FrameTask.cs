@@ -1,0 +1,183 @@
+using System.Collections;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>
+/// A cooperative routine owned by a component. It runs at once up to its first wait, then the engine
+/// resumes it once per frame on the main thread until it ends, is stopped, or its object goes inactive.
+/// </summary>
+public sealed class FrameTask
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private object? _wait;
+    private double _deadline;
+    // Deadline of the timed wait that resumed this step; chained waits start from it so they don't drift.
+    private double? _anchor;
+    private TimeKind _anchorKind;
+    private long _startedFrame = -1;
+
+    internal FrameTask(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        _stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    public void Cancel()
+    {
+        IsRunning = false;
+        _stack.Clear();
+    }
+
+    internal bool WaitsForEndOfFrame => _wait is WaitEndOfFrame;
+
+    internal void FirstStep()
+    {
+        _startedFrame = Owner.Engine.Time.FrameCount;
+        Step();
+    }
+
+    /// <summary>Called by the scheduler in the update phase.</summary>
+    internal void Tick(GameTime time, bool endOfFrame)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+        if (Owner.IsDestroyed || !Owner.GameObject.ActiveInHierarchy)
+        {
+            Cancel();
+            return;
+        }
+        // Started during this frame: resume from the next one.
+        if (_startedFrame == time.FrameCount && !endOfFrame)
+        {
+            return;
+        }
+        switch (_wait)
+        {
+            case WaitEndOfFrame:
+                if (!endOfFrame)
+                {
+                    return;
+                }
+                break;
+            case WaitTime t:
+                if (endOfFrame || time.Now(t.Kind) < _deadline)
+                {
+                    return;
+                }
+                _anchor = _deadline;
+                _anchorKind = t.Kind;
+                break;
+            case WaitUntil u:
+                if (endOfFrame || !u.Condition())
+                {
+                    return;
+                }
+                break;
+            case AsyncOperation op:
+                if (endOfFrame || !op.IsDone)
+                {
+                    return;
+                }
+                break;
+            case IEnumerator:
+                return; // nested routine drives itself through the stack
+            default:
+                if (endOfFrame)
+                {
+                    return;
+                }
+                break;
+        }
+        Step();
+    }
+
+    private void Step()
+    {
+        var engine = Owner.Engine;
+        while (IsRunning && _stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                engine.ReportException(Owner, "task", ex);
+                Cancel();
+                return;
+            }
+            if (!IsRunning)
+            {
+                return;
+            }
+            if (!moved)
+            {
+                _stack.Pop();
+                if (_stack.Count == 0)
+                {
+                    Finish();
+                    return;
+                }
+                continue;
+            }
+            var y = top.Current;
+            if (y is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+            if (y is FrameTask other)
+            {
+                y = Wait.Until(() => !other.IsRunning);
+            }
+            _wait = y;
+            if (y is WaitTime t)
+            {
+                double start = _anchor.HasValue && _anchorKind == t.Kind ? _anchor.Value : engine.Time.Now(t.Kind);
+                _deadline = start + t.Seconds;
+            }
+            _anchor = null;
+            return;
+        }
+    }
+
+    private void Finish()
+    {
+        IsRunning = false;
+        Owner.Tasks.Remove(this);
+    }
+}
+
+/// <summary>Resumes the tasks that were waiting when the frame began.</summary>
+internal sealed class FrameScheduler
+{
+    private readonly List<FrameTask> _tasks = new();
+
+    internal void Add(FrameTask task) => _tasks.Add(task);
+
+    internal int Count => _tasks.Count;
+
+    internal void Run(GameTime time, bool endOfFrame)
+    {
+        if (_tasks.Count == 0)
+        {
+            return;
+        }
+        var snapshot = _tasks.ToArray();
+        foreach (var t in snapshot)
+        {
+            if (!endOfFrame || t.WaitsForEndOfFrame)
+            {
+                t.Tick(time, endOfFrame);
+            }
+        }
+        _tasks.RemoveAll(t => !t.IsRunning);
+    }
+}

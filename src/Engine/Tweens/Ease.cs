@@ -1,0 +1,27 @@
+namespace CatwalkDuel.Engine;
+
+public enum Ease
+{
+    /// <summary>The default: fast start, soft landing.</summary>
+    OutQuad,
+    Linear,
+    InQuad,
+    InOutQuad,
+    OutBack,
+}
+
+public static class Easing
+{
+    public static float Apply(Ease ease, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return ease switch
+        {
+            Ease.Linear => t,
+            Ease.InQuad => t * t,
+            Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2,
+            Ease.OutBack => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
+            _ => 1 - (1 - t) * (1 - t),
+        };
+    }
+}

@@ -1,0 +1,138 @@
+namespace CatwalkDuel.Engine;
+
+/// <summary>
+/// A value animated over a duration, owned by an object: it ends quietly (no callback) when the object is destroyed.
+/// Progress is measured from an absolute start time on its clock, so frame jitter never accumulates.
+/// </summary>
+public sealed class Tween
+{
+    private readonly Action<float> _apply;
+    private Action? _onComplete;
+    private double _start;
+    private bool _completed;
+
+    internal Tween(GameObject owner, float duration, Action<float> apply, TweenRunner runner)
+    {
+        Owner = owner;
+        Duration = Math.Max(0f, duration);
+        _apply = apply;
+        Runner = runner;
+    }
+
+    internal TweenRunner Runner { get; }
+    public GameObject Owner { get; }
+    public float Duration { get; }
+    public Ease Ease { get; private set; } = Ease.OutQuad;
+    public TimeKind TimeKind { get; private set; } = TimeKind.Scaled;
+    public bool IsActive { get; private set; } = true;
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    /// <summary>Runs on real time, for UI that must animate while the game is paused.</summary>
+    public Tween SetIgnoreTimeScale(bool ignore = true)
+    {
+        TimeKind = ignore ? TimeKind.Real : TimeKind.Scaled;
+        _start = Runner.Time.Now(TimeKind);
+        return this;
+    }
+
+    /// <summary>Called exactly once when the tween reaches its end value.</summary>
+    public Tween OnComplete(Action callback)
+    {
+        _onComplete += callback;
+        return this;
+    }
+
+    public void Cancel() => IsActive = false;
+
+    internal void Begin()
+    {
+        _start = Runner.Time.Now(TimeKind);
+        _apply(Easing.Apply(Ease, 0f));
+    }
+
+    internal void Step()
+    {
+        if (!IsActive || _completed)
+        {
+            return;
+        }
+        if (Owner.IsDestroyed)
+        {
+            IsActive = false;
+            return;
+        }
+        double elapsed = Runner.Time.Now(TimeKind) - _start;
+        float t = Duration <= 0 ? 1f : (float)(elapsed / Duration);
+        if (t >= 1f)
+        {
+            _completed = true;
+            IsActive = false;
+            _apply(1f);
+            _onComplete?.Invoke();
+            return;
+        }
+        _apply(Easing.Apply(Ease, t));
+    }
+}
+
+/// <summary>Steps every live tween once per frame, after the tasks.</summary>
+public sealed class TweenRunner
+{
+    private readonly List<Tween> _tweens = new();
+    private readonly GameEngine _engine;
+
+    internal TweenRunner(GameEngine engine) => _engine = engine;
+
+    internal GameTime Time => _engine.Time;
+    public int Count => _tweens.Count;
+
+    /// <summary>Creates a tween whose <paramref name="applyEased"/> receives the eased progress 0..1.</summary>
+    public Tween Start(GameObject owner, float duration, Action<float> applyEased)
+    {
+        var tween = new Tween(owner, duration, applyEased, this);
+        _tweens.Add(tween);
+        tween.Begin();
+        return tween;
+    }
+
+    internal void Step()
+    {
+        if (_tweens.Count == 0)
+        {
+            return;
+        }
+        var snapshot = _tweens.ToArray();
+        foreach (var t in snapshot)
+        {
+            try
+            {
+                t.Step();
+            }
+            catch (Exception ex)
+            {
+                t.Cancel();
+                _engine.ReportException(t.Owner, "tween", ex);
+            }
+        }
+        _tweens.RemoveAll(t => !t.IsActive);
+    }
+
+    internal void RemoveFor(GameObject go)
+    {
+        foreach (var t in _tweens)
+        {
+            if (t.Owner == go)
+            {
+                t.Cancel();
+            }
+        }
+    }
+
+    /// <summary>Cancels the object's tweens without their callbacks.</summary>
+    public void CancelAll(GameObject go) => RemoveFor(go);
+}
