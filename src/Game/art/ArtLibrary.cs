@@ -59,7 +59,8 @@ public sealed class ArtLibrary
             Log.Warn($"No art registered for '{key}'.");
             return Texture2D.Solid(new Color(255, 0, 255), 8);
         }
-        using var bmp = new SKBitmap(new SKImageInfo(e.Width, e.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        // Skia blends correctly only on a premultiplied surface; Texture2D wants straight alpha.
+        using var bmp = new SKBitmap(new SKImageInfo(e.Width, e.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bmp))
         {
             canvas.Clear(SKColors.Transparent);
@@ -67,7 +68,30 @@ public sealed class ArtLibrary
             canvas.Flush();
         }
         var pixels = bmp.Bytes;
+        Unpremultiply(pixels);
         return new Texture2D(e.Width, e.Height, pixels, key);
+    }
+
+    /// <summary>Premultiplied RGBA8888 to straight alpha, in place (rounded, fully transparent pixels become 0).</summary>
+    internal static void Unpremultiply(Span<byte> rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255)
+            {
+                continue;
+            }
+            if (a == 0)
+            {
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 0;
+                continue;
+            }
+            int half = a / 2;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + half) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + half) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + half) / a);
+        }
     }
 
     private sealed record ArtEntry(string Key, int Width, int Height, Action<SKCanvas> Draw);
