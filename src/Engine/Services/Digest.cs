@@ -1,0 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>Content digests.</summary>
+public static class Digest
+{
+    /// <summary>SHA-256 of the text's UTF-8 bytes, as 64 lower-case hexadecimal characters.</summary>
+    public static string Sha256Hex(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    }
+}

@@ -1,0 +1,344 @@
+using System.Buffers;
+using System.Collections;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>
+/// Writes and reads plain records: public instance fields and read-write properties in declaration order.
+/// Supported member types: bool, integers, floats, strings, enums (as integers), nested records
+/// (classes with a public parameterless constructor), List&lt;T&gt; and T[].
+/// </summary>
+public static class JsonRecord
+{
+    private const int MaxDepth = 64;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        IndentCharacter = ' ',
+        IndentSize = 4,
+        NewLine = "\n",
+        MaxDepth = MaxDepth,
+        // Readable UTF-8 for names; quotes, backslashes and control characters are still escaped.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private static readonly JsonDocumentOptions ReaderOptions = new()
+    {
+        MaxDepth = MaxDepth,
+        AllowTrailingCommas = false,
+        CommentHandling = JsonCommentHandling.Disallow,
+    };
+
+    /// <summary>
+    /// The record as indented JSON: four spaces per level, LF line breaks, no final line break,
+    /// null strings as "", null lists as [], null nested records as a new record's defaults.
+    /// </summary>
+    public static string Serialize(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var shape = JsonShape.Of(record.GetType());
+        if (shape.Kind != JsonKind.Record)
+        {
+            throw new ArgumentException($"{record.GetType().Name} is not a record.", nameof(record));
+        }
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            WriteRecord(writer, record, shape);
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>A new record of type <typeparamref name="T"/> filled from the JSON.</summary>
+    public static T Deserialize<T>(string json) where T : class, new()
+    {
+        var target = new T();
+        Populate(target, json);
+        return target;
+    }
+
+    /// <summary>
+    /// Overwrites the members of <paramref name="target"/> that the JSON has. Members the JSON lacks keep their values,
+    /// also inside nested records; a list takes the file's elements, each a new element populated from its members;
+    /// unknown members are ignored. The whole text is checked before anything is written, so on
+    /// <see cref="JsonFormatException"/> the target is untouched.
+    /// </summary>
+    public static void Populate(object target, string json)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(json);
+        var shape = JsonShape.Of(target.GetType());
+        if (shape.Kind != JsonKind.Record)
+        {
+            throw new ArgumentException($"{target.GetType().Name} is not a record.", nameof(target));
+        }
+        // Editors on some systems put a byte-order mark in front; it is not part of the JSON.
+        if (json.Length > 0 && json[0] == '\uFEFF')
+        {
+            json = json[1..];
+        }
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, ReaderOptions);
+        }
+        catch (JsonException ex)
+        {
+            throw new JsonFormatException(
+                $"Not valid JSON (line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}): {ex.Message}", ex);
+        }
+        RecordPatch patch;
+        using (doc)
+        {
+            patch = BuildPatch(doc.RootElement, shape, "$");
+        }
+        patch.ApplyTo(target);
+    }
+
+    private static void WriteRecord(Utf8JsonWriter writer, object record, JsonShape shape)
+    {
+        writer.WriteStartObject();
+        foreach (var m in shape.Members)
+        {
+            writer.WritePropertyName(m.Name);
+            WriteValue(writer, m.Get(record), m.Shape);
+        }
+        writer.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value, JsonShape shape)
+    {
+        switch (shape.Kind)
+        {
+            case JsonKind.Bool:
+                writer.WriteBooleanValue((bool)value!);
+                break;
+            case JsonKind.String:
+                writer.WriteStringValue((string?)value ?? "");
+                break;
+            case JsonKind.Integer:
+            case JsonKind.Enum:
+                if (value is ulong u)
+                {
+                    writer.WriteNumberValue(u);
+                }
+                else
+                {
+                    writer.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+                }
+                break;
+            case JsonKind.Float:
+                if (value is float f)
+                {
+                    writer.WriteNumberValue(f);
+                }
+                else
+                {
+                    writer.WriteNumberValue((double)value!);
+                }
+                break;
+            case JsonKind.Record:
+                WriteRecord(writer, value ?? shape.NewRecord(), shape);
+                break;
+            case JsonKind.List:
+            case JsonKind.Array:
+                writer.WriteStartArray();
+                if (value is IEnumerable items)
+                {
+                    foreach (var item in items)
+                    {
+                        WriteValue(writer, item, shape.Element!);
+                    }
+                }
+                writer.WriteEndArray();
+                break;
+        }
+    }
+
+    private static RecordPatch BuildPatch(JsonElement e, JsonShape shape, string path)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            throw WrongType(path, "an object", e);
+        }
+        var patch = new RecordPatch();
+        foreach (var prop in e.EnumerateObject())
+        {
+            var member = Array.Find(shape.Members, m => m.Name == prop.Name);
+            if (member == null)
+            {
+                continue;
+            }
+            var childPath = path + "." + prop.Name;
+            if (member.Shape.Kind == JsonKind.Record)
+            {
+                patch.Add(member, null, BuildPatch(prop.Value, member.Shape, childPath));
+            }
+            else
+            {
+                patch.Add(member, ConvertValue(prop.Value, member.Shape, childPath), null);
+            }
+        }
+        return patch;
+    }
+
+    /// <summary>Converts a JSON value into a fresh object of the shape; never touches the target.</summary>
+    private static object? ConvertValue(JsonElement e, JsonShape shape, string path)
+    {
+        switch (shape.Kind)
+        {
+            case JsonKind.Bool:
+                return e.ValueKind switch
+                {
+                    JsonValueKind.True => true,
+                    JsonValueKind.False => false,
+                    _ => throw WrongType(path, "true or false", e),
+                };
+            case JsonKind.String:
+                return e.ValueKind switch
+                {
+                    JsonValueKind.String => e.GetString(),
+                    JsonValueKind.Null => null,
+                    _ => throw WrongType(path, "a string", e),
+                };
+            case JsonKind.Integer:
+                return ConvertInteger(e, shape.Type, path);
+            case JsonKind.Enum:
+                return Enum.ToObject(shape.Type, ConvertInteger(e, Enum.GetUnderlyingType(shape.Type), path));
+            case JsonKind.Float:
+                if (e.ValueKind != JsonValueKind.Number || !e.TryGetDouble(out var d))
+                {
+                    throw WrongType(path, "a number", e);
+                }
+                return shape.Type == typeof(float) ? (object)(float)d : d;
+            case JsonKind.Record:
+            {
+                var fresh = shape.NewRecord();
+                BuildPatch(e, shape, path).ApplyTo(fresh);
+                return fresh;
+            }
+            default:
+            {
+                if (e.ValueKind != JsonValueKind.Array)
+                {
+                    throw WrongType(path, "an array", e);
+                }
+                var elementShape = shape.Element!;
+                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementShape.Type), e.GetArrayLength())!;
+                int i = 0;
+                foreach (var item in e.EnumerateArray())
+                {
+                    list.Add(ConvertValue(item, elementShape, $"{path}[{i++}]"));
+                }
+                if (shape.Kind == JsonKind.List)
+                {
+                    return list;
+                }
+                var array = Array.CreateInstance(elementShape.Type, list.Count);
+                list.CopyTo(array, 0);
+                return array;
+            }
+        }
+    }
+
+    private static object ConvertInteger(JsonElement e, Type type, string path)
+    {
+        if (e.ValueKind != JsonValueKind.Number)
+        {
+            throw WrongType(path, "an integer", e);
+        }
+        if (type == typeof(ulong))
+        {
+            return e.TryGetUInt64(out var u) ? u : throw OutOfRange(path, type, e);
+        }
+        if (!e.TryGetInt64(out var v))
+        {
+            throw OutOfRange(path, type, e);
+        }
+        try
+        {
+            return Convert.ChangeType(v, type, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (OverflowException)
+        {
+            throw OutOfRange(path, type, e);
+        }
+    }
+
+    private static JsonFormatException OutOfRange(string path, Type type, JsonElement e) =>
+        new($"'{path}': {e.GetRawText()} is not a whole number that fits in {type.Name}.");
+
+    private static JsonFormatException WrongType(string path, string expected, JsonElement e)
+    {
+        var found = e.ValueKind switch
+        {
+            JsonValueKind.Object => "an object",
+            JsonValueKind.Array => "an array",
+            JsonValueKind.String => "a string",
+            JsonValueKind.Number => "a number",
+            JsonValueKind.True or JsonValueKind.False => "a boolean",
+            JsonValueKind.Null => "null",
+            _ => e.ValueKind.ToString(),
+        };
+        return new JsonFormatException($"'{path}': expected {expected}, found {found}.");
+    }
+
+    /// <summary>Checked values waiting to be written into a record; applying cannot fail on the JSON's account.</summary>
+    private sealed class RecordPatch
+    {
+        private readonly List<(JsonMember Member, object? Value, RecordPatch? Nested)> _changes = new();
+
+        public void Add(JsonMember member, object? value, RecordPatch? nested) => _changes.Add((member, value, nested));
+
+        public void ApplyTo(object target)
+        {
+            foreach (var (member, value, nested) in _changes)
+            {
+                if (nested != null)
+                {
+                    // Nested records are filled in place, so members the JSON lacks keep their values.
+                    var current = member.Get(target);
+                    if (current == null)
+                    {
+                        current = member.Shape.NewRecord();
+                        member.Set(target, current);
+                    }
+                    nested.ApplyTo(current);
+                }
+                else if (member.Shape.Kind == JsonKind.List && member.Get(target) is IList existing && value is IList fresh)
+                {
+                    // Refill the list object the record already holds, so references to it stay valid.
+                    existing.Clear();
+                    foreach (var item in fresh)
+                    {
+                        existing.Add(item);
+                    }
+                }
+                else
+                {
+                    member.Set(target, value);
+                }
+            }
+        }
+    }
+}
+
+/// <summary>Invalid JSON, or a value whose type does not fit the record's member.</summary>
+public sealed class JsonFormatException : Exception
+{
+    public JsonFormatException()
+    {
+    }
+
+    public JsonFormatException(string message) : base(message)
+    {
+    }
+
+    public JsonFormatException(string message, Exception inner) : base(message, inner)
+    {
+    }
+}
