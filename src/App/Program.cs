@@ -1,9 +1,65 @@
+using CatwalkDuel.App;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Headless;
+using CatwalkDuel.Engine.Raylib;
+using CatwalkDuel.Game;
 
-var platform = new HeadlessPlatform();
-using var engine = new GameEngine(platform);
-engine.Scenes.Register("Placeholder", w => w.Create("Title").AddComponent<Label>().Text = "Catwalk Duel");
-engine.Scenes.LoadImmediately("Placeholder");
-engine.Run(60);
-return engine.ExceptionCount == 0 ? 0 : 1;
+var options = AppOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine();
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+IPlatform platform;
+try
+{
+    platform = options.Headless
+        ? new HeadlessPlatform()
+        : new RaylibPlatform(new RaylibPlatformOptions { Fullscreen = options.Fullscreen });
+}
+catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException or TypeInitializationException)
+{
+    Console.Error.WriteLine($"Could not open the game window: {ex.Message}");
+    Console.Error.WriteLine("A desktop with OpenGL 3.3 is needed; --headless runs without one.");
+    return 1;
+}
+
+var engineOptions = new EngineOptions { Seed = options.Seed };
+if (options.DataDirectory != null)
+{
+    engineOptions.DataDirectory = Path.GetFullPath(options.DataDirectory);
+}
+using var engine = new GameEngine(platform, engineOptions);
+(platform as RaylibPlatform)?.AttachLog(engine.Log);
+
+GameSetup.Install(engine, new GameOptions { Headless = options.Headless });
+string scene = options.Scene ?? GameSetup.StartScene;
+if (!engine.Scenes.Exists(scene))
+{
+    Console.Error.WriteLine($"There is no scene '{scene}'. Scenes: {string.Join(", ", engine.Scenes.BuildOrder)}.");
+    return 2;
+}
+engine.Scenes.LoadImmediately(scene);
+
+// A headless run has no window to close, so it always ends by itself.
+engine.Run(options.Frames ?? (options.Headless ? 600 : null));
+
+int exitCode = 0;
+if (options.Screenshot != null && !Screenshot.Save(engine, Path.GetFullPath(options.Screenshot)))
+{
+    exitCode = 1;
+}
+if (engine.ExceptionCount > 0)
+{
+    engine.Log.Error($"{engine.ExceptionCount} exception(s) were thrown by the game during this run.");
+    exitCode = 1;
+}
+return exitCode;

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CatwalkDuel.Engine.Raylib;
+
+/// <summary>The mouse as the one pointer (window coordinates), its wheel, and the game's keys.</summary>
+internal sealed class RaylibInput : IInputSource
+{
+    private static readonly (Key Key, KeyboardKey Raw)[] Map =
+    {
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Enter, KeyboardKey.KpEnter),
+        (Key.Space, KeyboardKey.Space),
+        (Key.F11, KeyboardKey.F11),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+    };
+
+    private readonly HashSet<Key> _pressed = new();
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerDown { get; private set; }
+    public float WheelDelta { get; private set; }
+
+    public bool KeyPressed(Key key) => _pressed.Contains(key);
+
+    public void Poll()
+    {
+        // raylib reports the mouse in the same logical units as GetScreenWidth, which is the window size the engine fits.
+        PointerPosition = RL.GetMousePosition();
+        PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
+        WheelDelta = RL.GetMouseWheelMove();
+        _pressed.Clear();
+        foreach (var (key, raw) in Map)
+        {
+            if (RL.IsKeyPressed(raw))
+            {
+                _pressed.Add(key);
+            }
+        }
+    }
+}

@@ -1,0 +1,396 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace CatwalkDuel.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's draw list with rlgl: canvas units scaled and letterboxed into the window, premultiplied
+/// blending, textures uploaded on first use, clips as scissor rectangles. A read-back draws the same list again
+/// into a canvas-sized target, so captures are full size whatever the window.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int RlTriangles = 0x0004;
+    private const int SweepEveryFrames = 600;
+
+    private readonly ILog _log;
+    private readonly FontSet _fonts;
+    private readonly List<(WeakReference<Texture2D> Owner, RlTexture Gpu)> _uploads = new();
+    private readonly HashSet<string> _reported = new();
+    private byte[] _scratch = Array.Empty<byte>();
+    private DrawList? _lastList;
+    private RenderTexture2D _capture;
+    private bool _drawing;
+    private int _frames;
+    private (int X, int Y, int W, int H) _scissor;
+
+    public RaylibRenderer(ILog log)
+    {
+        _log = log;
+        _fonts = new FontSet(log);
+    }
+
+    public (int Width, int Height) WindowSize => (RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <summary>Textures currently held on the GPU (the frame bench reads it).</summary>
+    public int UploadedTextures => _uploads.Count;
+
+    public Vector2 MeasureText(string text, float fontSize, FontStyle style) => _fonts.Measure(text, fontSize, style);
+
+    public void Render(DrawList list, Viewport viewport)
+    {
+        try
+        {
+            if (!_drawing)
+            {
+                RL.BeginDrawing();
+                _drawing = true;
+            }
+            RL.ClearBackground(RlColor.Black);
+            _lastList = list;
+            if (viewport.Scale > 0 && viewport.WindowWidth > 0 && viewport.WindowHeight > 0)
+            {
+                DrawFrame(list, viewport.Scale, viewport.OffsetX, viewport.OffsetY);
+            }
+        }
+        catch (Exception ex)
+        {
+            ReportOnce("render", ex);
+        }
+    }
+
+    /// <summary>Reads back the window's own pixels instead of a canvas-sized frame (to check what the player sees).</summary>
+    public bool CaptureWindowPixels { get; set; }
+
+    public Texture2D ReadFrame()
+    {
+        int w = (int)Viewport.CanvasWidth, h = (int)Viewport.CanvasHeight;
+        try
+        {
+            if (CaptureWindowPixels && _drawing)
+            {
+                return ReadWindow();
+            }
+            if (_capture.Id == 0)
+            {
+                _capture = RL.LoadRenderTexture(w, h);
+            }
+            Rlgl.DrawRenderBatchActive();
+            RL.BeginTextureMode(_capture);
+            RL.ClearBackground(RlColor.Black);
+            if (_lastList != null)
+            {
+                DrawFrame(_lastList, 1f, 0f, 0f);
+            }
+            RL.EndTextureMode();
+            var img = RL.LoadImageFromTexture(_capture.Texture);
+            try
+            {
+                RL.ImageFormat(&img, PixelFormat.UncompressedR8G8B8A8);
+                return ToTexture(img, w, h);
+            }
+            finally
+            {
+                RL.UnloadImage(img);
+            }
+        }
+        catch (Exception ex)
+        {
+            ReportOnce("read-back", ex);
+            return new Texture2D(w, h, null, "capture");
+        }
+    }
+
+    private static Texture2D ReadWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = RL.LoadImageFromScreen();
+        try
+        {
+            RL.ImageFormat(&img, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new byte[img.Width * img.Height * 4];
+            new ReadOnlySpan<byte>(img.Data, pixels.Length).CopyTo(pixels);
+            return new Texture2D(img.Width, img.Height, pixels, "window");
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    public void Present()
+    {
+        if (_drawing)
+        {
+            RL.EndDrawing();
+            _drawing = false;
+        }
+        if (++_frames % SweepEveryFrames == 0)
+        {
+            Sweep();
+        }
+    }
+
+    /// <summary>Draws the list in canvas units under a scale and offset; everything is clipped to the canvas.</summary>
+    private void DrawFrame(DrawList list, float scale, float ox, float oy)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(ox, oy, 0);
+        Rlgl.Scalef(scale, scale, 1);
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var canvas = ToWindow(new RectF(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight), scale, ox, oy);
+        _scissor = (-1, -1, -1, -1);
+        SetScissor(canvas);
+        var cc = list.ClearColor;
+        FillCanvas(Premultiply(cc.R, cc.G, cc.B, cc.A));
+        for (int i = 0; i < list.Count; i++)
+        {
+            var cmd = list[i];
+            var clip = canvas;
+            if (cmd.Clip is RectF c)
+            {
+                clip = Intersect(canvas, ToWindow(c, scale, ox, oy));
+                if (clip.W <= 0 || clip.H <= 0)
+                {
+                    continue;
+                }
+            }
+            SetScissor(clip);
+            if (cmd.Kind == DrawKind.Text)
+            {
+                DrawText(cmd);
+            }
+            else
+            {
+                DrawTriangles(cmd);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndScissorMode();
+        RL.EndBlendMode();
+        Rlgl.PopMatrix();
+    }
+
+    private static void FillCanvas(RlColor c)
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(RlTriangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        float w = Viewport.CanvasWidth, h = Viewport.CanvasHeight;
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.Vertex2f(0, h);
+        Rlgl.Vertex2f(w, h);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.Vertex2f(w, h);
+        Rlgl.Vertex2f(w, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawTriangles(DrawCommand cmd)
+    {
+        if (cmd.VertexCount < 3 || cmd.Tint.A == 0)
+        {
+            return;
+        }
+        uint id = cmd.Texture != null ? Upload(cmd.Texture) : Rlgl.GetTextureIdDefault();
+        var c = Premultiply(cmd.Tint.R, cmd.Tint.G, cmd.Tint.B, cmd.Tint.A);
+        int n = cmd.VertexCount - cmd.VertexCount % 3;
+        var v = cmd.Vertices;
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(RlTriangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 0; i < n; i++)
+        {
+            Rlgl.TexCoord2f(v[i].Uv.X, v[i].Uv.Y);
+            Rlgl.Vertex2f(v[i].Position.X, v[i].Position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    };
+
+    private void DrawText(DrawCommand cmd)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0 || cmd.Tint.A == 0)
+        {
+            return;
+        }
+        if (cmd.OutlineWidth > 0 && cmd.OutlineColor.A > 0)
+        {
+            var oc = cmd.OutlineColor;
+            var outline = Premultiply(oc.R, oc.G, oc.B, oc.A);
+            foreach (var d in OutlineDirections)
+            {
+                var dir = d.X != 0 && d.Y != 0 ? d * 0.7071f : d;
+                _fonts.Draw(cmd.Text, cmd.TextPosition + dir * cmd.OutlineWidth, cmd.FontSize, cmd.FontStyle, outline);
+            }
+        }
+        var t = cmd.Tint;
+        _fonts.Draw(cmd.Text, cmd.TextPosition, cmd.FontSize, cmd.FontStyle, Premultiply(t.R, t.G, t.B, t.A));
+    }
+
+    /// <summary>The GPU copy of a texture, uploaded (premultiplied, with mipmaps) when new or changed.</summary>
+    private uint Upload(Texture2D tex)
+    {
+        var gpu = tex.BackendHandle as GpuTexture;
+        if (gpu != null && tex.BackendVersion == tex.Version)
+        {
+            return gpu.Texture.Id;
+        }
+        int bytes = tex.Width * tex.Height * 4;
+        if (_scratch.Length < bytes)
+        {
+            _scratch = new byte[bytes];
+        }
+        PremultiplyInto(tex.Pixels, _scratch, bytes);
+        fixed (byte* p = _scratch)
+        {
+            if (gpu == null)
+            {
+                uint id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (id == 0)
+                {
+                    ReportOnce("upload", new InvalidOperationException($"texture '{tex.Name}' ({tex.Width}×{tex.Height}) was refused"));
+                    return Rlgl.GetTextureIdDefault();
+                }
+                var t = new RlTexture { Id = id, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = new GpuTexture { Texture = t };
+                tex.BackendHandle = gpu;
+                _uploads.Add((new WeakReference<Texture2D>(tex), t));
+            }
+            else
+            {
+                Rlgl.UpdateTexture(gpu.Texture.Id, 0, 0, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            }
+        }
+        var gt = gpu.Texture;
+        RL.GenTextureMipmaps(&gt);
+        RL.SetTextureFilter(gt, TextureFilter.Trilinear);
+        RL.SetTextureWrap(gt, TextureWrap.Clamp);
+        gpu.Texture = gt;
+        tex.BackendVersion = tex.Version;
+        return gt.Id;
+    }
+
+    /// <summary>Frees GPU copies whose textures the game has dropped.</summary>
+    private void Sweep()
+    {
+        for (int i = _uploads.Count - 1; i >= 0; i--)
+        {
+            if (!_uploads[i].Owner.TryGetTarget(out _))
+            {
+                RL.UnloadTexture(_uploads[i].Gpu);
+                _uploads.RemoveAt(i);
+            }
+        }
+    }
+
+    private static void PremultiplyInto(byte[] src, byte[] dst, int bytes)
+    {
+        for (int i = 0; i < bytes; i += 4)
+        {
+            int a = src[i + 3];
+            if (a == 255)
+            {
+                dst[i] = src[i];
+                dst[i + 1] = src[i + 1];
+                dst[i + 2] = src[i + 2];
+            }
+            else
+            {
+                dst[i] = (byte)((src[i] * a + 127) / 255);
+                dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+                dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            }
+            dst[i + 3] = (byte)a;
+        }
+    }
+
+    private static RlColor Premultiply(byte r, byte g, byte b, byte a) =>
+        a == 255 ? new RlColor(r, g, b, a) : new RlColor((byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
+
+    /// <summary>The render target, rows bottom-up and premultiplied, as a top-down straight-alpha texture.</summary>
+    private static Texture2D ToTexture(Raylib_cs.Image img, int w, int h)
+    {
+        var pixels = new byte[w * h * 4];
+        byte* src = (byte*)img.Data;
+        int stride = w * 4;
+        for (int y = 0; y < h; y++)
+        {
+            new ReadOnlySpan<byte>(src + (h - 1 - y) * stride, stride).CopyTo(pixels.AsSpan(y * stride, stride));
+        }
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = pixels[i + 3];
+            if (a != 255 && a != 0)
+            {
+                pixels[i] = (byte)Math.Min(255, pixels[i] * 255 / a);
+                pixels[i + 1] = (byte)Math.Min(255, pixels[i + 1] * 255 / a);
+                pixels[i + 2] = (byte)Math.Min(255, pixels[i + 2] * 255 / a);
+            }
+        }
+        return new Texture2D(w, h, pixels, "capture");
+    }
+
+    private static (int X, int Y, int W, int H) ToWindow(RectF r, float scale, float ox, float oy)
+    {
+        int x0 = (int)MathF.Floor(r.X * scale + ox), y0 = (int)MathF.Floor(r.Y * scale + oy);
+        int x1 = (int)MathF.Ceiling(r.XMax * scale + ox), y1 = (int)MathF.Ceiling(r.YMax * scale + oy);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.X + a.W, b.X + b.W), y1 = Math.Min(a.Y + a.H, b.Y + b.H);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void SetScissor((int X, int Y, int W, int H) r)
+    {
+        if (r == _scissor)
+        {
+            return;
+        }
+        _scissor = r;
+        // BeginScissorMode flushes the batch and accounts for high-DPI scaling and render targets.
+        RL.BeginScissorMode(r.X, r.Y, r.W, r.H);
+    }
+
+    /// <summary>A failing backend call is logged once per kind; the frame goes on.</summary>
+    private void ReportOnce(string what, Exception ex)
+    {
+        if (_reported.Add(what + ex.GetType().Name))
+        {
+            _log.Error($"Drawing ({what}) failed: {ex.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, gpu) in _uploads)
+        {
+            RL.UnloadTexture(gpu);
+        }
+        _uploads.Clear();
+        if (_capture.Id != 0)
+        {
+            RL.UnloadRenderTexture(_capture);
+        }
+        _fonts.Dispose();
+    }
+
+    private sealed class GpuTexture
+    {
+        public RlTexture Texture;
+    }
+}
