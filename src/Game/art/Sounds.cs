@@ -1,0 +1,180 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using CatwalkDuel.Engine;
+
+namespace CatwalkDuel.Game.Art;
+
+/// <summary>
+/// Every sound of the game, synthesized on first use and kept for the run. The music loop takes a while to
+/// synthesize, so it is also kept on disk (data folder, "cache/sound-v{version}/music.f32") with a SHA-256 of
+/// its samples; a damaged file is noticed and made again.
+/// </summary>
+public sealed class GameSounds
+{
+    /// <summary>Bump when any sound changes, so old cached music is not used.</summary>
+    public const int SoundVersion = 1;
+
+    private static readonly byte[] Magic = "CWSD"u8.ToArray();
+    private const int HeaderSize = 4 + 4 + 4 + 32;
+
+    private readonly ILog _log;
+    private readonly string? _cacheDir;
+    private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+    private readonly Func<float[]> _renderMusic;
+    private int _musicSynthesized;
+
+    /// <param name="log">Where cache problems are reported.</param>
+    /// <param name="data">The data folder for the music cache; null keeps everything in memory.</param>
+    public GameSounds(ILog log, DataFolder? data = null)
+        : this(log, data, MusicLoop.Render)
+    {
+    }
+
+    /// <summary>Tests hand in a quick stand-in for the music so the cache can be exercised cheaply.</summary>
+    internal GameSounds(ILog log, DataFolder? data, Func<float[]> renderMusic)
+    {
+        _log = log;
+        _renderMusic = renderMusic;
+        _cacheDir = data == null ? null : Path.Combine(data.Root, "cache", $"sound-v{SoundVersion}");
+        Add(nameof(Button), SoundEffects.Button);
+        Add(nameof(CategoryTap), SoundEffects.CategoryTap);
+        Add(nameof(ItemTap), SoundEffects.ItemTap);
+        Add(nameof(Purchase), SoundEffects.Purchase);
+        Add(nameof(RewardBadge), SoundEffects.RewardBadge);
+        Add(nameof(VideoComplete), SoundEffects.VideoComplete);
+        Add(nameof(CoinCount), SoundEffects.CoinCount);
+        Add(nameof(OpponentSearch), SoundEffects.OpponentSearch);
+        Add(nameof(ScoreTick), SoundEffects.ScoreTick);
+        Add(nameof(Win), SoundEffects.Win);
+        Add(nameof(Lose), SoundEffects.Lose);
+        Add(nameof(Countdown), SoundEffects.Countdown);
+        Add(nameof(RoomClean), SoundEffects.RoomClean);
+        Add(nameof(Collision), SoundEffects.Collision);
+        _clips[nameof(Music)] = new Lazy<AudioClip>(LoadOrSynthesizeMusic, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public AudioClip Button => Get(nameof(Button));
+    public AudioClip CategoryTap => Get(nameof(CategoryTap));
+    public AudioClip ItemTap => Get(nameof(ItemTap));
+    public AudioClip Purchase => Get(nameof(Purchase));
+    public AudioClip RewardBadge => Get(nameof(RewardBadge));
+    public AudioClip VideoComplete => Get(nameof(VideoComplete));
+
+    /// <summary>Loops seamlessly; plays while coins are counted.</summary>
+    public AudioClip CoinCount => Get(nameof(CoinCount));
+
+    /// <summary>Four seconds, loops seamlessly; plays during the opponent search.</summary>
+    public AudioClip OpponentSearch => Get(nameof(OpponentSearch));
+
+    public AudioClip ScoreTick => Get(nameof(ScoreTick));
+    public AudioClip Win => Get(nameof(Win));
+    public AudioClip Lose => Get(nameof(Lose));
+
+    /// <summary>One beep; play it once per second counted down.</summary>
+    public AudioClip Countdown => Get(nameof(Countdown));
+
+    public AudioClip RoomClean => Get(nameof(RoomClean));
+    public AudioClip Collision => Get(nameof(Collision));
+
+    /// <summary>The background loop (about 42 s, seamless); play it with loop on.</summary>
+    public AudioClip Music => Get(nameof(Music));
+
+    /// <summary>Every clip by its name, in a fixed order (effects, then the music).</summary>
+    public IEnumerable<AudioClip> All => _clips.Keys.ToList().Select(Get);
+
+    /// <summary>Synthesis at or above this time is worth a disk cache.</summary>
+    internal TimeSpan CacheThreshold { get; set; } = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How many times the music was synthesized rather than loaded (tests read it).</summary>
+    internal int MusicSynthesized => _musicSynthesized;
+
+    internal string? MusicCachePath => _cacheDir == null ? null : Path.Combine(_cacheDir, "music.f32");
+
+    /// <summary>Makes every sound on a background thread, so a loading bar can wait for it.</summary>
+    public AsyncOperation Prewarm()
+    {
+        var names = _clips.Keys.ToList();
+        return new TaskOperation<bool>(Task.Run(() =>
+        {
+            Parallel.ForEach(names, n => Get(n));
+            return true;
+        }));
+    }
+
+    private void Add(string name, Func<float[]> make) =>
+        _clips[name] = new Lazy<AudioClip>(() => new AudioClip(name, make(), SoundSynth.Rate), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private AudioClip Get(string name) => _clips[name].Value;
+
+    private AudioClip LoadOrSynthesizeMusic()
+    {
+        var cached = ReadMusicCache();
+        if (cached != null)
+        {
+            return new AudioClip(nameof(Music), cached, SoundSynth.Rate);
+        }
+        var watch = Stopwatch.StartNew();
+        var samples = _renderMusic();
+        Interlocked.Increment(ref _musicSynthesized);
+        if (MusicCachePath != null && watch.Elapsed >= CacheThreshold)
+        {
+            WriteMusicCache(samples);
+        }
+        return new AudioClip(nameof(Music), samples, SoundSynth.Rate);
+    }
+
+    private float[]? ReadMusicCache()
+    {
+        var path = MusicCachePath;
+        if (path == null || !File.Exists(path))
+        {
+            return null;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"Could not read the cached music '{path}': {ex.Message}; making it again.");
+            return null;
+        }
+        if (bytes.Length < HeaderSize || !bytes.AsSpan(0, 4).SequenceEqual(Magic)
+            || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) != SoundSynth.Rate)
+        {
+            _log.Warn($"The cached music '{path}' is not a music cache file; making it again.");
+            return null;
+        }
+        int count = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
+        var payload = bytes.AsSpan(HeaderSize);
+        if (count <= 0 || payload.Length != count * 4L || !SHA256.HashData(payload).AsSpan().SequenceEqual(bytes.AsSpan(12, 32)))
+        {
+            _log.Warn($"The cached music '{path}' is damaged or incomplete; making it again.");
+            return null;
+        }
+        var samples = new float[count];
+        for (int i = 0; i < count; i++)
+        {
+            samples[i] = BinaryPrimitives.ReadSingleLittleEndian(payload[(i * 4)..]);
+        }
+        return samples;
+    }
+
+    private void WriteMusicCache(float[] samples)
+    {
+        var bytes = new byte[HeaderSize + (samples.Length * 4)];
+        Magic.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), SoundSynth.Rate);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), samples.Length);
+        var payload = bytes.AsSpan(HeaderSize);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            BinaryPrimitives.WriteSingleLittleEndian(payload[(i * 4)..], samples[i]);
+        }
+        SHA256.HashData(payload).CopyTo(bytes, 12);
+        // A failed write is logged by the data folder; the game simply synthesizes again next launch.
+        DataFolder.WriteAtomic(MusicCachePath!, bytes, _log);
+    }
+}
