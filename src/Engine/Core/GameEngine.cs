@@ -40,6 +40,7 @@ public sealed class GameEngine : IDisposable
         Data = new DataFolder(Options.DataDirectory, Log);
         Prefs = new Preferences(Data, Log);
         Urls = new UrlOpener(platform, Log);
+        Resources = new Resources(Resources.DefaultRoot, Log);
         if (!platform.Audio.Available)
         {
             Log.Warn("No audio device: the game runs silent.");
@@ -60,6 +61,9 @@ public sealed class GameEngine : IDisposable
     public DataFolder Data { get; }
     public Preferences Prefs { get; }
     public UrlOpener Urls { get; }
+
+    /// <summary>Read-only files shipped in the content folder next to the binaries.</summary>
+    public Resources Resources { get; }
     internal FrameScheduler Scheduler { get; }
     internal CanvasRenderer Canvas { get; }
 

@@ -20,6 +20,12 @@ public sealed class DataFolder
 
     public string Root { get; }
 
+    /// <summary>
+    /// Flush each write to the disk before the rename (the default). Only benchmarks turn it off to measure the cost;
+    /// without it a power cut can leave an empty file.
+    /// </summary>
+    public bool FlushToDisk { get; set; } = true;
+
     /// <summary>Test hook: runs after the temporary file is written and before the rename.</summary>
     internal Action<string>? BeforeCommit { get; set; }
 
@@ -39,20 +45,21 @@ public sealed class DataFolder
     /// <summary>Writes text atomically. Returns false (and logs) when the write failed; the old file is then untouched.</summary>
     public bool WriteAllText(string fileName, string text) => WriteAllBytes(fileName, Utf8NoBom.GetBytes(text));
 
-    public bool WriteAllBytes(string fileName, byte[] bytes) => WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit);
+    public bool WriteAllBytes(string fileName, byte[] bytes) => WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit, FlushToDisk);
 
     /// <summary>Crash-safe write of any path: temporary file, flush to disk, one rename.</summary>
-    public static bool WriteAtomic(string path, byte[] bytes, ILog log, Action<string>? beforeCommit = null)
+    public static bool WriteAtomic(string path, byte[] bytes, ILog log, Action<string>? beforeCommit = null, bool flushToDisk = true)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
         try
         {
             Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            var options = flushToDisk ? FileOptions.WriteThrough : FileOptions.None;
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, options))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                fs.Flush(flushToDisk);
             }
             beforeCommit?.Invoke(temp);
             File.Move(temp, path, overwrite: true);

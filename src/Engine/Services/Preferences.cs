@@ -78,9 +78,11 @@ public sealed class Preferences
             return;
         }
         int lineNo = 0;
-        foreach (var line in text.Split('\n'))
+        foreach (var raw in text.Split('\n'))
         {
             lineNo++;
+            // A file edited on another system may carry CR LF line ends.
+            var line = raw.TrimEnd('\r');
             if (line.Length == 0)
             {
                 continue;

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>A named set of texture slots ("_MainTex" is the one drawn).</summary>
+public sealed class Material
+{
+    public const string MainTex = "_MainTex";
+
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+
+    public Material(string name = "") => Name = name;
+
+    public string Name { get; set; }
+
+    public void SetTexture(string slot, Texture2D? texture) => _textures[slot] = texture;
+
+    public Texture2D? GetTexture(string slot) => _textures.TryGetValue(slot, out var t) ? t : null;
+
+    public bool HasTexture(string slot) => _textures.ContainsKey(slot);
+}
+
+/// <summary>
+/// A character or prop part that carries materials. Each material's "_MainTex" is drawn over the element's
+/// rectangle, in material order, tinted by <see cref="Graphic.Color"/>.
+/// </summary>
+public abstract class MeshRendererBase : Graphic
+{
+    /// <summary>The renderer's own material instances; changing one affects this renderer only.</summary>
+    public List<Material> Materials { get; } = new();
+
+    /// <summary>The first material, or null.</summary>
+    public Material? Material => Materials.Count > 0 ? Materials[0] : null;
+
+    internal override void Emit(RenderContext ctx, in ScreenQuad quad)
+    {
+        var color = Color.WithAlpha(Color.A / 255f * ctx.Alpha);
+        if (color.A == 0)
+        {
+            return;
+        }
+        foreach (var m in Materials)
+        {
+            if (m.GetTexture(Material.MainTex) is { } tex)
+            {
+                ctx.List.Quad(tex, quad.TL, quad.TR, quad.BR, quad.BL, Vector2.Zero, Vector2.One, color, ctx.Clip);
+            }
+        }
+    }
+}
+
+/// <summary>A skinned (animated) character mesh.</summary>
+public sealed class SkinnedMeshRenderer : MeshRendererBase
+{
+}
+
+/// <summary>A rigid mesh.</summary>
+public sealed class MeshRenderer : MeshRendererBase
+{
+}

@@ -1,0 +1,137 @@
+using System.Net;
+using System.Text;
+
+namespace CatwalkDuel.Engine;
+
+/// <summary>The outcome of one download: the body when it worked, otherwise a readable error.</summary>
+public sealed record HttpResult<T>(string Url, T? Body, int StatusCode, string? Error) where T : class
+{
+    public bool Ok => Error == null && Body != null;
+}
+
+/// <summary>
+/// Downloads over http and https in the background. Every call returns an operation a <see cref="FrameTask"/>
+/// can yield; the operation always completes (never faults): network errors, error statuses, time-outs and
+/// bodies over <see cref="MaxBytes"/> come back as <see cref="HttpResult{T}.Error"/> and are logged.
+/// </summary>
+public sealed class HttpFetcher : IDisposable
+{
+    private readonly HttpClient _client;
+    private readonly ILog _log;
+    private readonly CancellationTokenSource _disposed = new();
+
+    public HttpFetcher(ILog log, HttpMessageHandler? handler = null)
+    {
+        _log = log;
+        _client = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: true);
+        // Our own deadline below gives a clearer message than the client's.
+        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+    }
+
+    /// <summary>Time allowed for one whole download, headers and body.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>Largest body accepted.</summary>
+    public long MaxBytes { get; set; } = 8L * 1024 * 1024;
+
+    public TaskOperation<HttpResult<string>> GetText(string url) =>
+        new(FetchAsync(url, bytes => DecodeUtf8(bytes)));
+
+    public TaskOperation<HttpResult<byte[]>> GetBytes(string url) =>
+        new(FetchAsync(url, bytes => bytes));
+
+    /// <summary>Only absolute http and https addresses with a host are fetched.</summary>
+    public static bool IsFetchable(string? url, out Uri? uri)
+    {
+        uri = null;
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var u)
+            || (u.Scheme != Uri.UriSchemeHttp && u.Scheme != Uri.UriSchemeHttps) || string.IsNullOrEmpty(u.Host))
+        {
+            return false;
+        }
+        uri = u;
+        return true;
+    }
+
+    private async Task<HttpResult<T>> FetchAsync<T>(string url, Func<byte[], T> convert) where T : class
+    {
+        if (!IsFetchable(url, out var uri))
+        {
+            return Fail<T>(url, 0, "only absolute http and https addresses are fetched");
+        }
+        try
+        {
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token);
+            deadline.CancelAfter(Timeout);
+            using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
+                .ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode)
+            {
+                return Fail<T>(url, status, $"the server answered {status} {response.ReasonPhrase}");
+            }
+            if (response.Content.Headers.ContentLength is long declared && declared > MaxBytes)
+            {
+                return Fail<T>(url, status, $"the body is {declared} bytes, more than the {MaxBytes} allowed");
+            }
+            var body = await ReadCappedAsync(response.Content, deadline.Token).ConfigureAwait(false);
+            if (body == null)
+            {
+                return Fail<T>(url, status, $"the body is more than the {MaxBytes} bytes allowed");
+            }
+            return new HttpResult<T>(url, convert(body), status, null);
+        }
+        catch (Exception ex) when (_disposed.IsCancellationRequested && ex is OperationCanceledException or ObjectDisposedException)
+        {
+            return Fail<T>(url, 0, "the download was cancelled");
+        }
+        catch (OperationCanceledException)
+        {
+            return Fail<T>(url, 0, $"no answer within {Timeout.TotalSeconds:0.##} s");
+        }
+        catch (HttpRequestException ex)
+        {
+            return Fail<T>(url, ex.StatusCode is HttpStatusCode code ? (int)code : 0, $"network error: {ex.Message}");
+        }
+        catch (Exception ex)
+        {
+            return Fail<T>(url, 0, $"{ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    private async Task<byte[]?> ReadCappedAsync(HttpContent content, CancellationToken token)
+    {
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var memory = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (memory.Length + read > MaxBytes)
+            {
+                return null;
+            }
+            memory.Write(buffer, 0, read);
+        }
+        return memory.ToArray();
+    }
+
+    private static string DecodeUtf8(byte[] bytes)
+    {
+        var text = Encoding.UTF8.GetString(bytes);
+        return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
+    }
+
+    private HttpResult<T> Fail<T>(string url, int status, string error) where T : class
+    {
+        _log.Warn($"Download of '{url}' failed: {error}.");
+        return new HttpResult<T>(url, null, status, error);
+    }
+
+    public void Dispose()
+    {
+        // The token source is left undisposed: downloads still in flight read it.
+        _disposed.Cancel();
+        _client.Dispose();
+    }
+}
