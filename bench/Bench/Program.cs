@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using CatwalkDuel.Bench;
 
+// Windowed measurements run outside BenchmarkDotNet: they need one window and a plain frame loop.
+if (args.Length > 0 && args[0] is "--frame-bench" or "--window-shot")
+{
+    return FrameBench.Run(args);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
