@@ -1,0 +1,298 @@
+using SkiaSharp;
+
+namespace CatwalkDuel.Game.Art;
+
+/// <summary>Skin, default face and hair of one contestant; the rig is the same for both.</summary>
+public sealed record CharacterLook(
+    string Id,
+    SKColor Skin,
+    SKColor SkinShade,
+    SKColor Outline,
+    SKColor Hair,
+    SKColor HairShine,
+    EyeStyle Eyes,
+    BrowStyle Brows,
+    LipStyle Lips,
+    SKColor Blush,
+    SKColor Slip,
+    bool BeautyMark);
+
+/// <summary>The bare character (skin, slip, default face and sleek hair) and the versus portraits.</summary>
+public static class CharacterArt
+{
+    public static readonly CharacterLook Player = new(
+        "player",
+        Skin: new SKColor(0xFF, 0xDD, 0xC8),
+        SkinShade: new SKColor(0xEB, 0xA8, 0x92),
+        Outline: new SKColor(0xB0, 0x68, 0x58),
+        Hair: new SKColor(0x5B, 0x33, 0x28),
+        HairShine: new SKColor(0xA8, 0x6A, 0x4E),
+        Eyes: new EyeStyle(new SKColor(0x6E, 0x4A, 0x9E), new SKColor(0x2A, 0x14, 0x1E)),
+        Brows: new BrowStyle(new SKColor(0x6A, 0x40, 0x30), Thickness: 4.5f),
+        Lips: new LipStyle(new SKColor(0xE8, 0x86, 0x8E)),
+        Blush: new SKColor(0xFF, 0x8A, 0x9A),
+        Slip: new SKColor(0xF6, 0xE6, 0xEE),
+        BeautyMark: false);
+
+    public static readonly CharacterLook Opponent = new(
+        "opponent",
+        Skin: new SKColor(0xD6, 0x9C, 0x78),
+        SkinShade: new SKColor(0xB0, 0x70, 0x50),
+        Outline: new SKColor(0x7E, 0x48, 0x34),
+        Hair: new SKColor(0x22, 0x16, 0x18),
+        HairShine: new SKColor(0x6A, 0x46, 0x48),
+        Eyes: new EyeStyle(new SKColor(0x5A, 0x34, 0x1E), new SKColor(0x1C, 0x0E, 0x10), Lift: 2f, Lashes: 1.4f),
+        Brows: new BrowStyle(new SKColor(0x2C, 0x1A, 0x16), Thickness: 5.5f, Arch: 8f),
+        Lips: new LipStyle(new SKColor(0xB8, 0x50, 0x64)),
+        Blush: new SKColor(0xE0, 0x6A, 0x70),
+        Slip: new SKColor(0xEC, 0xE2, 0xF4),
+        BeautyMark: true);
+
+    public static IEnumerable<CharacterLook> Looks => [Player, Opponent];
+
+    public static string BodyKey(CharacterLook look) => $"character/{look.Id}/body";
+
+    public static string PortraitKey(CharacterLook look) => $"character/{look.Id}/portrait";
+
+    public static void Register(ArtLibrary lib)
+    {
+        foreach (var look in Looks)
+        {
+            var l = look;
+            lib.Register(BodyKey(l), CharacterRig.BodyWidth * CharacterRig.BodyScale, CharacterRig.BodyHeight * CharacterRig.BodyScale, c =>
+            {
+                c.Scale(CharacterRig.BodyScale);
+                DrawBody(c, l);
+            });
+            lib.Register(PortraitKey(l), CharacterRig.PortraitSize, CharacterRig.PortraitSize, c => DrawPortrait(c, l));
+        }
+    }
+
+    public static IEnumerable<(string Sheet, string Key)> SheetKeys()
+    {
+        foreach (var look in Looks)
+        {
+            yield return ("character", BodyKey(look));
+            yield return ("character", PortraitKey(look));
+        }
+    }
+
+    /// <summary>Draws the bare character in body-picture space (600 × 1260 units).</summary>
+    public static void DrawBody(SKCanvas canvas, CharacterLook look)
+    {
+        DrawSkin(canvas, look);
+        DrawSlip(canvas, look);
+        DrawFace(canvas, look);
+        DrawHairCap(canvas, look);
+    }
+
+    private static void DrawSkin(SKCanvas canvas, CharacterLook look)
+    {
+        using var body = CharacterShapes.Silhouette();
+
+        // Soft floor shadow under the feet.
+        using (var floor = new SKPaint { IsAntialias = true, Color = new SKColor(60, 20, 50, 70) })
+        {
+            floor.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+            canvas.DrawOval(new SKPoint(300, 1252), new SKSize(70, 8), floor);
+        }
+
+        using (var skin = new SKPaint { IsAntialias = true })
+        {
+            skin.Shader = SKShader.CreateLinearGradient(new SKPoint(170, 0), new SKPoint(430, 0),
+                [CharacterFace.Mix(look.Skin, look.SkinShade, 0.25f), look.Skin, CharacterFace.Lighter(look.Skin, 0.12f), look.Skin, CharacterFace.Mix(look.Skin, look.SkinShade, 0.35f)],
+                [0f, 0.3f, 0.45f, 0.7f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawPath(body, skin);
+        }
+
+        canvas.Save();
+        canvas.ClipPath(body, SKClipOperation.Intersect, true);
+        using (var shade = new SKPaint { IsAntialias = true, Color = look.SkinShade.WithAlpha(150) })
+        {
+            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9f);
+            // Under the chin, armpits, waist sides, between the legs, inner arms.
+            canvas.DrawOval(new SKPoint(300, 214), new SKSize(40, 18), shade);
+            canvas.DrawOval(new SKPoint(214, 330), new SKSize(10, 26), shade);
+            canvas.DrawOval(new SKPoint(386, 330), new SKSize(10, 26), shade);
+            canvas.DrawOval(new SKPoint(300, 820), new SKSize(6, 130), shade);
+            canvas.DrawOval(new SKPoint(300, 1080), new SKSize(5, 110), shade);
+            foreach (var left in new[] { true, false })
+            {
+                float s = left ? 1 : -1;
+                float Mx(float x) => left ? x : CharacterShapes.Mirror(x);
+                canvas.DrawOval(new SKPoint(Mx(180), 560), new SKSize(6, 120), shade);
+                canvas.DrawOval(new SKPoint(Mx(222), 760), new SKSize(8, 140), shade);
+                canvas.DrawOval(new SKPoint(Mx(248), 1060), new SKSize(6, 110), shade);
+                _ = s;
+            }
+        }
+        using (var hi = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70) })
+        {
+            hi.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8f);
+            foreach (var left in new[] { true, false })
+            {
+                float Mx(float x) => left ? x : CharacterShapes.Mirror(x);
+                canvas.DrawOval(new SKPoint(Mx(262), 900), new SKSize(8, 26), hi);      // knees
+                canvas.DrawOval(new SKPoint(Mx(182), 400), new SKSize(5, 40), hi);      // upper arms
+                canvas.DrawOval(new SKPoint(Mx(255), 150), new SKSize(14, 9), hi);      // cheeks
+            }
+            canvas.DrawOval(new SKPoint(300, 58), new SKSize(26, 12), hi);              // forehead
+        }
+        canvas.Restore();
+
+        // Inner lines: fingers and the thumb, knees, the collarbones.
+        using var detail = CharacterFace.Stroke(look.Outline.WithAlpha(120), 1.4f);
+        foreach (var left in new[] { true, false })
+        {
+            SKPoint M(float x, float y) => left ? new SKPoint(x, y) : new SKPoint(CharacterShapes.Mirror(x), y);
+            using var fingers = new SKPathBuilder();
+            fingers.MoveTo(M(131, 760));
+            fingers.QuadTo(M(133, 780), M(137, 792));
+            fingers.MoveTo(M(139, 756));
+            fingers.QuadTo(M(141, 775), M(143, 790));
+            fingers.MoveTo(M(154, 742));
+            fingers.QuadTo(M(150, 732), M(152, 716));
+            canvas.DrawBuilt(fingers, detail);
+            using var collar = new SKPathBuilder();
+            collar.MoveTo(M(286, 268));
+            collar.QuadTo(M(260, 274), M(236, 272));
+            canvas.DrawBuilt(collar, detail);
+        }
+        using var outline = CharacterFace.Stroke(look.Outline, 2.2f);
+        canvas.DrawPath(body, outline);
+        // The ears' inner fold.
+        using var ear = CharacterFace.Stroke(look.Outline.WithAlpha(140), 1.3f);
+        foreach (var left in new[] { true, false })
+        {
+            SKPoint M(float x, float y) => left ? new SKPoint(x, y) : new SKPoint(CharacterShapes.Mirror(x), y);
+            using var p = new SKPathBuilder();
+            p.MoveTo(M(212, 96));
+            p.QuadTo(M(204, 106), M(208, 126));
+            canvas.DrawBuilt(p, ear);
+        }
+    }
+
+    private static void DrawSlip(SKCanvas canvas, CharacterLook look)
+    {
+        // A camisole and boy shorts: covered by every dress, top and bottom.
+        var slip = look.Slip;
+        using var cami = CharacterShapes.Symmetric(
+            new SKPoint(300, 326), new SKPoint(262, 318), new SKPoint(224, 318), new SKPoint(212, 340),
+            new SKPoint(211, 384), new SKPoint(224, 424), new SKPoint(300, 430));
+        using var shorts = new SKPathBuilder();
+        shorts.MoveTo(213, 590);
+        shorts.CubicTo(250, 582, 350, 582, 387, 590);
+        shorts.LineTo(391, 660);
+        shorts.LineTo(392, 708);
+        shorts.CubicTo(360, 716, 320, 710, 302, 690);
+        shorts.LineTo(298, 690);
+        shorts.CubicTo(280, 710, 240, 716, 208, 708);
+        shorts.LineTo(209, 660);
+        shorts.Close();
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(200, 0), new SKPoint(400, 0),
+            [CharacterFace.Darker(slip, 0.12f), slip, CharacterFace.Lighter(slip, 0.5f), slip, CharacterFace.Darker(slip, 0.16f)],
+            [0f, 0.3f, 0.45f, 0.65f, 1f], SKShaderTileMode.Clamp);
+        using var edge = CharacterFace.Stroke(CharacterFace.Darker(slip, 0.4f), 1.6f);
+        using var strap = CharacterFace.Stroke(CharacterFace.Darker(slip, 0.15f), 3f);
+        canvas.DrawLine(228, 320, 236, 272, strap);
+        canvas.DrawLine(372, 320, 364, 272, strap);
+        canvas.DrawPath(cami, fill);
+        canvas.DrawPath(cami, edge);
+        canvas.DrawBuilt(shorts, fill);
+        canvas.DrawBuilt(shorts, edge);
+        using var lace = CharacterFace.Stroke(CharacterFace.Darker(slip, 0.25f), 1.2f);
+        lace.PathEffect = SKPathEffect.CreateDash([3f, 3f], 0);
+        canvas.DrawLine(222, 424, 378, 424, lace);
+    }
+
+    private static void DrawFace(SKCanvas canvas, CharacterLook look)
+    {
+        CharacterFace.DrawBlush(canvas, look.Blush, 0.7f);
+        CharacterFace.DrawEyes(canvas, look.Eyes);
+        CharacterFace.DrawBrows(canvas, look.Brows);
+        CharacterFace.DrawNose(canvas, look.Outline);
+        CharacterFace.DrawLips(canvas, look.Lips);
+        if (look.BeautyMark)
+        {
+            using var dot = CharacterFace.Fill(CharacterFace.Darker(look.SkinShade, 0.5f));
+            canvas.DrawCircle(334, 160, 1.8f, dot);
+        }
+    }
+
+    /// <summary>The path of the sleek pulled-back default hair; every Hair item covers it.</summary>
+    public static SKPath HairCapPath()
+    {
+        using var head = CharacterShapes.Head();
+        using var grown = new SKPath();
+        var m = SKMatrix.CreateScale(1.07f, 1.06f, 300, 110);
+        head.Transform(in m, grown);
+        // Everything above the hairline, which dips to a side parting.
+        using var above = new SKPathBuilder();
+        above.MoveTo(180, 128);
+        above.LineTo(203, 118);
+        above.CubicTo(206, 78, 232, 44, 270, 34);
+        above.CubicTo(290, 28, 320, 40, 340, 40);
+        above.CubicTo(372, 46, 394, 76, 397, 118);
+        above.LineTo(420, 128);
+        above.LineTo(420, -40);
+        above.LineTo(180, -40);
+        above.Close();
+        using var abovePath = above.Detach();
+        return grown.Op(abovePath, SKPathOp.Intersect) ?? new SKPath();
+    }
+
+    private static void DrawHairCap(SKCanvas canvas, CharacterLook look)
+    {
+        using var cap = HairCapPath();
+        var b = cap.Bounds;
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
+                [CharacterFace.Lighter(look.Hair, 0.1f), look.Hair, CharacterFace.Darker(look.Hair, 0.3f)], SKShaderTileMode.Clamp);
+            canvas.DrawPath(cap, fill);
+        }
+        canvas.Save();
+        canvas.ClipPath(cap, SKClipOperation.Intersect, true);
+        using (var shine = CharacterFace.Stroke(look.HairShine.WithAlpha(170), 6f))
+        {
+            shine.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            using var arc = new SKPathBuilder();
+            arc.AddArc(new SKRect(226, 8, 374, 120), 200, 110);
+            canvas.DrawBuilt(arc, shine);
+        }
+        using (var strands = CharacterFace.Stroke(CharacterFace.Darker(look.Hair, 0.4f).WithAlpha(140), 1.2f))
+        {
+            for (int i = 0; i < 9; i++)
+            {
+                float x = 214 + i * 20;
+                using var p = new SKPathBuilder();
+                p.MoveTo(282, 30);
+                p.QuadTo(x, 10, x + (x < 282 ? -14 : 14), 110);
+                canvas.DrawBuilt(p, strands);
+            }
+        }
+        canvas.Restore();
+        using var edge = CharacterFace.Stroke(CharacterFace.Darker(look.Hair, 0.45f), 1.6f);
+        canvas.DrawPath(cap, edge);
+    }
+
+    /// <summary>Head and shoulders for the versus screen: the bare character over a soft halo.</summary>
+    public static void DrawPortrait(SKCanvas canvas, CharacterLook look)
+    {
+        using (var halo = new SKPaint { IsAntialias = true })
+        {
+            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(200, 190), 200,
+                [new SKColor(255, 240, 250, 220), new SKColor(255, 190, 225, 120), new SKColor(255, 190, 225, 0)],
+                [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(200, 200, 200, halo);
+        }
+        canvas.Save();
+        // Body space x 140..460, y -20..300 onto 400 × 400.
+        float k = CharacterRig.PortraitSize / 320f;
+        canvas.Scale(k);
+        canvas.Translate(-140, 20);
+        DrawBody(canvas, look);
+        canvas.Restore();
+    }
+}
