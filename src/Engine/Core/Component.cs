@@ -12,7 +12,9 @@ public abstract class Component
     private bool _awoken;
     private bool _hookEnabled;
     internal bool Started;
-    internal readonly List<FrameTask> Tasks = new();
+    internal List<FrameTask> Tasks { get; private set; } = new();
+
+    private void ResetTasks() => Tasks = new List<FrameTask>();
 
     public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;
@@ -50,6 +52,19 @@ public abstract class Component
     public bool IsActiveAndEnabled => _hookEnabled && !IsDestroyed;
 
     internal void Attach(GameObject go) => GameObject = go;
+
+    /// <summary>A fresh copy of this component's settings, not yet attached, for <see cref="GameObject.Instantiate"/>.</summary>
+    internal Component CloneForCopy()
+    {
+        var c = (Component)MemberwiseClone();
+        c.GameObject = null!;
+        c._awoken = false;
+        c._hookEnabled = false;
+        c.Started = false;
+        c.IsDestroyed = false;
+        c.ResetTasks();
+        return c;
+    }
 
     internal void OnBecameActive()
     {

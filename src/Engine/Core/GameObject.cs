@@ -200,6 +200,39 @@ public sealed class GameObject
         return current.GameObject;
     }
 
+    /// <summary>
+    /// Copies this object, its subtree and its components under <paramref name="parent"/> (a root when null).
+    /// Component fields are copied as they are, so references to other objects still point at the originals.
+    /// </summary>
+    public GameObject Instantiate(Transform? parent = null)
+    {
+        var copy = parent == null ? World.Create(Name) : new GameObject(Name, World, parent);
+        CopyInto(copy);
+        return copy;
+    }
+
+    private void CopyInto(GameObject copy)
+    {
+        var t = Transform;
+        var ct = copy.Transform;
+        ct.LocalPosition = t.LocalPosition;
+        ct.LocalScale = t.LocalScale;
+        ct.LocalEulerAngles = t.LocalEulerAngles;
+        ct.Size = t.Size;
+        ct.Pivot = t.Pivot;
+        copy.Tag = Tag;
+        copy.SetActive(false);
+        foreach (var c in _components)
+        {
+            copy.AddComponent(c.CloneForCopy());
+        }
+        foreach (var child in t.Children)
+        {
+            child.GameObject.CopyInto(new GameObject(child.GameObject.Name, World, ct));
+        }
+        copy.SetActive(_activeSelf);
+    }
+
     /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
     public void Destroy() => World.Destroy(this);
 

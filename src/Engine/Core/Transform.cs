@@ -28,6 +28,24 @@ public sealed class Transform
 
     public float LocalRotation { get; set; }
 
+    /// <summary>
+    /// Rotation angles in degrees about x, y and z. Z is <see cref="LocalRotation"/>; a flat canvas shows turns about
+    /// x and y as foreshortening (the height or width shrinks by the cosine of the angle).
+    /// </summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => new(TiltX, TiltY, LocalRotation);
+        set
+        {
+            TiltX = value.X;
+            TiltY = value.Y;
+            LocalRotation = value.Z;
+        }
+    }
+
+    internal float TiltX { get; private set; }
+    internal float TiltY { get; private set; }
+
     /// <summary>Size of the element's rectangle in local units (UI widgets, colliders).</summary>
     public Vector2 Size { get; set; }
 

@@ -184,6 +184,10 @@ internal readonly struct Affine
     {
         var p = t.LocalPosition;
         var s = t.LocalScale;
+        if (t.TiltX != 0 || t.TiltY != 0)
+        {
+            s = new Vector3(s.X * MathF.Cos(t.TiltY * MathF.PI / 180f), s.Y * MathF.Cos(t.TiltX * MathF.PI / 180f), s.Z);
+        }
         var rx = Transform.Rotate(new Vector2(s.X, 0), t.LocalRotation);
         var ry = Transform.Rotate(new Vector2(0, s.Y), t.LocalRotation);
         var origin = Origin + X * p.X + Y * p.Y;
