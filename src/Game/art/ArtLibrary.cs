@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using CatwalkDuel.Engine;
 using SkiaSharp;
 
@@ -5,19 +6,71 @@ namespace CatwalkDuel.Game.Art;
 
 /// <summary>
 /// Every picture of the game by key ("wardrobe/IndianWeddingModeOne/Dress/3", "ui/coin", ...).
-/// Producers register a size and a drawing routine; a picture is drawn on first request and kept.
+/// Producers register a size and a drawing routine; a picture is drawn on first request and kept for the run.
+/// With a data folder, drawn pictures are also kept on disk, so later launches load instead of drawing, and
+/// <see cref="Prewarm"/> makes a scene's pictures ready on background threads while its loading bar runs.
+/// Drawing routines may run on any thread, several at once: they must not share mutable Skia objects.
 /// </summary>
 public sealed class ArtLibrary
 {
-    private readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private readonly object _gate = new();
+    /// <summary>Bump when the art changes in a way the cache version would not notice.</summary>
+    public const int ArtVersion = 1;
 
+    /// <summary>Chosen by measurement (see the art bench): loads nearly as fast as raw bytes at a fraction of the disk.</summary>
+    public const ArtCacheFormat DefaultCacheFormat = ArtCacheFormat.Deflate;
+
+    private readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<Texture2D>> _textures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
+    private readonly ArtCache? _cache;
+    private int _renderCount;
+    private int _cacheLoadCount;
+
+    /// <summary>A library that keeps pictures in memory only.</summary>
     public ArtLibrary(ILog log) => Log = log;
+
+    /// <summary>
+    /// A library with a disk cache in <paramref name="data"/>. The cache version follows <see cref="ArtVersion"/>,
+    /// the wardrobe catalogue JSON files under <paramref name="wardrobeDir"/> (default: content/wardrobe next to
+    /// the game) and the build of the drawing code.
+    /// </summary>
+    public ArtLibrary(ILog log, DataFolder data, string? wardrobeDir = null)
+        : this(log, data.Root,
+            ArtCache.ContentVersion(ArtVersion, wardrobeDir ?? Path.Combine(AppContext.BaseDirectory, "content", "wardrobe"), typeof(ArtLibrary).Assembly),
+            DefaultCacheFormat)
+    {
+    }
+
+    internal ArtLibrary(ILog log, string dataRoot, string cacheVersion, ArtCacheFormat format)
+    {
+        Log = log;
+        _cache = new ArtCache(dataRoot, cacheVersion, format, log);
+        _cache.RemoveOtherVersions();
+    }
 
     public ILog Log { get; }
 
-    public IReadOnlyCollection<string> Keys => _entries.Keys;
+    /// <summary>Every registered key, in the order first registered.</summary>
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _entries.Keys.ToArray();
+            }
+        }
+    }
+
+    /// <summary>The disk cache folder, or null for a memory-only library.</summary>
+    public string? CacheFolder => _cache?.Folder;
+
+    /// <summary>How many pictures were drawn (not loaded from disk) in this run.</summary>
+    internal int RenderCount => Volatile.Read(ref _renderCount);
+
+    /// <summary>How many pictures were loaded from the disk cache in this run.</summary>
+    internal int CacheLoadCount => Volatile.Read(ref _cacheLoadCount);
 
     /// <summary>Registers a picture of <paramref name="width"/> × <paramref name="height"/> pixels drawn by <paramref name="draw"/>.</summary>
     public void Register(string key, int width, int height, Action<SKCanvas> draw)
@@ -25,51 +78,148 @@ public sealed class ArtLibrary
         lock (_gate)
         {
             _entries[key] = new ArtEntry(key, width, height, draw);
+            // A re-registered key must not keep showing the old picture.
+            _textures.TryRemove(key, out _);
+            _sprites.TryRemove(key, out _);
         }
     }
 
-    public bool Has(string key) => _entries.ContainsKey(key);
-
-    /// <summary>The picture for a key; an unknown key gives a visible placeholder and a log line.</summary>
-    public Sprite Sprite(string key)
+    public bool Has(string key)
     {
         lock (_gate)
         {
-            if (_sprites.TryGetValue(key, out var s))
-            {
-                return s;
-            }
+            return _entries.ContainsKey(key);
         }
-        var tex = Render(key);
-        var sprite = new Sprite(tex, null, key);
-        lock (_gate)
-        {
-            _sprites[key] = sprite;
-        }
-        return sprite;
     }
 
-    public Texture2D Texture(string key) => Sprite(key).Texture;
+    /// <summary>The picture for a key; an unknown key gives a visible placeholder and a log line.</summary>
+    public Sprite Sprite(string key) => _sprites.GetOrAdd(key, k => new Sprite(Texture(k), null, k));
+
+    /// <summary>The texture for a key, from memory, the disk cache or freshly drawn (and then cached).</summary>
+    public Texture2D Texture(string key) =>
+        _textures.GetOrAdd(key, k => new Lazy<Texture2D>(() => Produce(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>Draws a registered picture into a texture (no caching).</summary>
     public Texture2D Render(string key)
     {
-        if (!_entries.TryGetValue(key, out var e))
+        var e = Entry(key);
+        if (e == null)
         {
             Log.Warn($"No art registered for '{key}'.");
-            return Texture2D.Solid(new Color(255, 0, 255), 8);
+            return Placeholder(key);
         }
-        // Skia blends correctly only on a premultiplied surface; Texture2D wants straight alpha.
-        using var bmp = new SKBitmap(new SKImageInfo(e.Width, e.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bmp))
+        return Draw(e) is { } pixels ? new Texture2D(e.Width, e.Height, pixels, key) : Placeholder(key);
+    }
+
+    /// <summary>
+    /// Makes the given pictures ready on background threads (loaded from disk or drawn, several at a time).
+    /// Unknown keys are skipped with a log line. Yield the result from a frame task to wait for it.
+    /// </summary>
+    public ArtCachePrewarm Prewarm(IEnumerable<string> keys)
+    {
+        var list = keys.Distinct(StringComparer.Ordinal).ToList();
+        var op = new ArtCachePrewarm(list.Count);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Task.Run(() =>
         {
-            canvas.Clear(SKColors.Transparent);
-            e.Draw(canvas);
-            canvas.Flush();
+            try
+            {
+                Parallel.ForEach(list, options, key =>
+                {
+                    try
+                    {
+                        Texture(key);
+                    }
+                    finally
+                    {
+                        op.Advance();
+                    }
+                });
+            }
+            catch (AggregateException ex)
+            {
+                Log.Error($"Preparing art failed: {ex.GetBaseException().Message}");
+            }
+            finally
+            {
+                op.Complete();
+            }
+        });
+        return op;
+    }
+
+    private ArtEntry? Entry(string key)
+    {
+        lock (_gate)
+        {
+            return _entries.GetValueOrDefault(key);
         }
-        var pixels = bmp.Bytes;
-        Unpremultiply(pixels);
+    }
+
+    private Texture2D Produce(string key)
+    {
+        var e = Entry(key);
+        if (e == null)
+        {
+            return Render(key);
+        }
+        if (_cache?.TryLoad(key, e.Width, e.Height) is { } cached)
+        {
+            Interlocked.Increment(ref _cacheLoadCount);
+            return new Texture2D(e.Width, e.Height, cached, key);
+        }
+        var pixels = Draw(e);
+        if (pixels == null)
+        {
+            return Placeholder(key);
+        }
+        try
+        {
+            _cache?.Store(key, e.Width, e.Height, pixels);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Warn($"Could not cache art '{key}': {ex.Message}");
+        }
         return new Texture2D(e.Width, e.Height, pixels, key);
+    }
+
+    /// <summary>Straight-alpha pixels of one picture, or null (logged) when its routine failed.</summary>
+    private byte[]? Draw(ArtEntry e)
+    {
+        Interlocked.Increment(ref _renderCount);
+        if (e.Width <= 0 || e.Height <= 0)
+        {
+            Log.Error($"Art '{e.Key}' has no size ({e.Width}×{e.Height}).");
+            return null;
+        }
+        try
+        {
+            // Skia blends correctly only on a premultiplied surface; Texture2D wants straight alpha.
+            using var bmp = new SKBitmap(new SKImageInfo(e.Width, e.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(bmp))
+            {
+                canvas.Clear(SKColors.Transparent);
+                e.Draw(canvas);
+                canvas.Flush();
+            }
+            var pixels = bmp.Bytes;
+            Unpremultiply(pixels);
+            return pixels;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // One broken picture must not take the scene down: show the placeholder and say why.
+            Log.Error($"Drawing art '{e.Key}' failed: {ex.GetType().Name}: {ex.Message}");
+            return null;
+        }
+    }
+
+    private static Texture2D Placeholder(string key)
+    {
+        var t = Texture2D.Solid(new Color(255, 0, 255), 8);
+        t.Name = key;
+        return t;
     }
 
     /// <summary>Premultiplied RGBA8888 to straight alpha, in place (rounded, fully transparent pixels become 0).</summary>

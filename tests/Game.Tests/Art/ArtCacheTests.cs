@@ -4,12 +4,41 @@ using SkiaSharp;
 
 namespace CatwalkDuel.Game.Tests.Art;
 
-public class ArtCacheTests
+public sealed class ArtCacheTests : IDisposable
 {
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("cwd-art-");
+    private readonly Logger _log = new Logger().AddMemory();
+
+    public void Dispose() => _dir.Delete(recursive: true);
+
+    /// <summary>Soft edges, a gradient and a blurred shadow: the kinds of pixels that go wrong first.</summary>
+    private static void Blob(SKCanvas c)
+    {
+        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(80, 0, 40, 120), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
+        c.DrawCircle(34, 36, 20, shadow);
+        using var fill = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(10, 10), new SKPoint(50, 50),
+                [new SKColor(255, 90, 160, 230), new SKColor(250, 200, 60, 140)], SKShaderTileMode.Clamp),
+        };
+        c.DrawCircle(30, 30, 20, fill);
+    }
+
+    private ArtLibrary Library(string version = "1", ArtCacheFormat format = ArtLibrary.DefaultCacheFormat)
+    {
+        var lib = new ArtLibrary(_log, _dir.FullName, version, format);
+        lib.Register("t/blob", 64, 64, Blob);
+        lib.Register("t/other", 32, 16, c => c.Clear(new SKColor(10, 200, 180, 200)));
+        return lib;
+    }
+
+    private int Warnings => _log.Memory!.Count(l => l.Level == LogLevel.Warning);
+
     [Fact]
     public void HalfTransparentPaintComesOutAsStraightAlpha()
     {
-        var lib = new ArtLibrary(new Logger().AddMemory());
+        var lib = new ArtLibrary(_log);
         lib.Register("t/half", 4, 4, c => c.Clear(new SKColor(200, 100, 50, 128)));
         var px = lib.Render("t/half").GetPixel(1, 1);
         // premultiplied bytes would read about (100, 50, 25)
@@ -17,5 +46,128 @@ public class ArtCacheTests
         Assert.InRange(px.G, 98, 102);
         Assert.InRange(px.B, 48, 52);
         Assert.InRange(px.A, 127, 129);
+    }
+
+    [Theory]
+    [InlineData(ArtCacheFormat.Raw)]
+    [InlineData(ArtCacheFormat.Deflate)]
+    [InlineData(ArtCacheFormat.Png)]
+    public void SecondLaunchLoadsTheSameBytesFromDisk(ArtCacheFormat format)
+    {
+        var first = Library(format: format);
+        var drawn = first.Texture("t/blob").Pixels;
+        Assert.Equal(drawn, first.Render("t/blob").Pixels); // drawing is deterministic
+        Assert.Equal((2, 0), (first.RenderCount, first.CacheLoadCount));
+
+        var second = Library(format: format);
+        Assert.Equal(drawn, second.Texture("t/blob").Pixels);
+        Assert.Same(second.Texture("t/blob"), second.Sprite("t/blob").Texture);
+        Assert.Equal((0, 1), (second.RenderCount, second.CacheLoadCount));
+        Assert.Equal(0, Warnings);
+    }
+
+    [Fact]
+    public void ANewVersionRedrawsAndDropsTheOldCache()
+    {
+        var v1 = Library("1");
+        v1.Texture("t/blob");
+        var oldFolder = v1.CacheFolder!;
+
+        var v2 = Library("2");
+        v2.Texture("t/blob");
+        Assert.Equal((1, 0), (v2.RenderCount, v2.CacheLoadCount));
+        Assert.False(Directory.Exists(oldFolder));
+    }
+
+    [Theory]
+    [InlineData("flip a pixel byte", ArtCacheFormat.Raw)] // only the digest can tell
+    [InlineData("flip a pixel byte", ArtCacheFormat.Deflate)]
+    [InlineData("truncate", ArtCacheFormat.Deflate)]
+    [InlineData("empty", ArtCacheFormat.Deflate)]
+    [InlineData("another picture's file", ArtCacheFormat.Png)]
+    public void ADamagedCacheFileIsDrawnAgainNotTrusted(string damage, ArtCacheFormat format)
+    {
+        var first = Library(format: format);
+        var good = first.Texture("t/blob").Pixels;
+        first.Texture("t/other");
+        var cache = new ArtCache(_dir.FullName, "1", format, _log);
+        var path = cache.FileFor("t/blob");
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "flip a pixel byte" => bytes.Select((b, i) => i == bytes.Length - 40 ? (byte)(b ^ 0x10) : b).ToArray(),
+            "truncate" => bytes[..(bytes.Length - 10)],
+            "empty" => [],
+            _ => File.ReadAllBytes(cache.FileFor("t/other")),
+        });
+
+        var second = Library(format: format);
+        Assert.Equal(good, second.Texture("t/blob").Pixels);
+        Assert.Equal(1, second.RenderCount);
+        Assert.Contains(_log.Memory!, l => l.Level == LogLevel.Warning && l.Message.Contains("t/blob", StringComparison.Ordinal));
+
+        // the redrawn picture was written back whole
+        var third = Library(format: format);
+        Assert.Equal(good, third.Texture("t/blob").Pixels);
+        Assert.Equal(0, third.RenderCount);
+    }
+
+    [Fact]
+    public void PrewarmPreparesEverythingInTheBackgroundAndSurvivesBadEntries()
+    {
+        var lib = Library();
+        for (int i = 0; i < 40; i++)
+        {
+            int n = i;
+            lib.Register($"many/{n}", 48, 48, c =>
+            {
+                Blob(c);
+                using var p = new SKPaint { Color = new SKColor((byte)(n * 6), 80, 200) };
+                c.DrawRect(n, 0, 4, 4, p);
+            });
+        }
+        lib.Register("bad/throws", 16, 16, _ => throw new InvalidOperationException("brush broke"));
+        var keys = lib.Keys.Append("missing/key").Append("many/3").ToList();
+
+        var op = lib.Prewarm(keys);
+        Assert.True(SpinWait.SpinUntil(() => op.IsDone, TimeSpan.FromSeconds(60)));
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal(op.Total, op.Finished);
+        Assert.Equal(lib.Keys.Count + 1, op.Total);
+
+        int rendered = lib.RenderCount;
+        Assert.Equal(lib.Keys.Count, rendered);
+        Assert.Equal(Library().Render("t/blob").Pixels, lib.Sprite("t/blob").Texture.Pixels);
+        Assert.Equal(255, lib.Texture("bad/throws").GetPixel(0, 0).R); // placeholder
+        Assert.Equal(rendered, lib.RenderCount); // nothing drawn twice
+        Assert.Contains(_log.Memory!, l => l.Level == LogLevel.Error && l.Message.Contains("brush broke", StringComparison.Ordinal));
+        Assert.Contains(_log.Memory!, l => l.Message.Contains("missing/key", StringComparison.Ordinal));
+
+        // a failed picture is not cached: the next launch tries it again
+        var next = Library();
+        next.Register("bad/throws", 16, 16, c => c.Clear(SKColors.Teal));
+        Assert.Equal(SKColors.Teal.Green, next.Texture("bad/throws").GetPixel(0, 0).G);
+    }
+
+    [Fact]
+    public void ReRegisteringAKeyReplacesTheKeptPicture()
+    {
+        var lib = new ArtLibrary(_log);
+        lib.Register("t/x", 2, 2, c => c.Clear(SKColors.Red));
+        Assert.Equal(255, lib.Sprite("t/x").Texture.GetPixel(0, 0).R);
+        lib.Register("t/x", 2, 2, c => c.Clear(SKColors.Blue));
+        Assert.Equal(255, lib.Sprite("t/x").Texture.GetPixel(0, 0).B);
+    }
+
+    [Fact]
+    public void TheVersionFollowsTheWardrobeCatalogue()
+    {
+        var wardrobe = _dir.CreateSubdirectory("wardrobe");
+        File.WriteAllText(Path.Combine(wardrobe.FullName, "dinner.json"), "{\"items\":[1]}");
+        var a = ArtCache.ContentVersion(1, wardrobe.FullName, null);
+        Assert.Equal(a, ArtCache.ContentVersion(1, wardrobe.FullName, null));
+        Assert.NotEqual(a, ArtCache.ContentVersion(2, wardrobe.FullName, null));
+        File.WriteAllText(Path.Combine(wardrobe.FullName, "dinner.json"), "{\"items\":[2]}");
+        Assert.NotEqual(a, ArtCache.ContentVersion(1, wardrobe.FullName, null));
     }
 }
