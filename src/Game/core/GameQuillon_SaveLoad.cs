@@ -1,0 +1,139 @@
+using System.Globalization;
+using CatwalkDuel.Engine;
+
+namespace CatwalkDuel.Game;
+
+/// <summary>
+/// Keeps the live <see cref="SaveData"/> in "SavedGame.json" in the data folder, with a SHA-256 digest of its
+/// progress members. Writes are crash-safe (temporary file, flush, one rename). A file that cannot be used is
+/// kept aside as "SavedGame.json.unreadable-&lt;UTC time&gt;" and the game goes on with the live record.
+/// </summary>
+public static class GameQuillon_SaveLoad
+{
+    public const string FileName = "SavedGame.json";
+
+    /// <summary>Anything larger is not a save this game wrote.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    private static DataFolder? folder;
+    private static ILog? log;
+
+    /// <summary>The save file's full path; set by <see cref="Configure(DataFolder, ILog)"/>.</summary>
+    public static string filePath { get; private set; } = "";
+
+    /// <summary>Clock for the names of files kept aside (tests pin it).</summary>
+    internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+
+    /// <summary>Points the store at the data folder. The game calls it once at start-up.</summary>
+    public static void Configure(DataFolder dataFolder, ILog logger)
+    {
+        folder = dataFolder;
+        log = logger;
+        filePath = dataFolder.PathOf(FileName);
+    }
+
+    public static void Configure(GameEngine engine) => Configure(engine.Data, engine.Log);
+
+    /// <summary>
+    /// Writes the live record with a fresh digest. Returns false (logged) when the write failed;
+    /// the live record, its digest and the old file are then as they were.
+    /// </summary>
+    public static bool SaveProgress()
+    {
+        var (data, logger) = Store();
+        var live = SaveData.Instance;
+        var canonical = new SaveData(live.LevelsUnlocked, live.Coins, live.Star, live.Players,
+            live.IndianWeddingModeOneItems, live.DinnerStyleModeTwoItems, live.FashionGlamModeThreeItems,
+            live.IndianPartyModeFourItems, live.WhitePartyModeFiveItems, live.GlamDivaFashionModeSixItems,
+            live.SportsGalaLookModeSevenItems);
+        var hash = HashGenerator(JsonRecord.Serialize(canonical));
+
+        var previous = live.hashOfSaveData;
+        string text;
+        live.hashOfSaveData = hash;
+        try
+        {
+            text = JsonRecord.Serialize(live);
+        }
+        finally
+        {
+            live.hashOfSaveData = previous;
+        }
+        if (!data.WriteAllText(FileName, text))
+        {
+            logger.Error($"Progress not saved; '{filePath}' keeps the previous save.");
+            return false;
+        }
+        live.hashOfSaveData = hash;
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the file into the live record, or creates it from the live record when there is none.
+    /// Members the file lacks keep their current values; members the record lacks are ignored.
+    /// The digest is not checked.
+    /// </summary>
+    public static void LoadProgress()
+    {
+        var (data, logger) = Store();
+        if (!data.Exists(FileName))
+        {
+            SaveProgress();
+            return;
+        }
+        var text = data.ReadAllText(FileName, MaxFileBytes);
+        if (text == null)
+        {
+            if (data.Exists(FileName))
+            {
+                KeepAside(data, logger, "it could not be read");
+            }
+            else
+            {
+                SaveProgress();
+            }
+            return;
+        }
+        try
+        {
+            JsonRecord.Populate(SaveData.Instance, text);
+        }
+        catch (JsonFormatException ex)
+        {
+            KeepAside(data, logger, ex.Message);
+            return;
+        }
+        logger.Info(filePath);
+    }
+
+    /// <summary>Removes the save file if there is one. The live record is not touched.</summary>
+    public static void DeleteProgress()
+    {
+        var (data, _) = Store();
+        data.Delete(FileName);
+    }
+
+    /// <summary>SHA-256 of the text's UTF-8 bytes as 64 lower-case hexadecimal characters.</summary>
+    public static string HashGenerator(string saveContent) => Digest.Sha256Hex(saveContent);
+
+    private static (DataFolder Folder, ILog Log) Store() =>
+        folder != null && log != null
+            ? (folder, log)
+            : throw new InvalidOperationException("GameQuillon_SaveLoad.Configure must be called before the save file is used.");
+
+    /// <summary>Moves an unusable save out of the way so the next save cannot overwrite it; the live record stays in use.</summary>
+    private static void KeepAside(DataFolder data, ILog logger, string reason)
+    {
+        var suffix = ".unreadable-" + UtcNow().ToString("yyyyMMddTHHmmssZ", CultureInfo.InvariantCulture);
+        // Two bad loads within one second must not clobber the first kept copy.
+        var name = suffix;
+        for (int n = 2; data.Exists(FileName + name) && n < 100; n++)
+        {
+            name = suffix + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        var kept = data.MoveAside(FileName, name);
+        logger.Error(kept != null
+            ? $"Save file '{filePath}' not loaded ({reason}); kept as '{kept}'. Going on with the progress in memory."
+            : $"Save file '{filePath}' not loaded ({reason}). Going on with the progress in memory.");
+    }
+}
