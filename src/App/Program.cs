@@ -18,6 +18,19 @@ if (options.Help)
     return 0;
 }
 
+string dataDirectory;
+try
+{
+    dataDirectory = options.DataDirectory != null ? Path.GetFullPath(options.DataDirectory) : DataPaths.DefaultDataDirectory();
+    Directory.CreateDirectory(dataDirectory);
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"The data folder '{options.DataDirectory ?? DataPaths.DefaultDataDirectory()}' cannot be used: {ex.Message}");
+    Console.Error.WriteLine("Name another one with --data-dir DIR.");
+    return 2;
+}
+
 IPlatform platform;
 try
 {
@@ -27,17 +40,12 @@ try
 }
 catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException or TypeInitializationException)
 {
-    Console.Error.WriteLine($"Could not open the game window: {ex.Message}");
+    Console.Error.WriteLine(ex.Message);
     Console.Error.WriteLine("A desktop with OpenGL 3.3 is needed; --headless runs without one.");
     return 1;
 }
 
-var engineOptions = new EngineOptions { Seed = options.Seed };
-if (options.DataDirectory != null)
-{
-    engineOptions.DataDirectory = Path.GetFullPath(options.DataDirectory);
-}
-using var engine = new GameEngine(platform, engineOptions);
+using var engine = new GameEngine(platform, new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
 (platform as RaylibPlatform)?.AttachLog(engine.Log);
 
 GameSetup.Install(engine, new GameOptions { Headless = options.Headless });

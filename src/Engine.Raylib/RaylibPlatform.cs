@@ -34,6 +34,10 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(RaylibPlatformOptions? options = null)
     {
         var o = options ?? new RaylibPlatformOptions();
+        if (DisplayProbe.Problem() is string problem)
+        {
+            throw new InvalidOperationException($"Could not open a window: {problem}.");
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (o.VSync)
