@@ -143,18 +143,7 @@ public sealed class ScriptedAdService : IAdService
         }
     }
 
-    private void Invoke(Action<bool> callback, bool result)
-    {
-        try
-        {
-            callback(result);
-        }
-        catch (Exception ex)
-        {
-            _engine.CountException();
-            _engine.Log.Error($"Rewarded video callback failed: {ex}");
-        }
-    }
+    private void Invoke(Action<bool> callback, bool result) => AdCallbacks.Run(_engine, callback, result);
 
     private void Record(string name, string args = "") =>
         Calls.Add(new AdCall(name, args, _engine.Time.FrameCount, _engine.Time.Time, _engine.Time.RealTime));

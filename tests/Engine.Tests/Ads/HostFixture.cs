@@ -11,6 +11,8 @@ internal sealed class HostFixture : IDisposable
 
     public HeadlessHost Host { get; }
     public GameEngine Engine => Host.Engine;
+    public HeadlessPlatform Platform() => Host.Platform;
+    public string Folder => _dir.FullName;
 
     public void Dispose()
     {

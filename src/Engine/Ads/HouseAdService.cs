@@ -1,0 +1,501 @@
+using System.Numerics;
+
+namespace CatwalkDuel.Engine.Ads;
+
+/// <summary>Which full-screen house ad is up.</summary>
+public enum HouseAdKind
+{
+    None,
+    Interstitial,
+    AppOpen,
+    Rewarded,
+}
+
+/// <summary>
+/// The desktop ad service: house ads for the game's own events, drawn by the engine, no network.
+/// While a full-screen ad is up the game is held (time scale 0, no scene input, audio paused) and the ad
+/// itself runs on real time; the held values are restored when it closes.
+/// </summary>
+public sealed class HouseAdService : IAdService
+{
+    /// <summary>Seconds before an interstitial or app-open ad offers its close button.</summary>
+    public const double CloseButtonDelay = 1.0;
+
+    /// <summary>Length of the rewarded "video" in real seconds.</summary>
+    public const double RewardedDuration = 5.0;
+
+    /// <summary>How long "Reward earned!" stays up before the rewarded ad closes by itself.</summary>
+    public const double RewardMomentDuration = 1.2;
+
+    public const double BannerRotateSeconds = 8.0;
+
+    /// <summary>Placements in canvas draw space (y down, 1920 × 1080).</summary>
+    public static readonly RectF BannerRect = new(480, 0, 960, 96);
+    public static readonly RectF MediumRectangleRect = new(735, 689, 450, 375);
+    public static readonly RectF CardRect = new(460, 130, 1000, 820);
+    public static readonly RectF CloseRect = new(CardRect.XMax - 88, CardRect.Y + 24, 64, 64);
+
+    private static readonly RectF Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+
+    private readonly GameEngine _engine;
+    private readonly bool _rewardedEnabled;
+    private readonly Dictionary<string, Texture2D> _gradients = new(StringComparer.Ordinal);
+    private readonly List<(Action<bool> Callback, bool Completed, long DueFrame)> _pending = new();
+    private readonly Func<EventSystem, bool> _placementInput;
+    private readonly Func<EventSystem, bool> _fullScreenInput;
+    private readonly Action<RenderContext> _placementDraw;
+    private readonly Action<RenderContext> _fullScreenDraw;
+
+    private bool _initialized;
+    private bool _placementPress;
+    private bool _closePressed;
+    private int _fullScreenCount;
+    private int _eventIndex;
+    private double _shownAt;
+    private double _earnedAt;
+    private Action<bool>? _rewardedCallback;
+
+    private float _heldTimeScale;
+    private bool _heldSceneInput;
+    private bool _heldAudioPaused;
+
+    /// <param name="rewardedEnabled">False for "--ads off": every rewarded video is unavailable.</param>
+    public HouseAdService(GameEngine engine, bool rewardedEnabled = true)
+    {
+        _engine = engine;
+        _rewardedEnabled = rewardedEnabled;
+        _placementInput = PlacementInput;
+        _fullScreenInput = FullScreenInput;
+        _placementDraw = DrawPlacements;
+        _fullScreenDraw = DrawFullScreen;
+    }
+
+    public bool BannerVisible { get; private set; }
+    public bool MediumRectangleVisible { get; private set; }
+    public HouseAdKind Current { get; private set; }
+    public bool IsFullScreenAdShowing => Current != HouseAdKind.None;
+
+    /// <summary>True once the rewarded ad has run its full length.</summary>
+    public bool RewardEarned { get; private set; }
+
+    /// <summary>Whether the close button of the full-screen ad can be pressed now.</summary>
+    public bool CloseButtonVisible => Current switch
+    {
+        HouseAdKind.Rewarded => true,
+        HouseAdKind.None => false,
+        _ => _engine.Time.RealTime - _shownAt >= CloseButtonDelay,
+    };
+
+    /// <summary>Seconds the current full-screen ad has been up (real time).</summary>
+    public double ShownSeconds => Current == HouseAdKind.None ? 0 : _engine.Time.RealTime - _shownAt;
+
+    public void Initialize()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+        _initialized = true;
+        _engine.FrameHooks.Add(Tick);
+        _engine.Events.Interceptors.Add(_placementInput);
+        _engine.Overlays.Add(_placementDraw);
+        _engine.Log.Info(_rewardedEnabled ? "House ads ready." : "House ads ready; rewarded videos are off.");
+    }
+
+    public void ShowBanner()
+    {
+        Initialize();
+        BannerVisible = true;
+    }
+
+    public void HideBanner() => BannerVisible = false;
+
+    public void ShowMediumRectangle()
+    {
+        Initialize();
+        MediumRectangleVisible = true;
+    }
+
+    public void HideMediumRectangle() => MediumRectangleVisible = false;
+
+    public void ShowInterstitial() => Open(HouseAdKind.Interstitial);
+
+    public void ShowAppOpenAd() => Open(HouseAdKind.AppOpen);
+
+    public bool IsRewardedVideoAvailable() => _rewardedEnabled;
+
+    public void ShowRewardedVideo(Action<bool> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        Initialize();
+        if (!_rewardedEnabled)
+        {
+            _engine.Log.Info("No rewarded video is available.");
+            Defer(onComplete, false);
+            return;
+        }
+        if (!Open(HouseAdKind.Rewarded))
+        {
+            Defer(onComplete, false);
+            return;
+        }
+        _rewardedCallback = onComplete;
+    }
+
+    private bool Open(HouseAdKind kind)
+    {
+        Initialize();
+        if (Current != HouseAdKind.None)
+        {
+            _engine.Log.Info($"{kind} ad skipped: a {Current} ad is already up.");
+            return false;
+        }
+        Current = kind;
+        _shownAt = _engine.Time.RealTime;
+        _eventIndex = _fullScreenCount++ % HouseAdEvents.All.Length;
+        RewardEarned = false;
+        _closePressed = false;
+        _heldTimeScale = _engine.Time.TimeScale;
+        _heldSceneInput = _engine.Events.SceneInputEnabled;
+        _heldAudioPaused = _engine.Audio.Paused;
+        Hold();
+        // Goes before any other overlay's input so nothing under the ad reacts.
+        _engine.Events.Interceptors.Insert(0, _fullScreenInput);
+        _engine.Overlays.Add(_fullScreenDraw);
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps the game held. A scene that starts under the ad sets its own time scale or un-pauses audio;
+    /// that becomes the value to restore, and the hold goes on.
+    /// </summary>
+    private void Hold()
+    {
+        var time = _engine.Time;
+        if (time.TimeScale != 0f)
+        {
+            _heldTimeScale = time.TimeScale;
+            time.TimeScale = 0f;
+        }
+        if (_engine.Events.SceneInputEnabled)
+        {
+            _heldSceneInput = true;
+            _engine.Events.SceneInputEnabled = false;
+        }
+        if (!_engine.Audio.Paused)
+        {
+            _heldAudioPaused = false;
+            _engine.Audio.Paused = true;
+        }
+    }
+
+    private void Close()
+    {
+        var kind = Current;
+        Current = HouseAdKind.None;
+        _engine.Events.Interceptors.Remove(_fullScreenInput);
+        _engine.Overlays.Remove(_fullScreenDraw);
+        _engine.Time.TimeScale = _heldTimeScale;
+        _engine.Events.SceneInputEnabled = _heldSceneInput;
+        _engine.Audio.Paused = _heldAudioPaused;
+        if (kind == HouseAdKind.Rewarded && _rewardedCallback is { } cb)
+        {
+            _rewardedCallback = null;
+            Defer(cb, RewardEarned);
+        }
+    }
+
+    /// <summary>Callbacks run from the frame hook of a later frame, never from inside input routing.</summary>
+    private void Defer(Action<bool> callback, bool completed) =>
+        _pending.Add((callback, completed, _engine.Time.FrameCount + 1));
+
+    private void Tick()
+    {
+        if (Current != HouseAdKind.None)
+        {
+            Hold();
+        }
+        if (Current == HouseAdKind.Rewarded)
+        {
+            double now = _engine.Time.RealTime;
+            if (!RewardEarned && now - _shownAt >= RewardedDuration)
+            {
+                RewardEarned = true;
+                _earnedAt = now;
+            }
+            else if (RewardEarned && now - _earnedAt >= RewardMomentDuration)
+            {
+                Close();
+            }
+        }
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+        long frame = _engine.Time.FrameCount;
+        var due = _pending.Where(p => p.DueFrame <= frame).ToArray();
+        _pending.RemoveAll(p => p.DueFrame <= frame);
+        foreach (var p in due)
+        {
+            AdCallbacks.Run(_engine, p.Callback, p.Completed);
+        }
+    }
+
+    private bool PlacementInput(EventSystem es)
+    {
+        var p = es.PointerPosition;
+        if (es.PointerPressedThisFrame)
+        {
+            // A press on a placement stays with it until release; a gesture that starts elsewhere may pass over it.
+            _placementPress = (BannerVisible && BannerRect.Contains(p)) || (MediumRectangleVisible && MediumRectangleRect.Contains(p));
+        }
+        if (!_placementPress)
+        {
+            return false;
+        }
+        if (!es.PointerDown)
+        {
+            _placementPress = false;
+        }
+        return true;
+    }
+
+    private bool FullScreenInput(EventSystem es)
+    {
+        bool over = CloseRect.Contains(es.PointerPosition);
+        if (es.PointerPressedThisFrame)
+        {
+            _closePressed = over && CloseButtonVisible;
+        }
+        else if (es.PointerReleasedThisFrame)
+        {
+            bool close = _closePressed && over;
+            _closePressed = false;
+            if (close)
+            {
+                Close();
+            }
+        }
+        return true;
+    }
+
+    // ---- drawing ----
+
+    private Texture2D GradientFor(HouseAdEvents.Event e, bool horizontal)
+    {
+        string key = e.Name + (horizontal ? "|h" : "|v");
+        if (!_gradients.TryGetValue(key, out var tex))
+        {
+            tex = AdPainter.Gradient(e.From, e.To, horizontal, "house-ad " + key);
+            _gradients[key] = tex;
+        }
+        return tex;
+    }
+
+    private Texture2D Gradient(string key, Color a, Color b, bool horizontal)
+    {
+        if (!_gradients.TryGetValue(key, out var tex))
+        {
+            tex = AdPainter.Gradient(a, b, horizontal, "house-ad " + key);
+            _gradients[key] = tex;
+        }
+        return tex;
+    }
+
+    private static readonly Color Skin = new(222, 172, 140);
+    private static readonly Color Ink = new(28, 18, 40, 200);
+    private static readonly Color Gold = new(255, 205, 84);
+
+    private void DrawPlacements(RenderContext ctx)
+    {
+        double t = _engine.Time.RealTime;
+        int n = HouseAdEvents.All.Length;
+        int rotation = (int)(t / BannerRotateSeconds);
+        if (BannerVisible)
+        {
+            DrawBanner(ctx, HouseAdEvents.All[rotation % n], t);
+        }
+        if (MediumRectangleVisible)
+        {
+            DrawMediumRectangle(ctx, HouseAdEvents.All[(rotation + 3) % n], t);
+        }
+    }
+
+    private void DrawBanner(RenderContext ctx, HouseAdEvents.Event e, double t)
+    {
+        var list = ctx.List;
+        var r = BannerRect;
+        AdPainter.Rect(list, new RectF(r.X - 3, r.Y, r.Width + 6, r.Height + 3), new Color(255, 255, 255, 170));
+        AdPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: true));
+        AdPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, Skin);
+        AdPainter.Sparkle(list, new Vector2(r.X + 120, r.Y + 24), 12 + 4 * Twinkle(t, 0), new Color(255, 255, 255, 220));
+        AdPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink);
+        AdPainter.Text(ctx, e.Tagline, r.X + r.Width / 2 + 10, r.Y + 58, 24, FontStyle.Regular, Color.White, Ink);
+        DrawPill(ctx, new RectF(r.XMax - 150, r.Y + 28, 130, 40), "Play", 24);
+    }
+
+    private void DrawMediumRectangle(RenderContext ctx, HouseAdEvents.Event e, double t)
+    {
+        var list = ctx.List;
+        var r = MediumRectangleRect;
+        AdPainter.Rect(list, new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), new Color(20, 14, 30, 200));
+        AdPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: false));
+        AdPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 70), 110,
+            new Color(255, 255, 255, 40));
+        AdPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 66), 190, e.Gown, Skin);
+        for (int i = 0; i < 4; i++)
+        {
+            var at = new Vector2(r.X + 60 + i * 110, r.Y + 120 + (i % 2) * 60);
+            AdPainter.Sparkle(list, at, 8 + 6 * Twinkle(t, i), new Color(255, 255, 255, 200));
+        }
+        AdPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink);
+        AdPainter.Text(ctx, e.Tagline, r.X + r.Width / 2, r.Y + 56, 22, FontStyle.Regular, Color.White, Ink);
+        DrawPill(ctx, new RectF(r.X + r.Width / 2 - 100, r.YMax - 58, 200, 44), "Style now", 26);
+        AdPainter.Frame(list, r, 3, new Color(255, 255, 255, 230));
+    }
+
+    private void DrawFullScreen(RenderContext ctx)
+    {
+        var list = ctx.List;
+        double t = _engine.Time.RealTime;
+        double shown = t - _shownAt;
+        // The backdrop fades in over a fifth of a second so the ad does not slam in.
+        float fade = (float)Math.Clamp(shown / 0.2, 0, 1);
+        AdPainter.Rect(list, Screen, new Color(8, 5, 14).WithAlpha(0.86f * fade));
+        var e = HouseAdEvents.All[_eventIndex];
+        switch (Current)
+        {
+            case HouseAdKind.Interstitial:
+                DrawInterstitial(ctx, e, t);
+                break;
+            case HouseAdKind.AppOpen:
+                DrawAppOpen(ctx, t);
+                break;
+            case HouseAdKind.Rewarded:
+                DrawRewarded(ctx, t, shown);
+                break;
+        }
+        if (CloseButtonVisible)
+        {
+            AdPainter.CloseButton(list, CloseRect, _closePressed);
+        }
+    }
+
+    private void DrawCard(RenderContext ctx, Texture2D gradient)
+    {
+        var r = CardRect;
+        AdPainter.Rect(ctx.List, new RectF(r.X - 8, r.Y - 8, r.Width + 16, r.Height + 16), new Color(255, 255, 255, 60));
+        AdPainter.Rect(ctx.List, r, Color.White, gradient);
+    }
+
+    private void DrawInterstitial(RenderContext ctx, HouseAdEvents.Event e, double t)
+    {
+        var list = ctx.List;
+        var r = CardRect;
+        float cx = r.X + r.Width / 2;
+        DrawCard(ctx, GradientFor(e, horizontal: false));
+        // Runway floor in perspective.
+        Span<Vector2> runway = stackalloc Vector2[]
+        {
+            new(cx - 90, r.Y + 430), new(cx + 90, r.Y + 430), new(cx + 330, r.YMax - 120), new(cx - 330, r.YMax - 120),
+        };
+        AdPainter.Poly(list, runway, new Color(255, 255, 255, 46));
+        AdPainter.Spotlight(list, new Vector2(r.X + 120, r.Y), new Vector2(cx - 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
+        AdPainter.Spotlight(list, new Vector2(r.XMax - 120, r.Y), new Vector2(cx + 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
+        AdPainter.Figure(list, new Vector2(cx, r.YMax - 160), 420, e.Gown, Skin);
+        for (int i = 0; i < 6; i++)
+        {
+            var at = new Vector2(r.X + 90 + i * 165, r.Y + 200 + (i % 3) * 70);
+            AdPainter.Sparkle(list, at, 10 + 8 * Twinkle(t, i), new Color(255, 255, 255, 210));
+        }
+        AdPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink);
+        AdPainter.Text(ctx, e.Tagline, cx, r.Y + 120, 34, FontStyle.Regular, Color.White, Ink);
+        DrawPill(ctx, new RectF(cx - 150, r.YMax - 100, 300, 70), "Dress to win", 34);
+    }
+
+    private void DrawAppOpen(RenderContext ctx, double t)
+    {
+        var list = ctx.List;
+        var r = CardRect;
+        float cx = r.X + r.Width / 2;
+        DrawCard(ctx, Gradient("app-open", Color.Hex("#140C28"), Color.Hex("#4A1F6E"), horizontal: false));
+        // Two crossing beams over a stage, one contestant each side.
+        AdPainter.Spotlight(list, new Vector2(r.X + 80, r.Y + 180), new Vector2(cx + 170, r.YMax - 150), 150, new Color(255, 214, 120, 40));
+        AdPainter.Spotlight(list, new Vector2(r.XMax - 80, r.Y + 180), new Vector2(cx - 170, r.YMax - 150), 150, new Color(140, 200, 255, 40));
+        AdPainter.Rect(list, new RectF(r.X + 60, r.YMax - 150, r.Width - 120, 24), new Color(255, 255, 255, 60));
+        AdPainter.Figure(list, new Vector2(cx - 170, r.YMax - 150), 360, Color.Hex("#E0338B"), Skin);
+        AdPainter.Figure(list, new Vector2(cx + 170, r.YMax - 150), 360, Color.Hex("#3FA9F5"), new Color(176, 124, 92));
+        float pulse = 1f + 0.06f * Twinkle(t, 9);
+        AdPainter.Ellipse(list, new Vector2(cx, r.YMax - 330), 62 * pulse, 62 * pulse, Gold);
+        AdPainter.Text(ctx, "VS", cx, r.YMax - 358, 52, FontStyle.Bold, new Color(60, 24, 80));
+        for (int i = 0; i < 8; i++)
+        {
+            var at = new Vector2(r.X + 70 + i * 122, r.Y + 210 + (i % 2) * 50);
+            AdPainter.Sparkle(list, at, 8 + 7 * Twinkle(t, i + 3), new Color(255, 240, 200, 210));
+        }
+        AdPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink);
+        AdPainter.Text(ctx, "Style it, strut it, take the crown.", cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
+        DrawPill(ctx, new RectF(cx - 130, r.YMax - 100, 260, 70), "Let's go", 34);
+    }
+
+    private void DrawRewarded(RenderContext ctx, double t, double shown)
+    {
+        var list = ctx.List;
+        var r = CardRect;
+        float cx = r.X + r.Width / 2;
+        // The "video": the gown changes through the events' colours while a shine sweeps across the card.
+        double phase = shown / RewardedDuration * (HouseAdEvents.All.Length - 1);
+        int a = Math.Min((int)phase, HouseAdEvents.All.Length - 1);
+        int b = Math.Min(a + 1, HouseAdEvents.All.Length - 1);
+        var ea = HouseAdEvents.All[a];
+        var eb = HouseAdEvents.All[b];
+        float k = (float)(phase - a);
+        DrawCard(ctx, GradientFor(ea, horizontal: false));
+        AdPainter.Rect(list, r, Color.White.WithAlpha(k), GradientFor(eb, horizontal: false));
+        float sweep = (float)(shown % 1.6 / 1.6);
+        float sx = r.X - 200 + sweep * (r.Width + 400);
+        list.Quad(null, new Vector2(sx, r.Y), new Vector2(sx + 120, r.Y), new Vector2(sx - 80, r.YMax), new Vector2(sx - 200, r.YMax),
+            Vector2.Zero, Vector2.One, new Color(255, 255, 255, 36), r);
+        AdPainter.Spotlight(list, new Vector2(cx, r.Y + 150), new Vector2(cx, r.YMax - 210), 170, new Color(255, 255, 255, 38));
+        float sway = MathF.Sin((float)shown * 2.4f) * 12f;
+        AdPainter.Figure(list, new Vector2(cx + sway, r.YMax - 210), 390, Color.Lerp(ea.Gown, eb.Gown, k), Skin);
+
+        var bar = new RectF(r.X + 80, r.YMax - 130, r.Width - 160, 28);
+        float progress = (float)Math.Clamp(shown / RewardedDuration, 0, 1);
+        AdPainter.Rect(list, bar, new Color(20, 12, 32, 170));
+        AdPainter.Rect(list, new RectF(bar.X, bar.Y, bar.Width * progress, bar.Height), Gold);
+        AdPainter.Frame(list, bar, 2, new Color(255, 255, 255, 200));
+
+        if (RewardEarned)
+        {
+            float pop = (float)Math.Clamp((t - _earnedAt) / 0.25, 0, 1);
+            for (int i = 0; i < 10; i++)
+            {
+                float ang = MathF.Tau * i / 10;
+                var at = new Vector2(cx, r.Y + 330) + new Vector2(MathF.Cos(ang) * 260, MathF.Sin(ang) * 120) * pop;
+                AdPainter.Sparkle(list, at, 18 * pop, Gold);
+            }
+            AdPainter.Text(ctx, "Reward earned!", cx, r.Y + 290, 80 * (0.6f + 0.4f * pop), FontStyle.Bold, Gold, Ink);
+            AdPainter.Text(ctx, "Nice! Your reward is on its way.", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
+        }
+        else
+        {
+            int left = (int)Math.Ceiling(RewardedDuration - shown - 1e-9);
+            AdPainter.Text(ctx, "Watch to the end to earn your reward", cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink);
+            AdPainter.Text(ctx, $"Reward in {Math.Max(left, 1)} s", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
+        }
+    }
+
+    private static void DrawPill(RenderContext ctx, RectF r, string text, float size)
+    {
+        var list = ctx.List;
+        float rad = r.Height / 2;
+        AdPainter.Ellipse(list, new Vector2(r.X + rad, r.Y + rad), rad, rad, Color.White);
+        AdPainter.Ellipse(list, new Vector2(r.XMax - rad, r.Y + rad), rad, rad, Color.White);
+        AdPainter.Rect(list, new RectF(r.X + rad, r.Y, r.Width - 2 * rad, r.Height), Color.White);
+        AdPainter.Text(ctx, text, r.X + r.Width / 2, r.Y + (r.Height - size * 1.2f) / 2, size, FontStyle.Bold, new Color(120, 30, 90));
+    }
+
+    /// <summary>0..1, a slow twinkle with a per-item offset.</summary>
+    private static float Twinkle(double t, int i) => 0.5f + 0.5f * MathF.Sin((float)(t * 2.6 + i * 1.7));
+}
