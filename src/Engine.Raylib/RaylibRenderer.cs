@@ -13,7 +13,9 @@ namespace CatwalkDuel.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
-    private const int RlTriangles = 0x0004;
+    // Everything goes through rlgl's quad mode, as raylib's own text and textures do: switching modes resets the
+    // batch's texture, so one mode keeps textured draws textured and batched.
+    private const int RlQuads = 0x0007;
     private const int SweepEveryFrames = 600;
 
     private readonly ILog _log;
@@ -142,6 +144,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Translatef(ox, oy, 0);
         Rlgl.Scalef(scale, scale, 1);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // Mirrored elements (negative scale) and radial fills wind either way; none may be culled.
+        Rlgl.DisableBackfaceCulling();
         var canvas = ToWindow(new RectF(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight), scale, ox, oy);
         _scissor = (-1, -1, -1, -1);
         SetScissor(canvas);
@@ -171,6 +175,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         RL.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
         RL.EndBlendMode();
         Rlgl.PopMatrix();
     }
@@ -178,13 +183,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private static void FillCanvas(RlColor c)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(RlTriangles);
+        Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         float w = Viewport.CanvasWidth, h = Viewport.CanvasHeight;
         Rlgl.Vertex2f(0, 0);
         Rlgl.Vertex2f(0, h);
-        Rlgl.Vertex2f(w, h);
-        Rlgl.Vertex2f(0, 0);
         Rlgl.Vertex2f(w, h);
         Rlgl.Vertex2f(w, 0);
         Rlgl.End();
@@ -202,15 +205,42 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int n = cmd.VertexCount - cmd.VertexCount % 3;
         var v = cmd.Vertices;
         Rlgl.SetTexture(id);
-        Rlgl.Begin(RlTriangles);
+        Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int i = 0; i < n; i++)
+        int i = 0;
+        while (i < n)
         {
-            Rlgl.TexCoord2f(v[i].Uv.X, v[i].Uv.Y);
-            Rlgl.Vertex2f(v[i].Position.X, v[i].Position.Y);
+            if (i + 6 <= n && IsQuadPair(v, i))
+            {
+                // Two triangles sharing a diagonal (tl, bl, br) + (tl, br, tr): one quad.
+                Corner(v[i]);
+                Corner(v[i + 1]);
+                Corner(v[i + 2]);
+                Corner(v[i + 5]);
+                i += 6;
+            }
+            else
+            {
+                // A lone triangle is a quad with its last corner repeated.
+                Corner(v[i]);
+                Corner(v[i + 1]);
+                Corner(v[i + 2]);
+                Corner(v[i + 2]);
+                i += 3;
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static bool IsQuadPair(DrawVertex[] v, int i) =>
+        v[i].Position == v[i + 3].Position && v[i].Uv == v[i + 3].Uv &&
+        v[i + 2].Position == v[i + 4].Position && v[i + 2].Uv == v[i + 4].Uv;
+
+    private static void Corner(in DrawVertex v)
+    {
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     private static readonly Vector2[] OutlineDirections =
