@@ -47,7 +47,7 @@ public static class FrameBench
         using var platform = new RaylibPlatform(new RaylibPlatformOptions { VSync = false, TargetFps = 0, NoAudio = true, Title = "Catwalk Duel bench" });
         var data = Directory.CreateTempSubdirectory("cd-bench-");
         var texture = MakeSpriteTexture();
-        var results = new List<(int N, double Engine, double EngineStep, double Bare)>();
+        var results = new List<(int N, double Engine, double Bare)>();
         using (var engine = new GameEngine(platform, new EngineOptions { DataDirectory = data.FullName, Seed = 7, LogToConsole = false, LogToFile = false }))
         {
             foreach (int n in counts)
@@ -67,8 +67,7 @@ public static class FrameBench
                     }
                 });
                 engine.Scenes.LoadImmediately($"Sprites{n}");
-                var (total, _) = Measure(() => engine.Step());
-                results.Add((n, total, 0, 0));
+                results.Add((n, Measure(engine.Step), 0));
             }
             // The bare loop draws the engine's own texture upload at the engine's own placements.
             for (int k = 0; k < counts.Length; k++)
@@ -88,7 +87,8 @@ public static class FrameBench
         return 0;
     }
 
-    private static (double MeanMs, double TotalMs) Measure(Action frame)
+    /// <summary>Mean milliseconds per frame.</summary>
+    private static double Measure(Action frame)
     {
         for (int i = 0; i < WarmupFrames; i++)
         {
@@ -100,7 +100,7 @@ public static class FrameBench
             frame();
         }
         sw.Stop();
-        return (sw.Elapsed.TotalMilliseconds / MeasuredFrames, sw.Elapsed.TotalMilliseconds);
+        return sw.Elapsed.TotalMilliseconds / MeasuredFrames;
     }
 
     private static double BareLoop(CatwalkDuel.Engine.Texture2D texture, Vector2[] positions)
@@ -123,7 +123,7 @@ public static class FrameBench
         var vp = Viewport.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         var src = new Rectangle(0, 0, texture.Width, texture.Height);
         float size = SpriteSize * vp.Scale;
-        var (mean, _) = Measure(() =>
+        double mean = Measure(() =>
         {
             RL.BeginDrawing();
             RL.ClearBackground(new RlColor(20, 16, 30, 255));
