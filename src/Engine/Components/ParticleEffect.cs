@@ -46,6 +46,7 @@ public sealed class ParticleEffect : Graphic
     private float _emitted;
     private float _elapsed;
     private bool _emitting;
+    private int _spawnCount;
 
     public ParticleEffect()
     {
@@ -244,9 +245,10 @@ public sealed class ParticleEffect : Graphic
                 p.Spin = rnd.Range(-360f, 360f);
                 break;
             case ParticlePreset.Spiral:
-                p.Angle = rnd.Range(0f, MathF.Tau);
-                p.Radius = rnd.Range(0f, MathF.Min(half.X, half.Y) * 0.2f);
-                p.Spin = rnd.Range(2.5f, 4f);
+                // The emitter turns slower than the particles orbit, so the stream winds into two arms.
+                p.Angle = _elapsed * 1.2f + (_spawnCount % 2) * MathF.PI + rnd.Range(-0.15f, 0.15f);
+                p.Radius = rnd.Range(0f, 6f);
+                p.Spin = rnd.Range(3.3f, 3.7f);
                 p.Velocity = new Vector2(speed, 0);
                 break;
             default:
@@ -256,6 +258,7 @@ public sealed class ParticleEffect : Graphic
                 break;
         }
         _particles.Add(p);
+        _spawnCount++;
     }
 
     private void ApplyPresetDefaults()
@@ -283,10 +286,10 @@ public sealed class ParticleEffect : Graphic
             case ParticlePreset.Spiral:
                 Loop = true;
                 BurstCount = 0;
-                EmissionRate = 30;
-                Lifetime = new(1.2f, 1.8f);
-                Speed = new(40, 90);
-                ParticleSize = new(8, 16);
+                EmissionRate = 60;
+                Lifetime = new(1.4f, 1.6f);
+                Speed = new(70, 80);
+                ParticleSize = new(8, 14);
                 break;
             default:
                 Loop = false;

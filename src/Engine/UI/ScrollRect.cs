@@ -204,6 +204,11 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
             return;
         }
         RebuildLayout();
+        // A finger put down on an item of a coasting list stops it, as a press on the background does.
+        if (Engine.Events.PointerPressedThisFrame && IsUnderMe(Engine.Events.CurrentPressTarget))
+        {
+            _velocity = Vector2.Zero;
+        }
         float dt = Time.UnscaledDeltaTime;
         var pos = ContentPos;
         if (_dragging)
@@ -270,6 +275,18 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
             _lastNormalized = n;
             OnValueChanged.Invoke(n);
         }
+    }
+
+    private bool IsUnderMe(GameObject? go)
+    {
+        for (var t = go?.Transform; t != null; t = t.Parent)
+        {
+            if (t == Transform)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private Vector2 ContentPos

@@ -83,6 +83,15 @@ public class ScrollRectTests
         float rest = ContentX(scroll);
         Assert.InRange(rest, 300f - 1180f, -300f);
 
+        // A press on an item stops a coasting list where it is.
+        scroll.HorizontalNormalizedPosition = 0.5f;
+        scroll.Velocity = new Vector2(-2000, 0);
+        f.Host.Press(UiFixture.Canvas(0, 0));
+        float held = ContentX(scroll);
+        f.Host.Step(10);
+        f.Host.Release();
+        Assert.Equal(held, ContentX(scroll), 1);
+
         // Pulled right past the start: the rubber band gives less than the finger moved, then springs back.
         scroll.HorizontalNormalizedPosition = 0;
         f.Host.Press(UiFixture.Canvas(0, 0));
