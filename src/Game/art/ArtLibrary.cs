@@ -99,6 +99,13 @@ public sealed class ArtLibrary
     public Texture2D Texture(string key) =>
         _textures.GetOrAdd(key, k => new Lazy<Texture2D>(() => Produce(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>
+    /// A picture from memory or the disk cache, drawn (and written to disk) if needed, without keeping it in
+    /// memory: for tools that walk every picture once, like the review sheets.
+    /// </summary>
+    internal Texture2D Fetch(string key) =>
+        _textures.TryGetValue(key, out var kept) && kept.IsValueCreated ? kept.Value : Produce(key);
+
     /// <summary>Draws a registered picture into a texture (no caching).</summary>
     public Texture2D Render(string key)
     {
