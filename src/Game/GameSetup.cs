@@ -1,6 +1,7 @@
-using System.Numerics;
 using CatwalkDuel.Engine;
-using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Engine.Ads;
+using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
 
 namespace CatwalkDuel.Game;
 
@@ -9,40 +10,59 @@ public sealed class GameOptions
 {
     /// <summary>No window: scripted runs and tests.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>False makes every rewarded video unavailable (to see the no-video panel).</summary>
+    public bool AdsEnabled { get; init; } = true;
 }
 
-/// <summary>The game's one entry point: registers its scenes and services on an engine.</summary>
+/// <summary>The game's one entry point: its services and its scenes, in build order.</summary>
 public static class GameSetup
 {
     /// <summary>The scene a run starts in unless the launcher names another.</summary>
-    public static string StartScene => "Placeholder";
+    public static string StartScene => MenuScenes.ConsentScene;
 
-    public static void Install(GameEngine engine, GameOptions options)
+    public static GameContent Install(GameEngine engine, GameOptions options)
     {
-        engine.Scenes.Register("Placeholder", BuildPlaceholder);
-    }
+        bool headless = options.Headless, adsEnabled = options.AdsEnabled;
+        GameQuillon_SaveLoad.Configure(engine);
 
-    private static void BuildPlaceholder(World world)
-    {
-        var root = world.Create("Canvas");
-        root.Transform.Size = new Vector2(1920, 1080);
-        root.AddComponent<Image>(i => i.Color = new Color(58, 34, 74));
+        var art = new ArtLibrary(engine.Log, engine.Data);
+        var catalog = WardrobeCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"), engine.Log);
+        ArtRegistry.RegisterAll(art, catalog);
+        var sounds = new GameSounds(engine.Log, engine.Data);
+        var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
+        var content = new GameContent(art, catalog, sounds, kit);
+        engine.SetService(content);
 
-        var title = root.CreateChild("Title");
-        title.Transform.Size = new Vector2(1400, 200);
-        title.Transform.LocalPosition = new Vector3(0, 180, 0);
-        title.AddComponent<Label>(l =>
+        IAdService ads = headless ? new ScriptedAdService(engine) : new HouseAdService(engine, adsEnabled);
+        engine.SetService(ads);
+
+        // Build positions follow the scene enumeration, so position 1 is the main menu.
+        foreach (var scene in Enum.GetValues<Scenes>())
         {
-            l.Text = "Catwalk Duel";
-            l.FontSize = 140;
-            l.FontStyle = FontStyle.Bold;
-            l.Color = new Color(255, 214, 236);
-            l.OutlineColor = new Color(120, 20, 80);
-            l.OutlineWidth = 5;
-        });
+            engine.Scenes.Register(scene.ToString(), scene switch
+            {
+                Scenes.MySplashScreen => MenuScenes.Splash,
+                Scenes.MyMainMenu => MainMenuScene.Build,
+                Scenes.MyLevelSelection => MenuScenes.OpponentSearch,
+                _ => MenuScenes.Unused(scene.ToString()),
+            });
+        }
+        foreach (var table in ModeCatalog.All)
+        {
+            engine.Scenes.Register(table.Mode, ModeScene.For(table.Mode));
+        }
+        engine.Scenes.Register(MenuScenes.ConsentScene, MenuScenes.Consent);
+        engine.Scenes.SceneLoaded += _ => AudioSettings.Apply(engine);
+        return content;
+    }
+}
 
-        var play = Button.Create(root.Transform, "Play", new Vector2(420, 130), text: "Play", color: new Color(230, 70, 140));
-        play.Transform.LocalPosition = new Vector3(0, -120, 0);
-        play.OnClick.AddListener(() => world.Engine.Log.Info("Play pressed."));
+/// <summary>Every art producer, registered once per run.</summary>
+public static class ArtRegistry
+{
+    public static void RegisterAll(ArtLibrary art, WardrobeCatalog catalog)
+    {
+        CharacterArt.Register(art);
     }
 }

@@ -1,0 +1,78 @@
+using CatwalkDuel.Engine;
+
+namespace CatwalkDuel.Game;
+
+/// <summary>The GlamDivaFashionModeSix dress-up mode: the generic controller with this mode's categories.</summary>
+public sealed class GlamDivaFashionModeSix : ModeController
+{
+    public enum SelectedItem
+    {
+        None = 0,
+        LongDress = 1,
+        Hair = 2,
+        Eyes = 3,
+        Lips = 4,
+        Earrings = 5,
+        Necklace = 6,
+        Shoes = 7,
+        Bags = 8,
+        Blush = 9,
+        EyeBrows = 10,
+    }
+
+    public enum RewardType
+    {
+        None = 0,
+        SelectionItem = 1,
+        Coins = 2,
+        DoubleReward = 3,
+    }
+
+    public GlamDivaFashionModeSix_UI uIElements = new();
+    public SelectedItem selectedItem;
+    public RewardType rewardType;
+
+    public Sprite[] LongDressSprites = Array.Empty<Sprite>();
+    public Sprite[] HairSprites = Array.Empty<Sprite>();
+    public Sprite[] EyesSprites = Array.Empty<Sprite>();
+    public Sprite[] LipSprites = Array.Empty<Sprite>();
+    public Sprite[] EarringSprites = Array.Empty<Sprite>();
+    public Sprite[] NecklaceSprites = Array.Empty<Sprite>();
+    public Sprite[] ShoesSprites = Array.Empty<Sprite>();
+    public Sprite[] BagsSprites = Array.Empty<Sprite>();
+    public Sprite[] BlushSprites = Array.Empty<Sprite>();
+    public Sprite[] EyeBrowsSprites = Array.Empty<Sprite>();
+
+    public List<ItemInfo> longDressList = new();
+    public List<ItemInfo> hairList = new();
+    public List<ItemInfo> eyesList = new();
+    public List<ItemInfo> lipsList = new();
+    public List<ItemInfo> earringsList = new();
+    public List<ItemInfo> necklaceList = new();
+    public List<ItemInfo> ShoesList = new();
+    public List<ItemInfo> BagsList = new();
+    public List<ItemInfo> BlushList = new();
+    public List<ItemInfo> EyeBrowsList = new();
+
+    public int longDressRank;
+    public int BlushRank;
+
+    public GlamDivaFashionModeSix()
+        : base(ModeCatalog.GlamDivaFashionModeSix)
+    {
+    }
+
+    public override ModeUI UI => uIElements;
+
+    public override int SelectedValue
+    {
+        get => (int)selectedItem;
+        set => selectedItem = (SelectedItem)value;
+    }
+
+    public override int RewardValue
+    {
+        get => (int)rewardType;
+        set => rewardType = (RewardType)value;
+    }
+}

@@ -1,0 +1,47 @@
+using CatwalkDuel.Engine;
+
+namespace CatwalkDuel.Game;
+
+/// <summary>Scene references every mode scene has; each mode's holder adds its categories' scrollers and images.</summary>
+public abstract class ModeUI
+{
+    public GameObject? PlayerCharacter;
+    public GameObject? OpponentCharacter;
+    public Label? totalCoins;
+    public Label? rewardCoins;
+    public GameObject? AllScrollers;
+    public Image? playerAvatar_1;
+    public Image? opponentAvatar_1;
+    public Image? fillbar;
+    public GameObject? loadingPanel;
+    public GameObject? StartPanel;
+    public GameObject? coinSlot;
+    public GameObject? videoSlot;
+    public GameObject? Coins;
+    public GameObject? notEnoughPanel;
+    public GameObject? notAvailablePanel;
+    public GameObject? notReadyPanel;
+    public GameObject? previewPanel;
+    public GameObject? SS_Panel;
+    public Image? screenShotImg;
+    public GameObject? AD_Panel;
+    public GameObject? judgesPanel;
+    public GameObject? levelComplete;
+    public GameObject? trophyPanel;
+    public GameObject? characterParent;
+    public GameObject? SpiralParticle;
+    public GameObject? SpiralParticleOpp;
+    public Label? playerScore;
+    public Label? opponentScore;
+    public Image? BGimage;
+    public Label? Timetxt;
+    public Image? WaitImage;
+
+    /// <summary>Controls that must be out of reach once the look is submitted.</summary>
+    public GameObject? submitButton;
+    public GameObject? previewButton;
+    public GameObject? doubleRewardButton;
+
+    /// <summary>Category buttons in button-index order (for the selected-category mark).</summary>
+    public List<GameObject> categoryButtons = new();
+}

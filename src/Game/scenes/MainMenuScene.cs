@@ -1,0 +1,356 @@
+using System.Globalization;
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Components;
+using CatwalkDuel.Engine.Rewards;
+using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.Art;
+
+namespace CatwalkDuel.Game.SceneSetup;
+
+/// <summary>The main menu: the room with its furniture, the model, the side buttons and the menu's dialogs.</summary>
+public static class MainMenuScene
+{
+    /// <summary>Furniture kinds in drawing order: (art kind, menu setter suffix, task caption).</summary>
+    public static readonly IReadOnlyList<(string Kind, string Caption)> Kinds =
+    [
+        ("Walls", "Paint the walls"),
+        ("Windows", "New window"),
+        ("curtains", "Hang curtains"),
+        ("WallDec", "Wall decoration"),
+        ("Rugs", "Lay a rug"),
+        ("Sofa", "New sofa"),
+        ("Bed", "New bed"),
+    ];
+
+    /// <summary>Where each kind of furniture stands in the room (centre and size, canvas units).</summary>
+    public static RectF Placement(string kind) => kind switch
+    {
+        "Walls" => new RectF(0, 150, 1920, 780),
+        "Windows" => new RectF(-470, 190, 420, 380),
+        "curtains" => new RectF(-470, 200, 620, 480),
+        "WallDec" => new RectF(330, 250, 380, 260),
+        "Rugs" => new RectF(0, -400, 980, 240),
+        "Sofa" => new RectF(-560, -230, 600, 320),
+        _ => new RectF(420, -210, 720, 430),
+    };
+
+    public const int VariantsPerKind = 3;
+
+    public static void Build(World world)
+    {
+        var engine = world.Engine;
+        var content = engine.GetService<GameContent>();
+        var kit = content.Kit;
+        var canvas = world.Create("Canvas").Transform;
+        var menu = world.Create("MainMenu").AddComponent<GameQuillon_MainMenu>();
+        var ui = menu.menu_UI;
+
+        // The room: base, then every furniture variant hidden, then the mess on top.
+        kit.Image(canvas, "Room", "places/room/base", 0, 0, 1920, 1080);
+        var furniture = UiKit.Node(canvas, "Furniture", 0, 0);
+        var variants = new Dictionary<string, GameObject?[]>();
+        foreach (var (kind, _) in Kinds)
+        {
+            var r = Placement(kind);
+            var list = new GameObject?[VariantsPerKind];
+            for (int i = 0; i < VariantsPerKind; i++)
+            {
+                var img = kit.Image(furniture.Transform, $"{kind}{i}", $"places/room/{kind}/{i}", r.X, r.Y, r.Width, r.Height);
+                img.PreserveAspect = true;
+                img.GameObject.SetActive(false);
+                list[i] = img.GameObject;
+            }
+            variants[kind] = list;
+        }
+        ui.Beds = variants["Bed"];
+        ui.Rugs = variants["Rugs"];
+        ui.Windows = variants["Windows"];
+        ui.Walls = variants["Walls"];
+        ui.Walldecoration = variants["WallDec"];
+        ui.Sofas = variants["Sofa"];
+        ui.Curtain = variants["curtains"];
+
+        var dirty = UiKit.Node(canvas, "dirtyRoom", 0, 0);
+        ui.dirtyRoom = dirty;
+        var mess = content.Series("places/room/dirty/");
+        if (mess.Length == 0 && content.Art.Has("places/room/dirty"))
+        {
+            mess = new[] { content.Art.Sprite("places/room/dirty") };
+        }
+        var clean = new AnimationClip("Cleaning");
+        for (int i = 0; i < mess.Length; i++)
+        {
+            var piece = UiKit.Node(dirty.Transform, "Mess" + i, 0, 0, 1920, 1080);
+            piece.AddComponent<Image>(img =>
+            {
+                img.Sprite = mess[i];
+                img.RaycastTarget = false;
+            });
+            float t0 = 0.4f + i * 0.55f;
+            clean.Alpha("Mess" + i, (0f, 1f), (t0, 1f), (t0 + 0.45f, 0f));
+            clean.Active("Mess" + i, (0f, true), (t0 + 0.5f, false));
+        }
+        var sparkle = UiKit.Node(dirty.Transform, "Sparkle", 0, -100, 1400, 700);
+        sparkle.AddComponent<ParticleEffect>(p =>
+        {
+            p.Preset = ParticlePreset.Sparkle;
+            p.Sprite = kit.Sprite("ui/fx/sparkle");
+            p.PlayOnEnable = true;
+        });
+        sparkle.SetActive(false);
+        clean.Active("Sparkle", (0f, true));
+        float end = 0.6f + Math.Max(1, mess.Length) * 0.55f;
+        var roomClean = dirty.AddComponent<HandleRoomClean>();
+        clean.Event(end, roomClean.RoomCleanDone);
+        clean.Event(end, roomClean.ButtonsOn);
+        dirty.AddComponent<Animator>(a =>
+        {
+            a.Clip = clean;
+            a.Enabled = false;
+        });
+
+        // The model with her prompt; the prompt is the model's first child, hidden once she has arrived.
+        var modelAndPrompt = UiKit.Node(canvas, "ModelandPrompt", 0, 0);
+        ui.ModelandPrompt = modelAndPrompt;
+        var model = UiKit.Node(modelAndPrompt.Transform, "model", 560, -170);
+        model.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        ui.model = model;
+        var prompt = kit.Image(model.Transform, "Prompt", "ui/panel/small", -560, 560, 760, 330);
+        prompt.RaycastTarget = true;
+        UiKit.Text(prompt.Transform, "Text", "My room is a mess! Will you help me tidy up?", 0, 50, 680, 160, 52, UiKit.Ink);
+        kit.Button(prompt.Transform, "CleanButton", "ui/button/pink", 0, -95, 360, 110, menu.Clean_Room, "Clean up", "ui/icon/check");
+        var (character, slots) = CharacterBuilder.Build(model.Transform, "Character",
+            content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Player)), Vector3.Zero,
+            new[] { "LongDress", "Hair", "Eyes", "EyeBrows", "Lips", "Shoes" }.Select(c => (c, "Model" + c)), shine: false);
+        _ = character;
+        foreach (var (cat, slot) in slots)
+        {
+            var key = WardrobeCatalog.SpriteKey("DinnerStyleModeTwo", cat, 0);
+            if (content.Art.Has(key))
+            {
+                CharacterBuilder.Dress(slot, content.Art.Sprite(key));
+            }
+        }
+        modelAndPrompt.AddComponent<Animator>(a => a.Clip = new AnimationClip("Idle", loop: true)
+            .Position("model", (0f, new Vector3(560, -170, 0)), (1f, new Vector3(560, -160, 0)), (2f, new Vector3(560, -170, 0))));
+
+        // Side buttons, coins and stars.
+        var panel = UiKit.Node(canvas, "uiPanel", 0, 0);
+        ui.uiPanel = panel;
+        var title = UiKit.Text(panel.Transform, "Title", "Catwalk Duel", 0, 360, 900, 120, 96, Color.White, outline: 6);
+        title.OutlineColor = new Color(150, 20, 90);
+        var side = new (string Name, string Color, string Icon, Action Act)[]
+        {
+            ("SettingsButton", "violet", "settings", () => { }),
+            ("DailyButton", "gold", "gift", () => { }),
+            ("RateButton", "teal", "rate", menu.RateUs),
+            ("MoreGamesButton", "teal", "moregames", menu.MoreFunBtn),
+            ("PrivacyButton", "teal", "privacy", menu.privacypolicy),
+            ("ResetButton", "grey", "reset", menu.AskReset),
+            ("ExitButton", "pink", "exit", () => ui.ExitDialogue?.SetActive(true)),
+        };
+        var sideButtons = new Dictionary<string, Button>();
+        for (int i = 0; i < side.Length; i++)
+        {
+            var s = side[i];
+            sideButtons[s.Name] = kit.RoundButton(panel.Transform, s.Name, s.Color, s.Icon, -860, 330 - i * 125, s.Act, 105);
+        }
+        var coins = kit.Image(panel.Transform, "CoinSlot", "ui/slot/coins", 720, 380, 300, 90);
+        kit.Image(coins.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
+        ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 25, 0, 200, 70, 44, Color.White, outline: 3);
+        var stars = kit.Image(panel.Transform, "StarSlot", "ui/slot/coins", 720, 280, 300, 90);
+        kit.Image(stars.Transform, "Star", "ui/star", -115, 0, 70, 70);
+        ui.numOfStarTxt = UiKit.Text(stars.Transform, "numOfStarTxt", "0", 25, 0, 200, 70, 44, Color.White, outline: 3);
+        panel.AddComponent<BalanceLabels>(b =>
+        {
+            b.Coins = ui.totalCoins;
+            b.Stars = ui.numOfStarTxt;
+        });
+
+        ui.newGameBtn = kit.Button(panel.Transform, "newGameBtn", "ui/button/pink", 700, -430, 400, 130, menu.PlayBtn, "Play", "ui/icon/play");
+        ui.newGameBtn.GameObject.SetActive(false);
+        ui.taskBtn = kit.Button(panel.Transform, "taskBtn", "ui/button/gold", 700, -285, 360, 110, () => ui.TaskManager?.SetActive(true), "Decorate", "ui/icon/star");
+        ui.taskBtn.GameObject.SetActive(false);
+
+        // Decoration: the task list (one star opens one panel) and a panel of variants per furniture kind.
+        var (tasks, taskPanel) = kit.Dialog(canvas, "TaskManager", "Decorate your room", null, large: true);
+        ui.TaskManager = tasks;
+        kit.RoundButton(taskPanel, "Close", "pink", "close", 500, 300, () => tasks.SetActive(false), 90);
+        var starSlot = kit.Image(taskPanel, "starSlot", "ui/slot/coins", 0, 215, 280, 80);
+        kit.Image(starSlot.Transform, "Star", "ui/star", -100, 0, 64, 64);
+        UiKit.Text(starSlot.Transform, "Text", "1 star = 1 task", 30, 0, 210, 60, 28, Color.White, outline: 2);
+        starSlot.GameObject.SetActive(false);
+        ui.starSlot = starSlot.GameObject;
+        var starAnim = kit.Image(canvas, "starAnim", "ui/star", 0, 0, 220, 220);
+        starAnim.GameObject.AddComponent<Animator>(a => a.Clip = new AnimationClip("StarSpend")
+            .Scale("", (0f, new Vector3(0.2f, 0.2f, 1)), (0.4f, new Vector3(1.3f, 1.3f, 1)), (1.2f, new Vector3(0.8f, 0.8f, 1)))
+            .Alpha("", (0f, 1f), (0.9f, 1f), (1.4f, 0f))
+            .Event(1.4f, () => starAnim.GameObject.SetActive(false)));
+        starAnim.GameObject.SetActive(false);
+        ui.starAnim = starAnim.GameObject;
+        for (int k = 0; k < Kinds.Count; k++)
+        {
+            var (kind, caption) = Kinds[k];
+            var furniturePanel = FurniturePanel(kit, canvas, menu, kind, caption);
+            float x = k < 4 ? -390 + k * 260 : -260 + (k - 4) * 260;
+            float y = k < 4 ? 80 : -150;
+            var task = kit.Button(taskPanel, "Task" + kind, "ui/tile", x, y, 240, 200, () => menu.check_Star(furniturePanel));
+            kit.Image(task.Transform, "Picture", $"places/room/{kind}/0", 0, 25, 180, 120).PreserveAspect = true;
+            UiKit.Text(task.Transform, "Caption", caption, 0, -70, 220, 44, 26, UiKit.Ink);
+        }
+        var (noStars, noStarsPanel) = kit.Dialog(canvas, "notEnoughStarsPanel", "No stars left", "You have used your star. Enjoy your new room!");
+        ui.notEnoughStarsPanel = noStars;
+        kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK");
+
+        BuildSettings(kit, canvas, sideButtons["SettingsButton"]);
+        BuildDaily(kit, canvas, sideButtons["DailyButton"]);
+
+        var (reset, resetPanel) = kit.Dialog(canvas, "ResetDialogue", "Reset progress?", "Coins, stars and unlocked items go back to a new player's. Your room stays as it is.");
+        ui.ResetDialogue = reset;
+        kit.Button(resetPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.ResetSaveData, "Reset");
+        kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel");
+        var (exit, exitPanel) = kit.Dialog(canvas, "ExitDialogue", "Leave the game?", "Your progress is saved.");
+        ui.ExitDialogue = exit;
+        kit.Button(exitPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.Exit, "Exit");
+        kit.Button(exitPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => exit.SetActive(false), "Stay");
+
+        var loading = kit.LoadingPanel(canvas);
+        ui.LoadingPanel = loading.Panel;
+        ui.fillBar = loading.Bar;
+
+        var sounds = world.Create("Sounds");
+        ui.happySoundRoomClean = sounds.CreateChild("HappyRoomClean").AddComponent<AudioSource>(a => a.Clip = content.Sounds.RoomClean);
+        MenuScenes.MusicCarrier(world, content);
+    }
+
+    private static GameObject FurniturePanel(UiKit kit, Transform canvas, GameQuillon_MainMenu menu, string kind, string caption)
+    {
+        var (root, panel) = kit.Dialog(canvas, "Panel" + kind, caption, null, large: true);
+        for (int i = 0; i < VariantsPerKind; i++)
+        {
+            int index = i;
+            var b = kit.Button(panel, "Variant" + i, "ui/tile", (i - 1) * 320, 0, 290, 330, () =>
+            {
+                Choose(menu, kind, index);
+                root.SetActive(false);
+            });
+            kit.Image(b.Transform, "Picture", $"places/room/{kind}/{i}", 0, 10, 250, 280).PreserveAspect = true;
+        }
+        kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90);
+        return root;
+    }
+
+    /// <summary>A variant button calls its category's index setter, then its flag setter.</summary>
+    public static void Choose(GameQuillon_MainMenu menu, string kind, int index)
+    {
+        switch (kind)
+        {
+            case "Bed": menu.ManageBed(index); menu.BedPlayerPref(); break;
+            case "Rugs": menu.ManageRugs(index); menu.RugsPlayerPref(); break;
+            case "Windows": menu.ManageWindows(index); menu.windowsPlayerPref(); break;
+            case "Walls": menu.ManageWall(index); menu.wallsPlayerPref(); break;
+            case "WallDec": menu.ManageWallDec(index); menu.wallDecPlayerPref(); break;
+            case "Sofa": menu.ManageSofa(index); menu.sofaPlayerPref(); break;
+            default: menu.ManageCurtain(index); menu.curtainPlayerPref(); break;
+        }
+    }
+
+    private static void BuildSettings(UiKit kit, Transform canvas, Button opener)
+    {
+        var (root, panel) = kit.Dialog(canvas, "SettingsPanel", "Settings", null);
+        var handler = panel.GameObject.AddComponent<SettingsHandler>();
+        var rows = new[] { ("Sound", "sound"), ("Music", "music"), ("Vibration", "vibration") };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var (name, icon) = rows[i];
+            float y = 110 - i * 110;
+            kit.Image(panel, name + "Icon", "ui/round/violet", -260, y, 90, 90);
+            kit.Image(panel, name + "Glyph", "ui/icon/" + icon, -260, y, 60, 60);
+            UiKit.Text(panel, name + "Label", name, -60, y, 260, 70, 44, UiKit.Ink, TextAlign.MiddleLeft);
+            var track = kit.Image(panel, name + "Switch", "ui/switch/on", 200, y, 170, 80);
+            var knob = kit.Button(track.Transform, "Knob", "ui/switch/knob", 40, 0, 72, 72, null);
+            knob.OnClick.AddListener(() => handler.onSwitchClicked(knob.GameObject));
+            track.GameObject.AddComponent<SwitchTrack>(t =>
+            {
+                t.Knob = knob.Transform;
+                t.On = kit.Sprite("ui/switch/on");
+                t.Off = kit.Sprite("ui/switch/off");
+            });
+            switch (name)
+            {
+                case "Sound": handler.SoundBtn = knob.GameObject; break;
+                case "Music": handler.MusicBtn = knob.GameObject; break;
+                default: handler.VibrationBtn = knob.GameObject; break;
+            }
+        }
+        kit.Button(panel, "Done", "ui/button/pink", 0, -190, 300, 90, () => root.SetActive(false), "Done");
+        opener.OnClick.AddListener(() => root.SetActive(true));
+    }
+
+    private static void BuildDaily(UiKit kit, Transform canvas, Button opener)
+    {
+        var (root, panel) = kit.Dialog(canvas, "DailyRewardPanel", "Daily reward", null, large: true);
+        var calendar = panel.GameObject.AddComponent<DailyRewardCalendar>();
+        int[] amounts = [100, 150, 200, 300, 400, 500, 1000];
+        var cells = new List<Image>();
+        for (int d = 0; d < amounts.Length; d++)
+        {
+            calendar.Rewards.Add(new DailyReward("Coins", amounts[d], kit.Sprite("ui/coin")));
+            float x = -420 + d * 140;
+            var cell = kit.Image(panel, "Day" + d, "ui/tile", x, 90, 128, 170);
+            UiKit.Text(cell.Transform, "Day", "Day " + (d + 1), 0, 55, 120, 40, 26, UiKit.Ink);
+            kit.Image(cell.Transform, "Coin", "ui/coin", 0, 5, 60, 60);
+            UiKit.Text(cell.Transform, "Amount", amounts[d].ToString(CultureInfo.InvariantCulture), 0, -50, 120, 40, 28, UiKit.Ink);
+            cells.Add(cell);
+        }
+        var message = UiKit.Text(panel, "Message", "", 0, -70, 900, 70, 44, UiKit.Ink);
+        var claim = kit.Button(panel, "Claim", "ui/button/pink", 0, -200, 340, 110, null, "Claim", "ui/icon/gift");
+        var hook = panel.GameObject.AddComponent<DailyRewardHook>(h =>
+        {
+            h.Calendar = calendar;
+            h.Message = message;
+            h.ClaimButton = claim;
+            h.Cells = cells;
+        });
+        claim.OnClick.AddListener(hook.ClaimToday);
+        kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90);
+        opener.OnClick.AddListener(() => root.SetActive(true));
+    }
+}
+
+/// <summary>Keeps the coin and star labels in step with the live record.</summary>
+public sealed class BalanceLabels : Component
+{
+    public Label? Coins { get; set; }
+    public Label? Stars { get; set; }
+
+    protected override void Update()
+    {
+        if (Coins != null)
+        {
+            Coins.Text = SaveData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        }
+        if (Stars != null)
+        {
+            Stars.Text = SaveData.Instance.Star.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
+
+/// <summary>Shows a switch's track lit when its knob is on the positive side.</summary>
+public sealed class SwitchTrack : Component
+{
+    public Transform? Knob { get; set; }
+    public Sprite? On { get; set; }
+    public Sprite? Off { get; set; }
+
+    protected override void LateUpdate()
+    {
+        var img = GameObject.GetComponent<Image>();
+        if (img != null && Knob != null)
+        {
+            img.Sprite = Knob.LocalPosition.X > 0 ? On : Off;
+        }
+    }
+}

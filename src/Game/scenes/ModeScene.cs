@@ -1,0 +1,394 @@
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Components;
+using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.Art;
+
+namespace CatwalkDuel.Game.SceneSetup;
+
+/// <summary>
+/// Builds a mode scene from its category table, the mode's wardrobe and the art: background, stage with both
+/// characters, the dressing controls, the judging show and every panel the controller drives.
+/// </summary>
+public static class ModeScene
+{
+    // Layout of the dressing screen (canvas units, origin at the centre).
+    private const float CategoryBarX = -840, CategoryBarWidth = 200, CategoryBarHeight = 820, CategoryButton = 150;
+    private const float ItemsX = 700, ItemsWidth = 430, ItemsHeight = 730, ItemsY = -10;
+    private static readonly Vector2 TileSize = new(190, 210);
+    private static readonly Vector3 OpponentStart = new(480, 76, 1100);
+
+    public static SceneBuilder For(string mode) => world => Build(world, mode);
+
+    public static ModeController Build(World world, string mode)
+    {
+        var engine = world.Engine;
+        var content = engine.GetService<GameContent>();
+        var kit = content.Kit;
+        var table = ModeCatalog.ByMode(mode) ?? throw new ArgumentException($"Unknown mode '{mode}'.", nameof(mode));
+        var settings = ModeSceneSettings.For(mode);
+        var accent = Color.Hex(settings.Accent);
+
+        var canvas = world.Create("Canvas");
+        var controllerGo = world.Create("ModeController");
+        var c = (ModeController)controllerGo.AddComponent(CreateController(mode));
+        c.timeRemaning = settings.CountdownSeconds;
+        var ui = c.UI;
+        var ct = canvas.Transform;
+
+        // Background, cycled by the background button.
+        var backgrounds = content.Backgrounds(mode);
+        c.BackGround = backgrounds;
+        ui.BGimage = kit.Image(ct, "BGimage", null, 0, 0, 1920, 1080);
+        ui.BGimage.Sprite = backgrounds.Length > 0 ? backgrounds[0] : null;
+        c.count = backgrounds.Length > 1 ? 1 : 0;
+
+        // Stage: spirals behind the contestants, the two characters, the winner's parent, confetti.
+        var stage = UiKit.Node(ct, "Stage", 0, 0);
+        ui.SpiralParticle = Particles(stage.Transform, "SpiralParticle", ParticlePreset.Spiral, new Vector3(-480, 120, 1100), accent);
+        ui.SpiralParticleOpp = Particles(stage.Transform, "SpiralParticleOpp", ParticlePreset.Spiral, new Vector3(480, 120, 1100), new Color(120, 200, 255));
+
+        var playerParent = UiKit.Node(stage.Transform, "PlayerParent", 0, 0, active: false);
+        var rows = table.Rows;
+        var (player, playerSlots) = CharacterBuilder.Build(playerParent.Transform, "PlayerCharacter",
+            content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Player)), new Vector3(50, -50, 300),
+            rows.Select(r => (r.Category, r.PlayerImage)), shine: true);
+        ui.PlayerCharacter = player;
+
+        var opponentParent = UiKit.Node(stage.Transform, "OpponentParent", 0, 0, active: false);
+        var (opponent, opponentSlots) = CharacterBuilder.Build(opponentParent.Transform, "OpponentCharacter",
+            content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Opponent)), OpponentStart,
+            rows.Where(r => r.OpponentImage != null).Select(r => (r.Category, r.OpponentImage!)), shine: false);
+        ui.OpponentCharacter = opponent;
+        ui.characterParent = UiKit.Node(stage.Transform, "characterParent", 0, 0);
+        c.finalParticles = Particles(stage.Transform, "finalParticles", ParticlePreset.Confetti, new Vector3(0, 300, 0), accent, area: new Vector2(1800, 200));
+
+        // Sprites per category and the starting look.
+        foreach (var row in rows)
+        {
+            var items = content.Items(mode, row.Category);
+            c.Wire(row.Sprites, items.Select(i => content.Art.Sprite(i.SpriteKey)).ToArray());
+            if (row.Icons != null)
+            {
+                c.Wire(row.Icons, items.Select(i => content.Art.Sprite(i.IconKey)).ToArray());
+            }
+            c.Wire(row.PlayerImage, playerSlots.GetValueOrDefault(row.Category));
+            if (row.OpponentImage != null)
+            {
+                c.Wire(row.OpponentImage, opponentSlots.GetValueOrDefault(row.Category));
+            }
+        }
+        foreach (var starter in new[] { "LongDress", "Tops", "Bottom", "Hair", "Eyes", "EyeBrows", "Lips" })
+        {
+            var row = table.ByCategory(starter);
+            if (row == null)
+            {
+                continue;
+            }
+            var sprites = c.Sprites(row);
+            if (sprites.Length > 0)
+            {
+                CharacterBuilder.Dress(playerSlots.GetValueOrDefault(starter), sprites[0]);
+            }
+        }
+
+        // Judges slide up from below during the show.
+        var judgesGroup = UiKit.Node(ct, "JudgesGroup", 0, -330, active: false);
+        var judgesFrame = UiKit.Node(judgesGroup.Transform, "JudgesFrame", 0, 0);
+        var judges = UiKit.Node(judgesFrame.Transform, "judgesPanel", 0, 0, 1200, 420);
+        for (int j = 0; j < 3; j++)
+        {
+            kit.Image(judges.Transform, "Judge" + j, "people/judge/" + j, (j - 1) * 300, 0, 270, 360);
+        }
+        ui.judgesPanel = judges;
+
+        // Scores and portraits of the two contestants.
+        var hud = UiKit.Node(ct, "Hud", 0, 0);
+        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -700, 380, "people/player", "You", out var ps);
+        ui.playerScore = ps;
+        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 700, 380, "people/opponent/1", "Rival", out var os);
+        ui.opponentScore = os;
+        c.opponentAvatars = content.OpponentPortraits();
+        var wait = kit.Image(hud.Transform, "WaitImage", "ui/plate/score", 0, 400, 420, 130);
+        ui.WaitImage = wait;
+        UiKit.Text(wait.Transform, "Caption", "Judges are deciding...", 0, 30, 380, 40, 28, Color.White, outline: 2);
+        ui.Timetxt = UiKit.Text(wait.Transform, "Timetxt", "00:04", 0, -18, 380, 60, 52, Color.White, outline: 3);
+        wait.GameObject.SetActive(false);
+
+        // Dressing controls.
+        var all = UiKit.Node(ct, "AllScrollers", 0, 0);
+        ui.AllScrollers = all;
+        var bar = kit.Image(all.Transform, "CategoryBar", "ui/panel/small", CategoryBarX, -20, CategoryBarWidth + 20, CategoryBarHeight + 30);
+        bar.Color = new Color(255, 255, 255, 235);
+        var catScroll = ScrollRect.Create(all.Transform, "CategoryScroll", new Vector2(CategoryBarWidth, CategoryBarHeight), false, true);
+        catScroll.Transform.LocalPosition = new Vector3(CategoryBarX, -20, 0);
+        catScroll.Content!.GameObject.AddComponent<VerticalLayout>(l =>
+        {
+            l.Spacing = 12;
+            l.Padding = new Padding(0, 0, 10, 10);
+        });
+        foreach (var row in rows.OrderBy(r => r.ButtonIndex))
+        {
+            int index = row.ButtonIndex;
+            var b = kit.Button(catScroll.Content!, "Category" + index, "ui/category/" + row.Category, 0, 0, CategoryButton, CategoryButton,
+                () => c.TovalinSelectCategory(index));
+            var mark = kit.Image(b.Transform, "Selected", "ui/category/selected", 0, 0, CategoryButton + 14, CategoryButton + 14);
+            mark.GameObject.SetActive(false);
+            ui.categoryButtons.Add(b.GameObject);
+        }
+
+        var itemsBack = kit.Image(all.Transform, "ItemsBack", "ui/panel/small", ItemsX, ItemsY, ItemsWidth + 30, ItemsHeight + 40);
+        itemsBack.Color = new Color(255, 255, 255, 235);
+        foreach (var row in rows)
+        {
+            var scroller = ItemScroller(kit, content, all.Transform, mode, row);
+            c.Wire(row.Scroller, scroller);
+        }
+        kit.RoundButton(all.Transform, "BackgroundButton", "teal", "background", -680, -460, c.TovalinBackgroundFun);
+        ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
+        ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
+
+        // Coin balance and free coins.
+        var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/coins", 700, 475, 300, 90);
+        ui.coinSlot = coinSlot.GameObject;
+        kit.Image(coinSlot.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
+        ui.totalCoins = UiKit.Text(coinSlot.Transform, "totalCoins", "0", 25, 0, 200, 70, 44, Color.White, outline: 3);
+        var video = kit.Button(ct, "videoSlot", "ui/button/teal", 380, 475, 280, 90, c.TovalinGetRewardedCoins, "+2000", "ui/icon/video", 34);
+        ui.videoSlot = video.GameObject;
+
+        // Leaving: always within reach.
+        kit.RoundButton(ct, "BackButton", "pink", "back", -880, 475, c.TovalinBack, 100);
+        kit.RoundButton(ct, "NextButton", "gold", "next", -760, 475, c.TovalinNext, 100);
+
+        // Panels, from the least to the most modal.
+        BuildPreview(kit, ct, c, ui);
+        BuildLevelComplete(kit, ct, c, ui, accent);
+        BuildSmallPanels(kit, ct, ui);
+
+        var start = kit.Dialog(ct, "StartPanel", settings.Title, settings.TagLine, large: true, active: true);
+        ui.StartPanel = start.Root;
+        kit.Image(start.Panel, "Trophy", "ui/trophy", 0, 20, 150, 150);
+        kit.Button(start.Panel, "PlayButton", "ui/button/pink", 0, -230, 380, 120, c.TovalinStartPlaying, "Play", "ui/icon/play");
+        start.Panel.Find("Body")!.LocalPosition = new Vector3(0, 130, 0);
+
+        var coins = UiKit.Node(ct, "Coins", 0, 0, 600, 600, active: false);
+        coins.AddComponent<ParticleEffect>(p =>
+        {
+            p.Preset = ParticlePreset.Burst;
+            p.Sprite = kit.Sprite("ui/fx/coin");
+            p.PlayOnEnable = true;
+        });
+        var handler = coins.AddComponent<HandleAnimation>();
+        coins.AddComponent<Animator>(a => a.Clip = CoinBurstClip(handler));
+        ui.Coins = coins;
+
+        var loading = kit.LoadingPanel(ct);
+        ui.loadingPanel = loading.Panel;
+        ui.fillbar = loading.Bar;
+
+        var ad = kit.Dialog(ct, "AD_Panel", "Ad", "An ad is on its way.");
+        ui.AD_Panel = ad.Root;
+
+        // Sounds.
+        var sfx = UiKit.Node(controllerGo.Transform, "Sounds", 0, 0);
+        c.categorySelectSfx = Sfx(sfx, "CategorySelect", content.Sounds.CategoryTap);
+        c.itemSelectSfx = Sfx(sfx, "ItemSelect", content.Sounds.ItemTap);
+        c.purchaseSfx = Sfx(sfx, "Purchase", content.Sounds.Purchase);
+        c.RewardedSFX = Sfx(sfx, "Rewarded", content.Sounds.RewardBadge);
+        c.VideoSFX = Sfx(sfx, "Video", content.Sounds.VideoComplete);
+
+        controllerGo.AddComponent<FirstCategoryOnBuild>(f => f.Controller = c);
+        return c;
+    }
+
+    private static ModeController CreateController(string mode) => mode switch
+    {
+        nameof(IndianWeddingModeOne) => new IndianWeddingModeOne(),
+        nameof(DinnerStyleModeTwo) => new DinnerStyleModeTwo(),
+        nameof(FashionGlamModeThree) => new FashionGlamModeThree(),
+        nameof(IndianPartyModeFour) => new IndianPartyModeFour(),
+        nameof(WhitePartyModeFive) => new WhitePartyModeFive(),
+        nameof(GlamDivaFashionModeSix) => new GlamDivaFashionModeSix(),
+        nameof(SportsGalaLookModeSeven) => new SportsGalaLookModeSeven(),
+        _ => throw new ArgumentException($"Unknown mode '{mode}'.", nameof(mode)),
+    };
+
+    private static GameObject ItemScroller(UiKit kit, GameContent content, Transform parent, string mode, CategoryRow row)
+    {
+        var scroll = ScrollRect.Create(parent, row.Scroller, new Vector2(ItemsWidth, ItemsHeight), false, true);
+        scroll.Transform.LocalPosition = new Vector3(ItemsX, ItemsY, 0);
+        scroll.Content!.GameObject.AddComponent<GridLayout>(g =>
+        {
+            g.CellSize = TileSize;
+            g.Spacing = new Vector2(16, 16);
+            g.Constraint = GridConstraint.FixedColumns;
+            g.ConstraintCount = 2;
+            g.Padding = new Padding(12, 12, 12, 12);
+        });
+        var items = content.Items(mode, row.Category);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var it = items[i];
+            var tile = kit.Button(scroll.Content!, $"Item{i}", "ui/tile", 0, 0, TileSize.X, TileSize.Y, null);
+            var info = tile.GameObject.AddComponent<ItemInfo>(info =>
+            {
+                info.itemBtn = tile;
+                info.isLocked = it.IsLocked;
+                info.videoUnlock = it.VideoUnlock;
+                info.coinsUnlock = it.CoinsUnlock;
+                info.RewardedUnlock = it.RewardedUnlock;
+                info.requiredCoins = it.RequiredCoins;
+                info.rewardedCoins = it.RewardedCoins;
+            });
+            var mark = kit.Image(tile.Transform, "Selected", "ui/tile/selected", 0, 0, TileSize.X, TileSize.Y);
+            mark.GameObject.SetActive(false);
+            info.selectedMark = mark.GameObject;
+            info.itemIcon = kit.Image(tile.Transform, "Icon", null, 0, 8, 160, 160);
+            info.itemIcon.PreserveAspect = true;
+
+            var videoBadge = kit.Image(tile.Transform, "videoBtn", "ui/badge/video", 0, -72, 150, 54);
+            videoBadge.GameObject.SetActive(false);
+            info.videoBtn = videoBadge.GameObject;
+
+            var price = kit.Image(tile.Transform, "coinSlot", "ui/badge/price", 0, -72, 150, 54);
+            info.unlockCoins = UiKit.Text(price.Transform, "unlockCoins", "0", 18, 0, 100, 44, 30, Color.White, outline: 2);
+            price.GameObject.SetActive(false);
+            info.coinSlot = price.GameObject;
+
+            if (it.RewardedUnlock)
+            {
+                var reward = kit.Image(tile.Transform, "RewardedSlot", "ui/badge/reward", 0, -72, 150, 54);
+                info.RewardedCoins = UiKit.Text(reward.Transform, "RewardedCoins", "0", 18, 0, 100, 44, 30, Color.White, outline: 2);
+                reward.GameObject.SetActive(false);
+                info.RewardedSlot = reward.GameObject;
+            }
+        }
+        return scroll.GameObject;
+    }
+
+    private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key, string caption, out Label score)
+    {
+        var plate = kit.Image(parent, name, key, x, y, 190, 190);
+        kit.Image(plate.Transform, "Frame", "ui/round/gold", 0, 0, 210, 210).Transform.SetAsFirstSibling();
+        UiKit.Text(plate.Transform, "Name", caption, 0, -120, 260, 50, 36, Color.White, outline: 3);
+        var scorePlate = kit.Image(plate.Transform, "ScorePlate", "ui/plate/score", x < 0 ? 280 : -280, 0, 320, 100);
+        score = UiKit.Text(scorePlate.Transform, "Score", "Score : 0", 0, 0, 290, 70, 40, Color.White, outline: 3);
+        plate.GameObject.SetActive(false);
+        return plate;
+    }
+
+    private static GameObject Particles(Transform parent, string name, ParticlePreset preset, Vector3 pos, Color color, Vector2? area = null)
+    {
+        var go = parent.GameObject.CreateChild(name);
+        go.Transform.LocalPosition = pos;
+        go.Transform.Size = area ?? new Vector2(700, 700);
+        go.AddComponent<ParticleEffect>(p =>
+        {
+            p.Preset = preset;
+            p.Color = color;
+            p.PlayOnEnable = true;
+        });
+        go.SetActive(false);
+        return go;
+    }
+
+    private static AudioSource? Sfx(GameObject parent, string name, AudioClip? clip)
+    {
+        if (clip == null)
+        {
+            return null;
+        }
+        var go = parent.CreateChild(name);
+        return go.AddComponent<AudioSource>(a => a.Clip = clip);
+    }
+
+    private static void BuildPreview(UiKit kit, Transform ct, ModeController c, ModeUI ui)
+    {
+        var preview = UiKit.Node(ct, "previewPanel", 0, 0, active: false);
+        ui.previewPanel = preview;
+        kit.Button(preview.Transform, "Restyle", "ui/button/gold", -600, -450, 300, 100, c.TovalinRestyle, "Restyle", "ui/icon/restyle");
+        kit.Button(preview.Transform, "Camera", "ui/button/teal", -250, -450, 300, 100, c.TovalinTakeScreenShot, "Photo", "ui/icon/camera");
+        kit.Button(preview.Transform, "Share", "ui/button/teal", 100, -450, 300, 100, c.TovalinShare, "Share", "ui/icon/share");
+        kit.Button(preview.Transform, "Submit", "ui/button/pink", 500, -450, 340, 110, c.TovalinSubmit, "Submit", "ui/icon/play");
+
+        var notReady = kit.Dialog(ct, "notReadyPanel", "Not ready yet", "Open a few more categories and try on some items first.");
+        ui.notReadyPanel = notReady.Root;
+        kit.Button(notReady.Panel, "Ok", "ui/button/pink", 0, -170, 300, 100, () =>
+        {
+            notReady.Root.SetActive(false);
+            c.TovalinRestyle();
+        }, "OK");
+
+        var ss = UiKit.Node(ct, "SS_Panel", 0, 0, 1920, 1080, active: false);
+        ui.SS_Panel = ss;
+        UiKit.Rect(ss.Transform, "Dim", 0, 0, 1920, 1080, UiKit.Dim);
+        var frame = kit.Image(ss.Transform, "Frame", "ui/panel/large", 0, 40, 1100, 700);
+        frame.RaycastTarget = true;
+        var holder = UiKit.Node(frame.Transform, "PictureHolder", 0, 30, 960, 540);
+        holder.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        ui.screenShotImg = kit.Image(holder.Transform, "screenShotImg", null, 0, 0, 960, 540);
+        ui.screenShotImg.PreserveAspect = true;
+        kit.Button(ss.Transform, "Save", "ui/button/pink", -180, -420, 320, 100, c.DownloadImage, "Save", "ui/icon/save");
+        kit.Button(ss.Transform, "Close", "ui/button/gold", 180, -420, 320, 100, c.PictureSaved, "Close", "ui/icon/close");
+    }
+
+    private static void BuildLevelComplete(UiKit kit, Transform ct, ModeController c, ModeUI ui, Color accent)
+    {
+        var trophy = UiKit.Node(ct, "trophyPanel", 0, 0, active: false);
+        ui.trophyPanel = trophy;
+        kit.Image(trophy.Transform, "Glow", "ui/fx/glow", 0, 150, 520, 520, accent.WithAlpha(0.8f));
+        kit.Image(trophy.Transform, "Trophy", "ui/trophy", 0, 150, 300, 300);
+
+        var (root, panel) = kit.Dialog(ct, "levelComplete", "Level Complete!", null, large: true);
+        ui.levelComplete = root;
+        kit.Image(panel, "Coin", "ui/coin", -120, 80, 110, 110);
+        UiKit.Text(panel, "Earned", "Coins earned", 60, 150, 500, 60, 40);
+        ui.rewardCoins = UiKit.Text(panel, "rewardCoins", "0", 60, 70, 400, 100, 84, UiKit.Gold, outline: 5);
+        ui.doubleRewardButton = kit.Button(panel, "DoubleReward", "ui/button/teal", 0, -90, 460, 110, c.TovalinGetDoubleRewarded, "Double it!", "ui/icon/video").GameObject;
+        kit.Button(panel, "Back", "ui/button/gold", -200, -240, 330, 100, c.TovalinBack, "Menu", "ui/icon/home");
+        kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "Next", "ui/icon/next");
+    }
+
+    private static void BuildSmallPanels(UiKit kit, Transform ct, ModeUI ui)
+    {
+        var notEnough = kit.Dialog(ct, "notEnoughPanel", "Not enough coins", "Win matches or watch a video to earn more coins.");
+        ui.notEnoughPanel = notEnough.Root;
+        kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK");
+
+        var notAvailable = kit.Dialog(ct, "notAvailablePanel", "No video right now", "Please try again in a little while.");
+        ui.notAvailablePanel = notAvailable.Root;
+        kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK");
+    }
+
+    private static AnimationClip CoinBurstClip(HandleAnimation handler) =>
+        new AnimationClip("CoinBurst")
+            .Scale("", (0f, new Vector3(0.6f, 0.6f, 1)), (0.25f, new Vector3(1.1f, 1.1f, 1)), (1.2f, new Vector3(1, 1, 1)))
+            .Alpha("", (0f, 1f), (0.9f, 1f), (1.2f, 0f))
+            .Event(1.2f, handler.coinsAnimationHandler);
+}
+
+/// <summary>Scene content: once the build has run, only the first category's list is left showing.</summary>
+public sealed class FirstCategoryOnBuild : Component
+{
+    public ModeController? Controller { get; set; }
+    private bool _done;
+
+    protected override void Update()
+    {
+        if (_done || Controller == null || !Controller.BuildDone)
+        {
+            return;
+        }
+        _done = true;
+        if (Controller.SelectedValue == 1)
+        {
+            Controller.TovalinDisableScroller();
+            var first = Controller.Table.ByValue(1);
+            if (first != null)
+            {
+                Controller.Scroller(first)?.SetActive(true);
+                Controller.MarkOpenCategory(first.ButtonIndex);
+            }
+        }
+    }
+}
