@@ -286,7 +286,7 @@ public sealed class HouseAdService : IAdService
         string key = e.Name + (horizontal ? "|h" : "|v");
         if (!_gradients.TryGetValue(key, out var tex))
         {
-            tex = AdPainter.Gradient(e.From, e.To, horizontal, "house-ad " + key);
+            tex = OverlayPainter.Gradient(e.From, e.To, horizontal, "house-ad " + key);
             _gradients[key] = tex;
         }
         return tex;
@@ -296,7 +296,7 @@ public sealed class HouseAdService : IAdService
     {
         if (!_gradients.TryGetValue(key, out var tex))
         {
-            tex = AdPainter.Gradient(a, b, horizontal, "house-ad " + key);
+            tex = OverlayPainter.Gradient(a, b, horizontal, "house-ad " + key);
             _gradients[key] = tex;
         }
         return tex;
@@ -325,12 +325,12 @@ public sealed class HouseAdService : IAdService
     {
         var list = ctx.List;
         var r = BannerRect;
-        AdPainter.Rect(list, new RectF(r.X - 3, r.Y, r.Width + 6, r.Height + 3), new Color(255, 255, 255, 170));
-        AdPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: true));
-        AdPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, Skin);
-        AdPainter.Sparkle(list, new Vector2(r.X + 120, r.Y + 24), 12 + 4 * Twinkle(t, 0), new Color(255, 255, 255, 220));
-        AdPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink);
-        AdPainter.Text(ctx, e.Tagline, r.X + r.Width / 2 + 10, r.Y + 58, 24, FontStyle.Regular, Color.White, Ink);
+        OverlayPainter.Rect(list, new RectF(r.X - 3, r.Y, r.Width + 6, r.Height + 3), new Color(255, 255, 255, 170));
+        OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: true));
+        OverlayPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, Skin);
+        OverlayPainter.Sparkle(list, new Vector2(r.X + 120, r.Y + 24), 12 + 4 * Twinkle(t, 0), new Color(255, 255, 255, 220));
+        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2 + 10, r.Y + 58, 24, FontStyle.Regular, Color.White, Ink);
         DrawPill(ctx, new RectF(r.XMax - 150, r.Y + 28, 130, 40), "Play", 24);
     }
 
@@ -338,20 +338,20 @@ public sealed class HouseAdService : IAdService
     {
         var list = ctx.List;
         var r = MediumRectangleRect;
-        AdPainter.Rect(list, new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), new Color(20, 14, 30, 200));
-        AdPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: false));
-        AdPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 70), 110,
+        OverlayPainter.Rect(list, new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), new Color(20, 14, 30, 200));
+        OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: false));
+        OverlayPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 70), 110,
             new Color(255, 255, 255, 40));
-        AdPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 66), 190, e.Gown, Skin);
+        OverlayPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 66), 190, e.Gown, Skin);
         for (int i = 0; i < 4; i++)
         {
             var at = new Vector2(r.X + 60 + i * 110, r.Y + 120 + (i % 2) * 60);
-            AdPainter.Sparkle(list, at, 8 + 6 * Twinkle(t, i), new Color(255, 255, 255, 200));
+            OverlayPainter.Sparkle(list, at, 8 + 6 * Twinkle(t, i), new Color(255, 255, 255, 200));
         }
-        AdPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink);
-        AdPainter.Text(ctx, e.Tagline, r.X + r.Width / 2, r.Y + 56, 22, FontStyle.Regular, Color.White, Ink);
+        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2, r.Y + 56, 22, FontStyle.Regular, Color.White, Ink);
         DrawPill(ctx, new RectF(r.X + r.Width / 2 - 100, r.YMax - 58, 200, 44), "Style now", 26);
-        AdPainter.Frame(list, r, 3, new Color(255, 255, 255, 230));
+        OverlayPainter.Frame(list, r, 3, new Color(255, 255, 255, 230));
     }
 
     private void DrawFullScreen(RenderContext ctx)
@@ -361,7 +361,7 @@ public sealed class HouseAdService : IAdService
         double shown = t - _shownAt;
         // The backdrop fades in over a fifth of a second so the ad does not slam in.
         float fade = (float)Math.Clamp(shown / 0.2, 0, 1);
-        AdPainter.Rect(list, Screen, new Color(8, 5, 14).WithAlpha(0.86f * fade));
+        OverlayPainter.Rect(list, Screen, new Color(8, 5, 14).WithAlpha(0.86f * fade));
         var e = HouseAdEvents.All[_eventIndex];
         switch (Current)
         {
@@ -377,15 +377,15 @@ public sealed class HouseAdService : IAdService
         }
         if (CloseButtonVisible)
         {
-            AdPainter.CloseButton(list, CloseRect, _closePressed);
+            OverlayPainter.CloseButton(list, CloseRect, _closePressed);
         }
     }
 
     private void DrawCard(RenderContext ctx, Texture2D gradient)
     {
         var r = CardRect;
-        AdPainter.Rect(ctx.List, new RectF(r.X - 8, r.Y - 8, r.Width + 16, r.Height + 16), new Color(255, 255, 255, 60));
-        AdPainter.Rect(ctx.List, r, Color.White, gradient);
+        OverlayPainter.Rect(ctx.List, new RectF(r.X - 8, r.Y - 8, r.Width + 16, r.Height + 16), new Color(255, 255, 255, 60));
+        OverlayPainter.Rect(ctx.List, r, Color.White, gradient);
     }
 
     private void DrawInterstitial(RenderContext ctx, HouseAdEvents.Event e, double t)
@@ -399,17 +399,17 @@ public sealed class HouseAdService : IAdService
         {
             new(cx - 90, r.Y + 430), new(cx + 90, r.Y + 430), new(cx + 330, r.YMax - 120), new(cx - 330, r.YMax - 120),
         };
-        AdPainter.Poly(list, runway, new Color(255, 255, 255, 46));
-        AdPainter.Spotlight(list, new Vector2(r.X + 120, r.Y), new Vector2(cx - 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
-        AdPainter.Spotlight(list, new Vector2(r.XMax - 120, r.Y), new Vector2(cx + 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
-        AdPainter.Figure(list, new Vector2(cx, r.YMax - 160), 420, e.Gown, Skin);
+        OverlayPainter.Poly(list, runway, new Color(255, 255, 255, 46));
+        OverlayPainter.Spotlight(list, new Vector2(r.X + 120, r.Y), new Vector2(cx - 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
+        OverlayPainter.Spotlight(list, new Vector2(r.XMax - 120, r.Y), new Vector2(cx + 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
+        OverlayPainter.Figure(list, new Vector2(cx, r.YMax - 160), 420, e.Gown, Skin);
         for (int i = 0; i < 6; i++)
         {
             var at = new Vector2(r.X + 90 + i * 165, r.Y + 200 + (i % 3) * 70);
-            AdPainter.Sparkle(list, at, 10 + 8 * Twinkle(t, i), new Color(255, 255, 255, 210));
+            OverlayPainter.Sparkle(list, at, 10 + 8 * Twinkle(t, i), new Color(255, 255, 255, 210));
         }
-        AdPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink);
-        AdPainter.Text(ctx, e.Tagline, cx, r.Y + 120, 34, FontStyle.Regular, Color.White, Ink);
+        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, e.Tagline, cx, r.Y + 120, 34, FontStyle.Regular, Color.White, Ink);
         DrawPill(ctx, new RectF(cx - 150, r.YMax - 100, 300, 70), "Dress to win", 34);
     }
 
@@ -420,21 +420,21 @@ public sealed class HouseAdService : IAdService
         float cx = r.X + r.Width / 2;
         DrawCard(ctx, Gradient("app-open", Color.Hex("#140C28"), Color.Hex("#4A1F6E"), horizontal: false));
         // Two crossing beams over a stage, one contestant each side.
-        AdPainter.Spotlight(list, new Vector2(r.X + 80, r.Y + 180), new Vector2(cx + 170, r.YMax - 150), 150, new Color(255, 214, 120, 40));
-        AdPainter.Spotlight(list, new Vector2(r.XMax - 80, r.Y + 180), new Vector2(cx - 170, r.YMax - 150), 150, new Color(140, 200, 255, 40));
-        AdPainter.Rect(list, new RectF(r.X + 60, r.YMax - 150, r.Width - 120, 24), new Color(255, 255, 255, 60));
-        AdPainter.Figure(list, new Vector2(cx - 170, r.YMax - 150), 360, Color.Hex("#E0338B"), Skin);
-        AdPainter.Figure(list, new Vector2(cx + 170, r.YMax - 150), 360, Color.Hex("#3FA9F5"), new Color(176, 124, 92));
+        OverlayPainter.Spotlight(list, new Vector2(r.X + 80, r.Y + 180), new Vector2(cx + 170, r.YMax - 150), 150, new Color(255, 214, 120, 40));
+        OverlayPainter.Spotlight(list, new Vector2(r.XMax - 80, r.Y + 180), new Vector2(cx - 170, r.YMax - 150), 150, new Color(140, 200, 255, 40));
+        OverlayPainter.Rect(list, new RectF(r.X + 60, r.YMax - 150, r.Width - 120, 24), new Color(255, 255, 255, 60));
+        OverlayPainter.Figure(list, new Vector2(cx - 170, r.YMax - 150), 360, Color.Hex("#E0338B"), Skin);
+        OverlayPainter.Figure(list, new Vector2(cx + 170, r.YMax - 150), 360, Color.Hex("#3FA9F5"), new Color(176, 124, 92));
         float pulse = 1f + 0.06f * Twinkle(t, 9);
-        AdPainter.Ellipse(list, new Vector2(cx, r.YMax - 330), 62 * pulse, 62 * pulse, Gold);
-        AdPainter.Text(ctx, "VS", cx, r.YMax - 358, 52, FontStyle.Bold, new Color(60, 24, 80));
+        OverlayPainter.Ellipse(list, new Vector2(cx, r.YMax - 330), 62 * pulse, 62 * pulse, Gold);
+        OverlayPainter.Text(ctx, "VS", cx, r.YMax - 358, 52, FontStyle.Bold, new Color(60, 24, 80));
         for (int i = 0; i < 8; i++)
         {
             var at = new Vector2(r.X + 70 + i * 122, r.Y + 210 + (i % 2) * 50);
-            AdPainter.Sparkle(list, at, 8 + 7 * Twinkle(t, i + 3), new Color(255, 240, 200, 210));
+            OverlayPainter.Sparkle(list, at, 8 + 7 * Twinkle(t, i + 3), new Color(255, 240, 200, 210));
         }
-        AdPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink);
-        AdPainter.Text(ctx, "Style it, strut it, take the crown.", cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
+        OverlayPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, "Style it, strut it, take the crown.", cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
         DrawPill(ctx, new RectF(cx - 130, r.YMax - 100, 260, 70), "Let's go", 34);
     }
 
@@ -451,20 +451,20 @@ public sealed class HouseAdService : IAdService
         var eb = HouseAdEvents.All[b];
         float k = (float)(phase - a);
         DrawCard(ctx, GradientFor(ea, horizontal: false));
-        AdPainter.Rect(list, r, Color.White.WithAlpha(k), GradientFor(eb, horizontal: false));
+        OverlayPainter.Rect(list, r, Color.White.WithAlpha(k), GradientFor(eb, horizontal: false));
         float sweep = (float)(shown % 1.6 / 1.6);
         float sx = r.X - 200 + sweep * (r.Width + 400);
         list.Quad(null, new Vector2(sx, r.Y), new Vector2(sx + 120, r.Y), new Vector2(sx - 80, r.YMax), new Vector2(sx - 200, r.YMax),
             Vector2.Zero, Vector2.One, new Color(255, 255, 255, 36), r);
-        AdPainter.Spotlight(list, new Vector2(cx, r.Y + 150), new Vector2(cx, r.YMax - 210), 170, new Color(255, 255, 255, 38));
+        OverlayPainter.Spotlight(list, new Vector2(cx, r.Y + 150), new Vector2(cx, r.YMax - 210), 170, new Color(255, 255, 255, 38));
         float sway = MathF.Sin((float)shown * 2.4f) * 12f;
-        AdPainter.Figure(list, new Vector2(cx + sway, r.YMax - 210), 390, Color.Lerp(ea.Gown, eb.Gown, k), Skin);
+        OverlayPainter.Figure(list, new Vector2(cx + sway, r.YMax - 210), 390, Color.Lerp(ea.Gown, eb.Gown, k), Skin);
 
         var bar = new RectF(r.X + 80, r.YMax - 130, r.Width - 160, 28);
         float progress = (float)Math.Clamp(shown / RewardedDuration, 0, 1);
-        AdPainter.Rect(list, bar, new Color(20, 12, 32, 170));
-        AdPainter.Rect(list, new RectF(bar.X, bar.Y, bar.Width * progress, bar.Height), Gold);
-        AdPainter.Frame(list, bar, 2, new Color(255, 255, 255, 200));
+        OverlayPainter.Rect(list, bar, new Color(20, 12, 32, 170));
+        OverlayPainter.Rect(list, new RectF(bar.X, bar.Y, bar.Width * progress, bar.Height), Gold);
+        OverlayPainter.Frame(list, bar, 2, new Color(255, 255, 255, 200));
 
         if (RewardEarned)
         {
@@ -473,16 +473,16 @@ public sealed class HouseAdService : IAdService
             {
                 float ang = MathF.Tau * i / 10;
                 var at = new Vector2(cx, r.Y + 330) + new Vector2(MathF.Cos(ang) * 260, MathF.Sin(ang) * 120) * pop;
-                AdPainter.Sparkle(list, at, 18 * pop, Gold);
+                OverlayPainter.Sparkle(list, at, 18 * pop, Gold);
             }
-            AdPainter.Text(ctx, "Reward earned!", cx, r.Y + 290, 80 * (0.6f + 0.4f * pop), FontStyle.Bold, Gold, Ink);
-            AdPainter.Text(ctx, "Nice! Your reward is on its way.", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
+            OverlayPainter.Text(ctx, "Reward earned!", cx, r.Y + 290, 80 * (0.6f + 0.4f * pop), FontStyle.Bold, Gold, Ink);
+            OverlayPainter.Text(ctx, "Nice! Your reward is on its way.", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
         }
         else
         {
             int left = (int)Math.Ceiling(RewardedDuration - shown - 1e-9);
-            AdPainter.Text(ctx, "Watch to the end to earn your reward", cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink);
-            AdPainter.Text(ctx, $"Reward in {Math.Max(left, 1)} s", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
+            OverlayPainter.Text(ctx, "Watch to the end to earn your reward", cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink);
+            OverlayPainter.Text(ctx, $"Reward in {Math.Max(left, 1)} s", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
         }
     }
 
@@ -490,10 +490,10 @@ public sealed class HouseAdService : IAdService
     {
         var list = ctx.List;
         float rad = r.Height / 2;
-        AdPainter.Ellipse(list, new Vector2(r.X + rad, r.Y + rad), rad, rad, Color.White);
-        AdPainter.Ellipse(list, new Vector2(r.XMax - rad, r.Y + rad), rad, rad, Color.White);
-        AdPainter.Rect(list, new RectF(r.X + rad, r.Y, r.Width - 2 * rad, r.Height), Color.White);
-        AdPainter.Text(ctx, text, r.X + r.Width / 2, r.Y + (r.Height - size * 1.2f) / 2, size, FontStyle.Bold, new Color(120, 30, 90));
+        OverlayPainter.Ellipse(list, new Vector2(r.X + rad, r.Y + rad), rad, rad, Color.White);
+        OverlayPainter.Ellipse(list, new Vector2(r.XMax - rad, r.Y + rad), rad, rad, Color.White);
+        OverlayPainter.Rect(list, new RectF(r.X + rad, r.Y, r.Width - 2 * rad, r.Height), Color.White);
+        OverlayPainter.Text(ctx, text, r.X + r.Width / 2, r.Y + (r.Height - size * 1.2f) / 2, size, FontStyle.Bold, new Color(120, 30, 90));
     }
 
     /// <summary>0..1, a slow twinkle with a per-item offset.</summary>

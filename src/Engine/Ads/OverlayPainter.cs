@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CatwalkDuel.Engine.Ads;
 
 /// <summary>Flat shapes, gradients and text straight into a draw list (canvas draw space, y down).</summary>
-internal static class AdPainter
+internal static class OverlayPainter
 {
     public static void Rect(DrawList list, RectF r, Color c, Texture2D? tex = null)
     {
