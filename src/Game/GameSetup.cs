@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     /// <summary>False makes every rewarded video unavailable (to see the no-video panel).</summary>
     public bool AdsEnabled { get; init; } = true;
+
+    /// <summary>Every picture becomes a tiny flat texture: scene logic runs without drawing art (tests).</summary>
+    public bool FastArt { get; init; }
 }
 
 /// <summary>The game's one entry point: its services and its scenes, in build order.</summary>
@@ -29,6 +32,13 @@ public static class GameSetup
         var art = new ArtLibrary(engine.Log, engine.Data);
         var catalog = WardrobeCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"), engine.Log);
         ArtRegistry.RegisterAll(art, catalog);
+        if (options.FastArt)
+        {
+            foreach (var key in art.Keys.ToList())
+            {
+                art.Register(key, 4, 4, _ => { });
+            }
+        }
         var sounds = new GameSounds(engine.Log, engine.Data);
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
