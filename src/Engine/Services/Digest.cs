@@ -10,6 +10,9 @@ public static class Digest
     public static string Sha256Hex(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+        return Sha256Hex(Encoding.UTF8.GetBytes(text));
     }
+
+    /// <summary>SHA-256 of the bytes, as 64 lower-case hexadecimal characters.</summary>
+    public static string Sha256Hex(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 }

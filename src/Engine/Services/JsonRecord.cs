@@ -37,7 +37,10 @@ public static class JsonRecord
     /// The record as indented JSON: four spaces per level, LF line breaks, no final line break,
     /// null strings as "", null lists as [], null nested records as a new record's defaults.
     /// </summary>
-    public static string Serialize(object record)
+    public static string Serialize(object record) => Encoding.UTF8.GetString(SerializeToUtf8Bytes(record));
+
+    /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes without a byte-order mark.</summary>
+    public static byte[] SerializeToUtf8Bytes(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var shape = JsonShape.Of(record.GetType());
@@ -50,7 +53,7 @@ public static class JsonRecord
         {
             WriteRecord(writer, record, shape);
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>A new record of type <typeparamref name="T"/> filled from the JSON.</summary>

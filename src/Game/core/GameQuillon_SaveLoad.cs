@@ -46,20 +46,22 @@ public static class GameQuillon_SaveLoad
             live.IndianWeddingModeOneItems, live.DinnerStyleModeTwoItems, live.FashionGlamModeThreeItems,
             live.IndianPartyModeFourItems, live.WhitePartyModeFiveItems, live.GlamDivaFashionModeSixItems,
             live.SportsGalaLookModeSevenItems);
-        var hash = HashGenerator(JsonRecord.Serialize(canonical));
+        // The digest of the canonical text, taken from its UTF-8 bytes directly (what HashGenerator hashes).
+        var hash = Digest.Sha256Hex(JsonRecord.SerializeToUtf8Bytes(canonical));
 
+        // Into a local first: a failed write must leave the live digest as it was.
         var previous = live.hashOfSaveData;
-        string text;
+        byte[] file;
         live.hashOfSaveData = hash;
         try
         {
-            text = JsonRecord.Serialize(live);
+            file = JsonRecord.SerializeToUtf8Bytes(live);
         }
         finally
         {
             live.hashOfSaveData = previous;
         }
-        if (!data.WriteAllText(FileName, text))
+        if (!data.WriteAllBytes(FileName, file))
         {
             logger.Error($"Progress not saved; '{filePath}' keeps the previous save.");
             return false;

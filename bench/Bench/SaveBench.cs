@@ -1,0 +1,72 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Game;
+
+namespace CatwalkDuel.Bench;
+
+/// <summary>One save and one load of a well-played record: every lock list of the seven modes at 100 entries.</summary>
+[Config(typeof(ShortInProcess))]
+[MemoryDiagnoser]
+public class SaveBench
+{
+    /// <summary>
+    /// The short job, run in this process: the bench project's file name differs from its assembly name,
+    /// which the out-of-process runner cannot follow.
+    /// </summary>
+    private sealed class ShortInProcess : ManualConfig
+    {
+        public ShortInProcess() => AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
+    }
+
+    private DirectoryInfo? _dir;
+
+    /// <summary>With the flush the write waits for the disk; without it, only for the page cache.</summary>
+    [Params(true, false)]
+    public bool FlushToDisk { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Directory.CreateTempSubdirectory("cd-bench-save-");
+        var log = new Logger();
+        GameQuillon_SaveLoad.Configure(new DataFolder(_dir.FullName, log) { FlushToDisk = FlushToDisk }, log);
+        SaveData.ResetForTests();
+        var live = SaveData.Instance;
+        foreach (var table in typeof(SaveData).GetFields().Where(f => f.FieldType.Name.EndsWith("Items", StringComparison.Ordinal)))
+        {
+            var record = table.GetValue(live)!;
+            foreach (var list in table.FieldType.GetFields().Select(f => (List<bool>)f.GetValue(record)!))
+            {
+                for (int i = 0; i < 100; i++)
+                {
+                    list.Add(i % 3 != 0);
+                }
+            }
+        }
+        for (int i = 0; i < 7; i++)
+        {
+            live.Players.Add(new PlayerProps { isLocked = i > 1 });
+        }
+        GameQuillon_SaveLoad.SaveProgress();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        SaveData.ResetForTests();
+        _dir?.Delete(recursive: true);
+    }
+
+    [Benchmark]
+    public bool Save() => GameQuillon_SaveLoad.SaveProgress();
+
+    [Benchmark]
+    public int Load()
+    {
+        GameQuillon_SaveLoad.LoadProgress();
+        return SaveData.Instance.Coins;
+    }
+}
