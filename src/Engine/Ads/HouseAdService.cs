@@ -33,7 +33,8 @@ public sealed class HouseAdService : IAdService
     public static readonly RectF BannerRect = new(480, 0, 960, 96);
     public static readonly RectF MediumRectangleRect = new(735, 689, 450, 375);
     public static readonly RectF CardRect = new(460, 130, 1000, 820);
-    public static readonly RectF CloseRect = new(CardRect.XMax - 88, CardRect.Y + 24, 64, 64);
+    // Straddles the card's corner so it never covers the headline.
+    public static readonly RectF CloseRect = new(CardRect.XMax - 40, CardRect.Y - 24, 64, 64);
 
     private static readonly RectF Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
@@ -302,6 +303,8 @@ public sealed class HouseAdService : IAdService
         return tex;
     }
 
+    private const float TitleWidth = 880;
+
     private static readonly Color Skin = new(222, 172, 140);
     private static readonly Color Ink = new(28, 18, 40, 200);
     private static readonly Color Gold = new(255, 205, 84);
@@ -329,7 +332,7 @@ public sealed class HouseAdService : IAdService
         OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: true));
         OverlayPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, Skin);
         OverlayPainter.Sparkle(list, new Vector2(r.X + 120, r.Y + 24), 12 + 4 * Twinkle(t, 0), new Color(255, 255, 255, 220));
-        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink, r.Width - 360);
         OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2 + 10, r.Y + 58, 24, FontStyle.Regular, Color.White, Ink);
         DrawPill(ctx, new RectF(r.XMax - 150, r.Y + 28, 130, 40), "Play", 24);
     }
@@ -348,7 +351,7 @@ public sealed class HouseAdService : IAdService
             var at = new Vector2(r.X + 60 + i * 110, r.Y + 120 + (i % 2) * 60);
             OverlayPainter.Sparkle(list, at, 8 + 6 * Twinkle(t, i), new Color(255, 255, 255, 200));
         }
-        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink, r.Width - 30);
         OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2, r.Y + 56, 22, FontStyle.Regular, Color.White, Ink);
         DrawPill(ctx, new RectF(r.X + r.Width / 2 - 100, r.YMax - 58, 200, 44), "Style now", 26);
         OverlayPainter.Frame(list, r, 3, new Color(255, 255, 255, 230));
@@ -408,7 +411,7 @@ public sealed class HouseAdService : IAdService
             var at = new Vector2(r.X + 90 + i * 165, r.Y + 200 + (i % 3) * 70);
             OverlayPainter.Sparkle(list, at, 10 + 8 * Twinkle(t, i), new Color(255, 255, 255, 210));
         }
-        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink, TitleWidth);
         OverlayPainter.Text(ctx, e.Tagline, cx, r.Y + 120, 34, FontStyle.Regular, Color.White, Ink);
         DrawPill(ctx, new RectF(cx - 150, r.YMax - 100, 300, 70), "Dress to win", 34);
     }
@@ -433,7 +436,7 @@ public sealed class HouseAdService : IAdService
             var at = new Vector2(r.X + 70 + i * 122, r.Y + 210 + (i % 2) * 50);
             OverlayPainter.Sparkle(list, at, 8 + 7 * Twinkle(t, i + 3), new Color(255, 240, 200, 210));
         }
-        OverlayPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink);
+        OverlayPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink, TitleWidth);
         OverlayPainter.Text(ctx, "Style it, strut it, take the crown.", cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
         DrawPill(ctx, new RectF(cx - 130, r.YMax - 100, 260, 70), "Let's go", 34);
     }
@@ -481,7 +484,7 @@ public sealed class HouseAdService : IAdService
         else
         {
             int left = (int)Math.Ceiling(RewardedDuration - shown - 1e-9);
-            OverlayPainter.Text(ctx, "Watch to the end to earn your reward", cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink);
+            OverlayPainter.Text(ctx, "Watch to the end to earn your reward", cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink, TitleWidth);
             OverlayPainter.Text(ctx, $"Reward in {Math.Max(left, 1)} s", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
         }
     }

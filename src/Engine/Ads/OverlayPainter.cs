@@ -103,10 +103,18 @@ internal static class OverlayPainter
     }
 
     /// <summary>Text centred on <paramref name="centreX"/> with its first line's top at <paramref name="top"/>.</summary>
+    /// <remarks>With <paramref name="maxWidth"/> the font shrinks (to half at most) until the line fits, keeping its middle.</remarks>
     public static void Text(RenderContext ctx, string text, float centreX, float top, float size, FontStyle style, Color c,
-        Color? outline = null)
+        Color? outline = null, float maxWidth = float.PositiveInfinity)
     {
         var w = ctx.Renderer.MeasureText(text, size, style).X;
+        float full = size;
+        while (w > maxWidth && size > full / 2)
+        {
+            size *= 0.92f;
+            w = ctx.Renderer.MeasureText(text, size, style).X;
+        }
+        top += (full - size) * 0.6f;
         var cmd = ctx.List.Next();
         cmd.Kind = DrawKind.Text;
         cmd.Text = text;

@@ -17,14 +17,14 @@ public sealed class OverlayShareSheet : IShareSheet
     public const double CopiedNoteSeconds = 1.5;
 
     /// <summary>Layout in canvas draw space (y down, 1920 × 1080).</summary>
-    public static readonly RectF PanelRect = new(510, 260, 900, 560);
+    public static readonly RectF PanelRect = new(510, 300, 900, 480);
     public static readonly RectF CopyRect = new(PanelRect.X + 110, PanelRect.YMax - 140, 300, 96);
     public static readonly RectF EmailRect = new(PanelRect.XMax - 410, PanelRect.YMax - 140, 300, 96);
     public static readonly RectF CloseRect = new(PanelRect.XMax - 84, PanelRect.Y + 20, 64, 64);
 
     private const float TitleSize = 52;
     private const float BodySize = 36;
-    private const int MaxBodyLines = 5;
+    private const int MaxBodyLines = 3;
 
     private static readonly RectF Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
