@@ -81,3 +81,30 @@ public class ScriptedAdServiceTests
         Assert.Contains(f.Host.LogLines, l => l.Message.Contains("boom", StringComparison.Ordinal));
     }
 }
+
+public class AdCallbackOwnerTests
+{
+    private sealed class Asker : Component
+    {
+        public int Results;
+        public void Done(bool completed) => Results++;
+    }
+
+    [Fact]
+    public void AResultForAComponentDestroyedMeanwhileIsDroppedNotDelivered()
+    {
+        using var f = new HostFixture();
+        var ads = new HouseAdService(f.Engine);
+        var asker = f.Host.World.Create("Mode").AddComponent<Asker>();
+        f.Host.Step();
+        ads.ShowRewardedVideo(asker.Done);
+        f.Host.RunSeconds(1);
+        asker.GameObject.Destroy();
+        f.Host.RunUntil(() => !ads.IsFullScreenAdShowing, maxSeconds: 10);
+        f.Host.Step(2);
+
+        Assert.Equal(0, asker.Results);
+        Assert.Contains(f.Host.LogLines, l => l.Message.Contains("dropped", StringComparison.Ordinal));
+        Assert.Equal(0, f.Engine.ExceptionCount);
+    }
+}
