@@ -1,5 +1,8 @@
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
+using CatwalkDuel.Engine.Gallery;
+using CatwalkDuel.Engine.Share;
+using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.Art;
 using CatwalkDuel.Game.SceneSetup;
 
@@ -46,6 +49,9 @@ public static class GameSetup
 
         IAdService ads = headless ? new ScriptedAdService(engine) : new HouseAdService(engine, adsEnabled);
         engine.SetService(ads);
+        // Headless runs keep their pictures inside the data folder, away from the user's own.
+        engine.SetService<IGallerySaver>(new PicturesFolderGallery(engine.Log, headless ? Path.Combine(engine.Data.Root, "Pictures") : null));
+        engine.SetService<IShareSheet>(new OverlayShareSheet(engine));
 
         // Build positions follow the scene enumeration, so position 1 is the main menu.
         foreach (var scene in Enum.GetValues<Scenes>())
@@ -63,6 +69,7 @@ public static class GameSetup
             engine.Scenes.Register(table.Mode, ModeScene.For(table.Mode));
         }
         engine.Scenes.Register(MenuScenes.ConsentScene, MenuScenes.Consent);
+        WidgetGallery.Register(engine.Scenes);
         engine.Scenes.SceneLoaded += _ => AudioSettings.Apply(engine);
         return content;
     }
@@ -74,5 +81,7 @@ public static class ArtRegistry
     public static void RegisterAll(ArtLibrary art, WardrobeCatalog catalog)
     {
         CharacterArt.Register(art);
+        UiSkin.Register(art);
+        PlacesArt.Register(art);
     }
 }

@@ -158,10 +158,10 @@ public static class MainMenuScene
         }
         var coins = kit.Image(panel.Transform, "CoinSlot", "ui/slot/coins", 720, 380, 300, 90);
         kit.Image(coins.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
-        ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 25, 0, 200, 70, 44, Color.White, outline: 3);
+        ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
         var stars = kit.Image(panel.Transform, "StarSlot", "ui/slot/coins", 720, 280, 300, 90);
         kit.Image(stars.Transform, "Star", "ui/star", -115, 0, 70, 70);
-        ui.numOfStarTxt = UiKit.Text(stars.Transform, "numOfStarTxt", "0", 25, 0, 200, 70, 44, Color.White, outline: 3);
+        ui.numOfStarTxt = UiKit.Text(stars.Transform, "numOfStarTxt", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
         panel.AddComponent<BalanceLabels>(b =>
         {
             b.Coins = ui.totalCoins;

@@ -152,7 +152,7 @@ public static class ModeScene
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/coins", 700, 475, 300, 90);
         ui.coinSlot = coinSlot.GameObject;
         kit.Image(coinSlot.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
-        ui.totalCoins = UiKit.Text(coinSlot.Transform, "totalCoins", "0", 25, 0, 200, 70, 44, Color.White, outline: 3);
+        ui.totalCoins = UiKit.Text(coinSlot.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
         var video = kit.Button(ct, "videoSlot", "ui/button/teal", 380, 475, 280, 90, c.TovalinGetRewardedCoins, "+2000", "ui/icon/video", 34);
         ui.videoSlot = video.GameObject;
 
