@@ -269,7 +269,8 @@ public static class ModeScene
     private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key, string caption, out Label score)
     {
         var plate = kit.Image(parent, name, key, x, y, 190, 190);
-        kit.Image(plate.Transform, "Frame", "ui/round/gold", 0, 0, 210, 210).Transform.SetAsFirstSibling();
+        plate.PreserveAspect = true;
+        kit.Image(plate.Transform, "Frame", "ui/category/selected", 0, 0, 214, 214);
         UiKit.Text(plate.Transform, "Name", caption, 0, -120, 260, 50, 36, Color.White, outline: 3);
         var scorePlate = kit.Image(plate.Transform, "ScorePlate", "ui/plate/score", x < 0 ? 280 : -280, 0, 320, 100);
         score = UiKit.Text(scorePlate.Transform, "Score", "Score : 0", 0, 0, 290, 70, 40, Color.White, outline: 3);
