@@ -137,6 +137,10 @@ public abstract class Component
 
     public void StopAllTasks()
     {
+        if (Tasks.Count == 0)
+        {
+            return;
+        }
         foreach (var t in Tasks.ToArray())
         {
             t.Cancel();

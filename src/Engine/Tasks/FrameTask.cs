@@ -16,6 +16,12 @@ public sealed class FrameTask
     private TimeKind _anchorKind;
     private long _startedFrame = -1;
 
+    /// <summary>
+    /// Frame times add up in floating point, so a deadline that falls exactly on a frame can read a hair late;
+    /// a wait that is this close to done counts as done.
+    /// </summary>
+    internal const double DeadlineTolerance = 1e-5;
+
     internal FrameTask(Component owner, IEnumerator routine)
     {
         Owner = owner;
@@ -29,6 +35,7 @@ public sealed class FrameTask
     {
         IsRunning = false;
         _stack.Clear();
+        Owner.Tasks.Remove(this);
     }
 
     internal bool WaitsForEndOfFrame => _wait is WaitEndOfFrame;
@@ -65,7 +72,7 @@ public sealed class FrameTask
                 }
                 break;
             case WaitTime t:
-                if (endOfFrame || time.Now(t.Kind) < _deadline)
+                if (endOfFrame || time.Now(t.Kind) + DeadlineTolerance < _deadline)
                 {
                     return;
                 }

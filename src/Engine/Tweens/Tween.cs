@@ -68,7 +68,7 @@ public sealed class Tween
         }
         double elapsed = Runner.Time.Now(TimeKind) - _start;
         float t = Duration <= 0 ? 1f : (float)(elapsed / Duration);
-        if (t >= 1f)
+        if (t >= 1f || elapsed + FrameTask.DeadlineTolerance >= Duration)
         {
             _completed = true;
             IsActive = false;
