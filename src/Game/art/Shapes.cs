@@ -237,11 +237,46 @@ internal static class Shapes
         return path.Bounds;
     }
 
+    private static readonly Dictionary<(bool, bool, bool), SKTypeface> Faces = [];
+
+    /// <summary>
+    /// A system face (DejaVu Sans or Serif). Looked up by name first; where the font manager knows no families the
+    /// usual font files are tried. Shared and kept for the run: callers must not dispose it.
+    /// </summary>
     public static SKTypeface Typeface(bool bold = true, bool serif = false, bool italic = false)
     {
-        var style = new SKFontStyle(bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal, SKFontStyleWidth.Normal,
-            italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
-        return SKTypeface.FromFamilyName(serif ? "DejaVu Serif" : "DejaVu Sans", style) ?? SKTypeface.Default;
+        lock (Faces)
+        {
+            if (Faces.TryGetValue((bold, serif, italic), out var known))
+            {
+                return known;
+            }
+            var style = new SKFontStyle(bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal, SKFontStyleWidth.Normal,
+                italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
+            var face = SKTypeface.FromFamilyName(serif ? "DejaVu Serif" : "DejaVu Sans", style);
+            if (face == null || face.GlyphCount == 0)
+            {
+                string name = (serif ? "DejaVuSerif" : "DejaVuSans") + (bold || italic ? "-" : "") + (bold ? "Bold" : "")
+                    + (italic ? (serif ? "Italic" : "Oblique") : "");
+                string[] files =
+                [
+                    $"/usr/share/fonts/truetype/dejavu/{name}.ttf", $"/usr/share/fonts/dejavu/{name}.ttf",
+                    "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+                    @"C:\Windows\Fonts\georgiab.ttf", @"C:\Windows\Fonts\arialbd.ttf", "/System/Library/Fonts/Helvetica.ttc",
+                ];
+                foreach (var f in files)
+                {
+                    if (File.Exists(f) && SKTypeface.FromFile(f) is { GlyphCount: > 0 } found)
+                    {
+                        face = found;
+                        break;
+                    }
+                }
+            }
+            face ??= SKTypeface.Default;
+            Faces[(bold, serif, italic)] = face;
+            return face;
+        }
     }
 
     /// <summary>
@@ -250,7 +285,7 @@ internal static class Shapes
     public static void FancyText(SKCanvas canvas, string text, float cx, float baseline, float size, SKColor top, SKColor bottom,
         SKColor outline, float outlineWidth, bool serif = false, bool italic = false)
     {
-        using var typeface = Typeface(true, serif, italic);
+        var typeface = Typeface(true, serif, italic);
         using var font = new SKFont(typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var path = font.GetTextPath(text, new SKPoint(0, 0));
         var b = path.Bounds;
@@ -290,7 +325,7 @@ internal static class Shapes
     /// <summary>Plain text centred on (cx, baseline).</summary>
     public static void Text(SKCanvas canvas, string text, float cx, float baseline, float size, SKColor color, bool bold = true)
     {
-        using var typeface = Typeface(bold);
+        var typeface = Typeface(bold);
         using var font = new SKFont(typeface, size) { Edging = SKFontEdging.Antialias };
         using var paint = Fill(color);
         canvas.DrawText(text, cx, baseline, SKTextAlign.Center, font, paint);
