@@ -106,6 +106,9 @@ public sealed class BgSoundController : Component
 
     public AudioSource? Music;
 
+    /// <summary>Forgets the live carrier, so a new engine starts without one (tests only).</summary>
+    internal static void ResetForTests() => instance = null;
+
     protected override void Awake()
     {
         if (Instance != null && Instance != this && Instance.Engine == Engine)

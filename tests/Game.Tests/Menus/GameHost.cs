@@ -1,0 +1,103 @@
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Ads;
+using CatwalkDuel.Engine.Headless;
+using CatwalkDuel.Engine.UI;
+
+namespace CatwalkDuel.Game.Tests.Menus;
+
+/// <summary>
+/// The whole game on a headless host with flat art, started in the consent scene. A second host on the same
+/// folder is the next launch: the process-wide records start over, the files stay.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly bool _ownsFolder;
+
+    public GameHost(string? folder = null, int seed = 7, double frameTime = 1.0 / 60.0, string start = "ConsentScene")
+    {
+        ResetProcessState();
+        _ownsFolder = folder == null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("cd-menus-").FullName;
+        Host = new HeadlessHost(Folder, seed, frameTime);
+        GameSetup.Install(Engine, new GameOptions { Headless = true, FastArt = true });
+        Engine.Scenes.LoadImmediately(start);
+    }
+
+    public string Folder { get; }
+    public HeadlessHost Host { get; }
+    public GameEngine Engine => Host.Engine;
+    public World World => Host.World;
+    public string Scene => Engine.Scenes.ActiveScene;
+    public ScriptedAdService Ads => (ScriptedAdService)Engine.GetService<IAdService>();
+    public string SavePath => Path.Combine(Folder, "SavedGame.json");
+
+    public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
+
+    public T Get<T>() where T : class => World.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
+
+    public bool Shown(string path) => World.Find(path)?.ActiveInHierarchy == true;
+
+    public void Tap(string path) => Host.Tap(path);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void RunSeconds(double s) => Host.RunSeconds(s);
+
+    public void Until(Func<bool> condition, double maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);
+
+    public void UntilScene(string scene, double maxSeconds = 30) => Host.RunUntil(() => Scene == scene, maxSeconds);
+
+    /// <summary>Waits until the object is on screen and can take a tap, then taps it.</summary>
+    public void TapWhenShown(string path, double maxSeconds = 30)
+    {
+        Until(() => Shown(path), maxSeconds);
+        Step();
+        Tap(path);
+    }
+
+    public bool Logged(string text) => Host.LogLines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Consent accepted, splash waited out: the main menu is running.</summary>
+    public void ToMainMenu()
+    {
+        if (Scene == "ConsentScene")
+        {
+            Step();
+            if (Shown("Canvas/dialog"))
+            {
+                Tap("Canvas/dialog/Panel/Yes");
+            }
+        }
+        UntilScene("MyMainMenu");
+        Step();
+    }
+
+    /// <summary>The saved record as the file holds it.</summary>
+    public SaveData ReadSave() => JsonRecord.Deserialize<SaveData>(File.ReadAllText(SavePath))!;
+
+    /// <summary>The live records, the menu's and the music carrier's statics, and the global click sound start over.</summary>
+    public static void ResetProcessState()
+    {
+        SaveData.ResetForTests();
+        GameManager.ResetForTests();
+        GameQuillon_MainMenu.instance = null;
+        BgSoundController.ResetForTests();
+        Button.SoundEnabled = true;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetProcessState();
+        if (_ownsFolder)
+        {
+            try
+            {
+                Directory.Delete(Folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using CatwalkDuel.Game.Tests.Core;
+
+namespace CatwalkDuel.Game.Tests.Menus;
+
+[Collection(SaveCollection.Name)]
+public sealed class RoadTests
+{
+    [Fact]
+    public void A_first_launch_plays_through_to_a_judged_mode_and_back_with_the_pay_out_saved()
+    {
+        using var g = new GameHost();
+        g.Step();
+        Assert.True(g.Shown("Canvas/dialog"));
+        g.Tap("Canvas/dialog/Panel/Yes");
+        g.UntilScene("MySplashScreen", 1);
+        g.UntilScene("MyMainMenu", 10);
+
+        // A dirty room first: clean it, and the model brings the play button.
+        g.TapWhenShown("Canvas/ModelandPrompt/model/Prompt/CleanButton");
+        g.TapWhenShown("Canvas/uiPanel/newGameBtn", 20);
+        g.UntilScene("MyLevelSelection", 10);
+
+        g.TapWhenShown("Canvas/uiPanel/modePanel/Mode2", 10);
+        g.Tap("Canvas/uiPanel/modePanel/StartButton");
+        g.UntilScene("FashionGlamModeThree", 10);
+
+        g.TapWhenShown("Canvas/StartPanel/Panel/PlayButton");
+        var mode = g.Get<ModeController>();
+        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"));
+        g.RunSeconds(1.5);
+        int coinsBefore = SaveData.Instance.Coins;
+        foreach (var row in mode.Table.Rows.Take(4))
+        {
+            g.Tap($"Canvas/AllScrollers/CategoryScroll/Viewport/Content/Category{row.ButtonIndex}");
+            g.Step();
+            g.Tap($"Canvas/AllScrollers/{row.Scroller}/Viewport/Content/Item0");
+            g.Step();
+        }
+        g.Tap("Canvas/AllScrollers/SubmitButton");
+        g.Until(() => g.Shown("Canvas/levelComplete"), 40);
+
+        Assert.True(mode.playerScore > 0);
+        Assert.Equal(coinsBefore + mode.playerScore * 20, SaveData.Instance.Coins);
+        Assert.Equal(SaveData.Instance.Coins, g.ReadSave().Coins);
+
+        g.Step();
+        g.Tap("Canvas/levelComplete/Panel/Next");
+        g.UntilScene("MyLevelSelection", 10);
+        Assert.Equal(0, g.Engine.ExceptionCount);
+    }
+}
