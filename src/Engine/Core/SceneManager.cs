@@ -22,6 +22,8 @@ public sealed class SceneManager
     private readonly List<(string Name, SceneBuilder Build)> _scenes = new();
     private string? _pending;
     private SceneLoadOperation? _pendingAsync;
+    // Background loads another load replaced; they complete with the next swap so no task waits on them forever.
+    private readonly List<SceneLoadOperation> _superseded = new();
 
     internal SceneManager(GameEngine engine) => _engine = engine;
 
@@ -77,6 +79,10 @@ public sealed class SceneManager
             _engine.Log.Error($"Scene '{name}' is not registered; staying in '{ActiveScene}'.");
             return op;
         }
+        if (_pendingAsync != null)
+        {
+            _superseded.Add(_pendingAsync);
+        }
         _pendingAsync = op;
         return op;
     }
@@ -111,7 +117,11 @@ public sealed class SceneManager
         {
             var name = _pending;
             _pending = null;
-            _pendingAsync = null;
+            if (_pendingAsync != null)
+            {
+                _superseded.Add(_pendingAsync);
+                _pendingAsync = null;
+            }
             Swap(name);
         }
     }
@@ -132,5 +142,10 @@ public sealed class SceneManager
             _engine.CountException();
         }
         SceneLoaded?.Invoke(name);
+        foreach (var op in _superseded)
+        {
+            op.Complete();
+        }
+        _superseded.Clear();
     }
 }
