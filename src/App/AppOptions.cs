@@ -15,6 +15,7 @@ public sealed class AppOptions
           --headless          run without a window on a fixed clock (600 frames unless --frames is given)
           --frames N          quit after N frames
           --screenshot FILE   save the last drawn frame as a PNG when the run ends
+          --art-sheet DIR     write contact sheets of every picture into DIR as PNGs and exit (no window)
           --help              show this text
         """;
 
@@ -25,6 +26,7 @@ public sealed class AppOptions
     public bool Headless { get; private set; }
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    public string? ArtSheet { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a message naming it.</summary>
@@ -73,7 +75,7 @@ public sealed class AppOptions
                 case "--help" or "-h":
                     o.Help = true;
                     continue;
-                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot":
+                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet":
                     break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
@@ -95,6 +97,9 @@ public sealed class AppOptions
                     break;
                 case "--screenshot":
                     o.Screenshot = value;
+                    break;
+                case "--art-sheet":
+                    o.ArtSheet = value;
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

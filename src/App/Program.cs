@@ -3,6 +3,7 @@ using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.Raylib;
 using CatwalkDuel.Game;
+using CatwalkDuel.Game.Art;
 
 var options = AppOptions.Parse(args, out var error);
 if (options == null)
@@ -29,6 +30,18 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     Console.Error.WriteLine($"The data folder '{options.DataDirectory ?? DataPaths.DefaultDataDirectory()}' cannot be used: {ex.Message}");
     Console.Error.WriteLine("Name another one with --data-dir DIR.");
     return 2;
+}
+
+// The review sheets need the game's art but no window, so they work on a machine without a display.
+if (options.ArtSheet != null)
+{
+    using var sheetEngine = new GameEngine(new HeadlessPlatform(), new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
+    var content = GameSetup.Install(sheetEngine, new GameOptions { Headless = true });
+    int errorsBefore = sheetEngine.Logger.ErrorCount;
+    var groups = CharacterArt.SheetKeys().Concat(UiSkin.SheetKeys()).Concat(PlacesArt.SheetKeys());
+    var written = ArtSheet.Write(content.Art, Path.GetFullPath(options.ArtSheet), groups, options.Seed ?? 7);
+    // A skipped sheet is a failure, not a shorter review.
+    return written.Count > 0 && sheetEngine.Logger.ErrorCount == errorsBefore ? 0 : 1;
 }
 
 IPlatform platform;
