@@ -83,5 +83,6 @@ public static class ArtRegistry
         CharacterArt.Register(art);
         UiSkin.Register(art);
         PlacesArt.Register(art);
+        WardrobeArt.Register(art, catalog);
     }
 }

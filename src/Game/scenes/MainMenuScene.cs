@@ -23,19 +23,7 @@ public static class MainMenuScene
         ("Bed", "New bed"),
     ];
 
-    /// <summary>Where each kind of furniture stands in the room (centre and size, canvas units).</summary>
-    public static RectF Placement(string kind) => kind switch
-    {
-        "Walls" => new RectF(0, 150, 1920, 780),
-        "Windows" => new RectF(-470, 190, 420, 380),
-        "curtains" => new RectF(-470, 200, 620, 480),
-        "WallDec" => new RectF(330, 250, 380, 260),
-        "Rugs" => new RectF(0, -400, 980, 240),
-        "Sofa" => new RectF(-560, -230, 600, 320),
-        _ => new RectF(420, -210, 720, 430),
-    };
-
-    public const int VariantsPerKind = 3;
+    public const int VariantsPerKind = RoomLayout.VariantCount;
 
     public static void Build(World world)
     {
@@ -50,14 +38,14 @@ public static class MainMenuScene
         kit.Image(canvas, "Room", "places/room/base", 0, 0, 1920, 1080);
         var furniture = UiKit.Node(canvas, "Furniture", 0, 0);
         var variants = new Dictionary<string, GameObject?[]>();
-        foreach (var (kind, _) in Kinds)
+        foreach (var kind in RoomLayout.DrawOrder)
         {
-            var r = Placement(kind);
+            var r = RoomLayout.Placement(kind);
+            var at = RoomLayout.LocalPosition(r);
             var list = new GameObject?[VariantsPerKind];
             for (int i = 0; i < VariantsPerKind; i++)
             {
-                var img = kit.Image(furniture.Transform, $"{kind}{i}", $"places/room/{kind}/{i}", r.X, r.Y, r.Width, r.Height);
-                img.PreserveAspect = true;
+                var img = kit.Image(furniture.Transform, $"{kind}{i}", $"places/room/{kind}/{i}", at.X, at.Y, r.Width, r.Height);
                 img.GameObject.SetActive(false);
                 list[i] = img.GameObject;
             }
@@ -74,14 +62,12 @@ public static class MainMenuScene
         var dirty = UiKit.Node(canvas, "dirtyRoom", 0, 0);
         ui.dirtyRoom = dirty;
         var mess = content.Series("places/room/dirty/");
-        if (mess.Length == 0 && content.Art.Has("places/room/dirty"))
-        {
-            mess = new[] { content.Art.Sprite("places/room/dirty") };
-        }
         var clean = new AnimationClip("Cleaning");
-        for (int i = 0; i < mess.Length; i++)
+        for (int i = 0; i < mess.Length && i < RoomLayout.DirtyPieceCount; i++)
         {
-            var piece = UiKit.Node(dirty.Transform, "Mess" + i, 0, 0, 1920, 1080);
+            var r = RoomLayout.DirtyPlacement(i);
+            var at = RoomLayout.LocalPosition(r);
+            var piece = UiKit.Node(dirty.Transform, "Mess" + i, at.X, at.Y, r.Width, r.Height);
             piece.AddComponent<Image>(img =>
             {
                 img.Sprite = mess[i];
