@@ -18,7 +18,7 @@ public sealed class RenderContext
 }
 
 /// <summary>Something under the pointer, in drawing order.</summary>
-internal readonly record struct HitEntry(GameObject Target, ScreenQuad Quad, RectF? Clip, int Order);
+internal readonly record struct HitEntry(GameObject Target, ScreenQuad Quad, RectF? Clip, long Order);
 
 /// <summary>
 /// Walks the live objects in tree order (parent before children, siblings in order), projects each element's
@@ -95,14 +95,14 @@ internal sealed class CanvasRenderer
                 _items.Add((gr.SortingOrder, seq, gr, quad, alpha, clip));
                 if (gr.RaycastTarget && raycastable)
                 {
-                    _hits.Add(new HitEntry(go, quad, clip, gr.SortingOrder * 1_000_000 + seq));
+                    _hits.Add(new HitEntry(go, quad, clip, HitOrder(gr.SortingOrder, seq)));
                 }
             }
             else if (c is IHitArea area && c.IsActiveAndEnabled && area.HitEnabled && raycastable)
             {
                 var r = area.LocalHitRect;
                 var q = m.ProjectRect(r);
-                _hits.Add(new HitEntry(go, q, clip, _seq++));
+                _hits.Add(new HitEntry(go, q, clip, HitOrder(0, _seq++)));
             }
         }
         for (int i = 0; i < comps.Count; i++)
@@ -125,11 +125,14 @@ internal sealed class CanvasRenderer
         }
     }
 
+    // Sorting order above tree order, the same as drawing, with room for any order and any element count.
+    private static long HitOrder(int sortingOrder, int seq) => ((long)sortingOrder << 32) + seq;
+
     /// <summary>The topmost hit at a canvas point, or null.</summary>
     public GameObject? Raycast(Vector2 canvasPoint)
     {
         GameObject? best = null;
-        int bestOrder = int.MinValue;
+        long bestOrder = long.MinValue;
         foreach (var h in _hits)
         {
             if (h.Order < bestOrder || h.Target.IsDestroyed || !h.Target.ActiveInHierarchy)

@@ -64,6 +64,7 @@ public sealed class EventSystem
     private readonly PointerEventData _data = new();
     private bool _wasDown;
     private GameObject? _press;
+    private GameObject? _click;
     private GameObject? _drag;
     private GameObject? _hover;
     private Vector2 _last;
@@ -118,6 +119,8 @@ public sealed class EventSystem
             _data.Dragging = false;
             _dragging = false;
             _press = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
+            // The click goes to the nearest click handler, which may sit above the one taking the press.
+            _click = FindHandler<IPointerClickHandler>(hit);
             _drag = FindHandler<IDragHandler>(hit);
             _data.PressTarget = _press;
             _last = canvasPos;
@@ -143,19 +146,16 @@ public sealed class EventSystem
             _data.Delta = canvasPos - _last;
             var press = _press;
             Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
-            if (!_dragging && press != null)
+            if (!_dragging && _click != null && FindHandler<IPointerClickHandler>(hit) == _click)
             {
-                var releaseHandler = FindHandler<IPointerClickHandler>(hit);
-                if (releaseHandler == press)
-                {
-                    Send<IPointerClickHandler>(press, h => h.OnPointerClick(_data));
-                }
+                Send<IPointerClickHandler>(_click, h => h.OnPointerClick(_data));
             }
             if (_dragging)
             {
                 Send<IEndDragHandler>(_drag, h => h.OnEndDrag(_data));
             }
             _press = null;
+            _click = null;
             _drag = null;
             _dragging = false;
             _data.Dragging = false;
@@ -178,6 +178,7 @@ public sealed class EventSystem
             Send<IPointerUpHandler>(_press, h => h.OnPointerUp(_data));
         }
         _press = null;
+        _click = null;
         _drag = null;
         _dragging = false;
         UpdateHover(null);

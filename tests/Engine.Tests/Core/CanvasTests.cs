@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace CatwalkDuel.Engine.Tests.Core;
+
+public class CanvasTests
+{
+    private static readonly Vector2 Centre = new(960, 540);
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(300f, 0.8f)]
+    [InlineData(-900f, 4f)]
+    [InlineData(1100f, 0.5217f)]
+    public void DepthScalesAnElementAboutTheScreenCentre(float z, float scale)
+    {
+        using var h = new EngineHost();
+        var parent = h.World.Create("Layer");
+        parent.Transform.LocalPosition = new Vector3(0, 0, z / 2);
+        var box = h.Box("Box", new Vector3(200, 100, z / 2), 100, parent.Transform);
+        h.Host.Step();
+        var quad = h.Engine.ScreenQuadOf(box)!.Value;
+        var at = quad.Lerp(0.5f, 0.5f);
+        Assert.Equal(960 + 200 * scale, at.X, 1);
+        Assert.Equal(540 - 100 * scale, at.Y, 1);
+        Assert.Equal(100 * scale, quad.Bounds.Width, 1);
+        Assert.Equal(scale, quad.Scale, 3);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f, 0f, 0f)]
+    [InlineData(1280, 1024, 0.6667f, 0f, 152f)]
+    [InlineData(2560, 1080, 1f, 320f, 0f)]
+    [InlineData(960, 540, 0.5f, 0f, 0f)]
+    public void TheViewportLetterboxesTheCanvasAndMapsPointsBothWays(int w, int hgt, float scale, float ox, float oy)
+    {
+        var vp = Viewport.Fit(w, hgt);
+        Assert.Equal(scale, vp.Scale, 3);
+        Assert.Equal(ox, vp.OffsetX, 1);
+        Assert.Equal(oy, vp.OffsetY, 1);
+        Assert.Equal(Centre, vp.WindowToCanvas(new Vector2(w / 2f, hgt / 2f)));
+        var corner = new Vector2(1920, 1080);
+        Assert.True(Vector2.Distance(corner, vp.WindowToCanvas(vp.CanvasToWindow(corner))) < 1e-2f);
+        Assert.Equal(new Vector2(ox, oy), vp.CanvasToWindow(Vector2.Zero));
+    }
+
+    [Fact]
+    public void TheRaycastPicksTheLastDrawnTargetAndAHigherSortingOrderBeatsTreeOrder()
+    {
+        using var h = new EngineHost();
+        var lower = h.Box("Lower", Vector3.Zero);
+        var upper = h.Box("Upper", new Vector3(30, 0, 0));
+        h.Host.Step();
+        Assert.Same(upper, h.Engine.RaycastCanvas(Centre));
+        Assert.Same(lower, h.Engine.RaycastCanvas(Centre + new Vector2(-40, 0)));
+        Assert.Null(h.Engine.RaycastCanvas(Centre + new Vector2(0, 60)));
+
+        lower.GetComponent<Image>()!.SortingOrder = 1;
+        h.Host.Step();
+        Assert.Same(lower, h.Engine.RaycastCanvas(Centre));
+
+        lower.GetComponent<Image>()!.RaycastTarget = false;
+        h.Host.Step();
+        Assert.Same(upper, h.Engine.RaycastCanvas(Centre));
+    }
+
+    [Fact]
+    public void ASortingOrderFarAboveTheRestStillSortsOnTop()
+    {
+        using var h = new EngineHost();
+        var top = h.Box("Top", Vector3.Zero);
+        top.GetComponent<Image>()!.SortingOrder = 3000;
+        h.Box("Other", Vector3.Zero);
+        var below = h.Box("Below", Vector3.Zero);
+        below.GetComponent<Image>()!.SortingOrder = -3000;
+        h.Host.Step();
+        Assert.Same(top, h.Engine.RaycastCanvas(Centre));
+    }
+
+    [Fact]
+    public void ANonBlockingGroupLetsThePointerThroughItsWholeSubtree()
+    {
+        using var h = new EngineHost();
+        var below = h.Box("Below", Vector3.Zero);
+        var overlay = h.World.Create("Overlay");
+        var group = overlay.AddComponent<CanvasGroup>();
+        var inner = h.Box("Inner", Vector3.Zero, 100, overlay.CreateChild("Panel").Transform);
+        h.Host.Step();
+        Assert.Same(inner, h.Engine.RaycastCanvas(Centre));
+
+        group.BlocksRaycasts = false;
+        h.Host.Step();
+        Assert.Same(below, h.Engine.RaycastCanvas(Centre));
+
+        // A fully faded group that still blocks keeps catching the pointer.
+        group.BlocksRaycasts = true;
+        group.Alpha = 0;
+        h.Host.Step();
+        Assert.Same(inner, h.Engine.RaycastCanvas(Centre));
+    }
+
+    [Fact]
+    public void ClippedOutPartsOfAnElementAreNotHit()
+    {
+        using var h = new EngineHost();
+        var below = h.Box("Below", Vector3.Zero, 400);
+        var view = h.World.Create("View");
+        view.Transform.Size = new Vector2(100, 100);
+        view.AddComponent<RectMask>();
+        var wide = h.World.Create("Wide", view.Transform);
+        wide.Transform.Size = new Vector2(300, 50);
+        wide.AddComponent<Image>();
+        h.Host.Step();
+        Assert.Same(wide, h.Engine.RaycastCanvas(Centre + new Vector2(40, 0)));
+        Assert.Same(below, h.Engine.RaycastCanvas(Centre + new Vector2(120, 0)));
+    }
+
+    [Fact]
+    public void InactiveAndDisabledGraphicsAreNeitherDrawnNorHit()
+    {
+        using var h = new EngineHost();
+        var a = h.Box("A", Vector3.Zero);
+        var b = h.Box("B", Vector3.Zero);
+        h.Host.Step();
+        Assert.Equal(2, h.Host.Platform.HeadlessRenderer.LastCommandCount);
+        b.SetActive(false);
+        a.GetComponent<Image>()!.Enabled = false;
+        h.Host.Step();
+        Assert.Equal(0, h.Host.Platform.HeadlessRenderer.LastCommandCount);
+        Assert.Null(h.Engine.RaycastCanvas(Centre));
+    }
+}
