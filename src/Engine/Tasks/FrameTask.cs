@@ -80,7 +80,7 @@ public sealed class FrameTask
                 _anchorKind = t.Kind;
                 break;
             case WaitUntil u:
-                if (endOfFrame || !u.Condition())
+                if (endOfFrame || !ConditionHolds(u))
                 {
                     return;
                 }
@@ -101,6 +101,21 @@ public sealed class FrameTask
                 break;
         }
         Step();
+    }
+
+    // A throwing condition ends its task like a throwing routine does, instead of the frame.
+    private bool ConditionHolds(WaitUntil u)
+    {
+        try
+        {
+            return u.Condition();
+        }
+        catch (Exception ex)
+        {
+            Owner.Engine.ReportException(Owner, "task condition", ex);
+            Cancel();
+            return false;
+        }
     }
 
     private void Step()

@@ -274,19 +274,28 @@ public class FrameTaskTests
         Assert.Equal(42, result);
     }
 
-    [Fact]
-    public void AThrowingTaskIsLoggedAndStopped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThrowingTaskOrWaitConditionIsLoggedAndStoppedAndTheFrameGoesOn(bool inCondition)
     {
         using var h = new EngineHost();
         var runner = h.World.Create("Box").AddComponent<Runner>();
+        int frames = 0;
+        h.World.Create("Other").AddComponent<Probe>(p => p.OnUpdate = () => frames++);
         IEnumerator Routine()
         {
             yield return null;
+            if (inCondition)
+            {
+                yield return Wait.Until(() => throw new InvalidOperationException("task broke"));
+            }
             throw new InvalidOperationException("task broke");
         }
         var task = runner.StartTask(Routine());
         h.Host.Step(3);
         Assert.False(task.IsRunning);
+        Assert.Equal(3, frames);
         Assert.Equal(1, h.Engine.ExceptionCount);
         Assert.Contains(h.Errors, e => e.Contains("'Box'") && e.Contains("task broke"));
     }
