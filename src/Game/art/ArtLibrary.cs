@@ -124,7 +124,10 @@ public sealed class ArtLibrary
     /// </summary>
     public ArtCachePrewarm Prewarm(IEnumerable<string> keys)
     {
-        var list = keys.Distinct(StringComparer.Ordinal).ToList();
+        // Biggest first: the long draws start at once instead of trailing at the end of the bar.
+        var list = keys.Distinct(StringComparer.Ordinal)
+            .OrderByDescending(k => Entry(k) is { } e ? (long)e.Width * e.Height : 0)
+            .ToList();
         var op = new ArtCachePrewarm(list.Count);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
         Task.Run(() =>
