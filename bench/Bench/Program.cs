@@ -6,5 +6,9 @@ if (args.Length > 0 && args[0] is "--frame-bench" or "--window-shot")
 {
     return FrameBench.Run(args);
 }
+if (args.Length > 0 && args[0] == "--scene-bench")
+{
+    return SceneBench.Run(args);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

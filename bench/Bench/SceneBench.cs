@@ -1,0 +1,228 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Headless;
+using CatwalkDuel.Engine.Raylib;
+using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game;
+using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
+
+namespace CatwalkDuel.Bench;
+
+/// <summary>
+/// The largest mode scene: load to its first drawn frame (cold and warm art cache, headless and in a window), then
+/// frame times while its item list is dragged and wheeled. A table mode rather than BenchmarkDotNet: a cold cache
+/// is gone after one run and the window is one per process.
+/// </summary>
+public static class SceneBench
+{
+    public const string Mode = nameof(SportsGalaLookModeSeven);
+    private const int Runs = 5;
+    private const int ScrollFrames = 600;
+    private const double FrameBudgetMs = 16;
+
+    // The item list's centre in canvas draw space (the scene places it at 700, -10 with y up).
+    private static readonly Vector2 ListCentre = new(960 + 700, 540 + 10);
+
+    public static int Run(string[] args)
+    {
+        string which = args.Length > 1 ? args[1] : "all";
+        if (which is not ("all" or "headless" or "window"))
+        {
+            Console.Error.WriteLine("Usage: --scene-bench [all|headless|window]");
+            return 2;
+        }
+        var loads = new List<LoadRow>();
+        var scrolls = new List<ScrollRow>();
+        if (which is "all" or "headless")
+        {
+            RunPlatform("headless", () => new HeadlessPlatform(), loads, scrolls);
+        }
+        if (which is "all" or "window")
+        {
+            using var window = new RaylibPlatform(new RaylibPlatformOptions { VSync = false, TargetFps = 0, NoAudio = true, Title = "Catwalk Duel bench" });
+            RunPlatform("window", () => new SharedWindow(window), loads, scrolls);
+        }
+        PrintLoads(loads);
+        PrintScrolls(scrolls);
+        return 0;
+    }
+
+    private static void RunPlatform(string name, Func<IPlatform> platform, List<LoadRow> loads, List<ScrollRow> scrolls)
+    {
+        // Cold: every run starts on an empty data folder, so every picture is drawn.
+        for (int i = 0; i < Runs; i++)
+        {
+            var dir = Directory.CreateTempSubdirectory("cd-bench-cold-");
+            using (var s = LoadMode(platform(), dir.FullName))
+            {
+                loads.Add(s.Row with { Platform = name, Cache = "cold", Run = i + 1 });
+            }
+            dir.Delete(recursive: true);
+        }
+        // Warm: one run fills the cache, then each run is a fresh engine on the same folder.
+        var warm = Directory.CreateTempSubdirectory("cd-bench-warm-");
+        LoadMode(platform(), warm.FullName).Dispose();
+        for (int i = 0; i < Runs; i++)
+        {
+            using var s = LoadMode(platform(), warm.FullName);
+            loads.Add(s.Row with { Platform = name, Cache = "warm", Run = i + 1 });
+            if (i == Runs - 1)
+            {
+                scrolls.Add(Scroll(s, name));
+            }
+        }
+        warm.Delete(recursive: true);
+    }
+
+    /// <summary>A fresh engine and game on <paramref name="dataDir"/>, the mode loaded and drawn once.</summary>
+    internal static LoadedScene LoadMode(IPlatform platform, string dataDir)
+    {
+        var sw = Stopwatch.StartNew();
+        var engine = new GameEngine(platform, new EngineOptions { DataDirectory = dataDir, Seed = 3, LogToConsole = false, LogToFile = false });
+        engine.Logger.AddMemory();
+        var content = GameSetup.Install(engine, new GameOptions { Headless = platform is HeadlessPlatform });
+        double install = sw.Elapsed.TotalMilliseconds;
+
+        sw.Restart();
+        engine.Scenes.LoadImmediately(Mode);
+        double build = sw.Elapsed.TotalMilliseconds;
+        sw.Restart();
+        engine.Step();
+        double first = sw.Elapsed.TotalMilliseconds;
+
+        var art = content.Art;
+        int warnings = engine.Logger.Memory!.Count(l => l.Level >= LogLevel.Warning);
+        return new LoadedScene(engine, new LoadRow("", "", 0, install, build, first, art.RenderCount, art.CacheLoadCount, warnings));
+    }
+
+    /// <summary>Drags the open item list up and down, lets it coast, then wheels it, one frame at a time.</summary>
+    private static ScrollRow Scroll(LoadedScene s, string platform)
+    {
+        var engine = s.Engine;
+        var input = engine.Platform switch
+        {
+            HeadlessPlatform h => h.ScriptedInput,
+            SharedWindow w => w.ScriptedInput,
+            _ => throw new InvalidOperationException("The scroll run needs scripted input."),
+        };
+        // The start panel is modal; the list is what the player scrolls once it is gone.
+        engine.World.Find("Canvas/StartPanel")?.SetActive(false);
+        for (int i = 0; i < 30; i++)
+        {
+            engine.Step();
+        }
+        var list = engine.World.FindAll<ScrollRect>().FirstOrDefault(r => r.GameObject.Name.EndsWith("Scroller", StringComparison.Ordinal));
+        if (list == null)
+        {
+            throw new InvalidOperationException($"{Mode} shows no item list to scroll.");
+        }
+        Vector2 ToWindow(Vector2 canvas) => engine.Viewport.CanvasToWindow(canvas);
+
+        var times = new double[ScrollFrames];
+        float minY = float.MaxValue, maxY = float.MinValue;
+        var sw = new Stopwatch();
+        for (int f = 0; f < ScrollFrames; f++)
+        {
+            // 120-frame cycle: drag up 40 frames, coast 20, drag down 40, coast 20; the last 120 frames wheel.
+            int phase = f % 120;
+            bool wheelPart = f >= ScrollFrames - 120;
+            if (wheelPart)
+            {
+                input.PointerPosition = ToWindow(ListCentre);
+                input.PointerDown = false;
+                if (f % 4 == 0)
+                {
+                    input.Scroll(phase < 60 ? -1 : 1);
+                }
+            }
+            else if (phase < 40 || phase is >= 60 and < 100)
+            {
+                int step = phase < 40 ? phase : phase - 60;
+                float dir = phase < 40 ? -1 : 1;
+                input.PointerPosition = ToWindow(ListCentre + new Vector2(0, dir * (step * 14 - 280)));
+                input.PointerDown = true;
+            }
+            else
+            {
+                input.PointerDown = false;
+            }
+            sw.Restart();
+            engine.Step();
+            times[f] = sw.Elapsed.TotalMilliseconds;
+            float y = list.Content!.LocalPosition.Y;
+            minY = Math.Min(minY, y);
+            maxY = Math.Max(maxY, y);
+        }
+        Array.Sort(times);
+        return new ScrollRow(platform, list.GameObject.Name, times.Average(), times[(int)Math.Ceiling(times.Length * 0.99) - 1], times[^1],
+            times.Count(t => t > FrameBudgetMs), maxY - minY);
+    }
+
+    private static void PrintLoads(List<LoadRow> rows)
+    {
+        Console.WriteLine($"Scene load of {Mode} to its first drawn frame, fresh engine per run ({Runs} runs each; run 1 of the process includes JIT)");
+        Console.WriteLine("| platform | cache | engine+setup ms | build ms | first frame ms | load ms (build+frame) | pictures drawn | from disk | warnings |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|");
+        foreach (var g in rows.GroupBy(r => (r.Platform, r.Cache)))
+        {
+            var list = g.ToList();
+            string Stat(Func<LoadRow, double> f)
+            {
+                var v = list.Select(f).OrderBy(x => x).ToArray();
+                return string.Create(CultureInfo.InvariantCulture, $"{v[v.Length / 2]:F1} ({v[0]:F1}–{v[^1]:F1})");
+            }
+            var last = list[^1];
+            Console.WriteLine($"| {g.Key.Platform} | {g.Key.Cache} | {Stat(r => r.Install)} | {Stat(r => r.Build)} | {Stat(r => r.FirstFrame)} | " +
+                $"{Stat(r => r.Build + r.FirstFrame)} | {last.Drawn} | {last.FromDisk} | {last.Warnings} |");
+        }
+        Console.WriteLine("(median (min–max) of the runs)");
+        Console.WriteLine();
+    }
+
+    private static void PrintScrolls(List<ScrollRow> rows)
+    {
+        Console.WriteLine($"Frame time while the item list of {Mode} scrolls: {ScrollFrames} frames (drag, coast, wheel), vsync off");
+        Console.WriteLine("| platform | list | mean ms | p99 ms | max ms | frames > 16 ms | content travel |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|");
+        foreach (var r in rows)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {r.Platform} | {r.List} | {r.Mean:F3} | {r.P99:F3} | {r.Max:F3} | {r.OverBudget} | {r.Travel:F0} |"));
+        }
+    }
+
+    internal sealed record LoadRow(string Platform, string Cache, int Run, double Install, double Build, double FirstFrame, int Drawn, int FromDisk, int Warnings);
+
+    private sealed record ScrollRow(string Platform, string List, double Mean, double P99, double Max, int OverBudget, float Travel);
+
+    internal sealed class LoadedScene(GameEngine engine, LoadRow row) : IDisposable
+    {
+        public GameEngine Engine { get; } = engine;
+        public LoadRow Row { get; } = row;
+        public void Dispose() => Engine.Dispose();
+    }
+}
+
+/// <summary>
+/// One real window shared by several engines in turn, with scripted input: a run's pointer is the bench's, not the
+/// mouse's, and disposing an engine leaves the window open for the next.
+/// </summary>
+internal sealed class SharedWindow(RaylibPlatform window) : IPlatform
+{
+    public ScriptedInput ScriptedInput { get; set; } = new();
+    public string Name => window.Name;
+    public IRenderer Renderer => window.Renderer;
+    public IInputSource Input => ScriptedInput;
+    public IAudioBackend Audio => window.Audio;
+    public IClockSource Clock => window.Clock;
+    public bool CloseRequested => false;
+    public bool IsFullscreen => window.IsFullscreen;
+    public void SetFullscreen(bool fullscreen) { }
+    public void OpenExternal(string url) { }
+    public void SetClipboard(string text) { }
+    public void EndFrame() => window.EndFrame();
+    public void Dispose() { }
+}
