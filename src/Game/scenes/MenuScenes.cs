@@ -68,12 +68,15 @@ public static class MenuScenes
         c.OpponentAvtar = kit.Image(vs.Transform, "OpponentAvtar", "people/opponent/1", 520, 40, 420, 420);
         UiKit.Text(vs.Transform, "RivalName", "Rival", 520, -220, 400, 70, 56, Color.White, outline: 4);
         UiKit.Text(vs.Transform, "Searching", "Finding an opponent...", 0, -380, 1000, 80, 54, Color.White, outline: 4);
+        UiKit.Text(vs.Transform, "Found", "Your rival is ready!", 0, -380, 1000, 80, 54, UiKit.Gold, outline: 4).GameObject.SetActive(false);
         vs.AddComponent<Animator>(a =>
         {
             a.Clip = new AnimationClip("VsIntro")
                 .Position("PlayerAvatar", (0f, new Vector3(-1300, 40, 0)), (0.5f, new Vector3(-520, 40, 0)))
                 .Position("OpponentAvtar", (0f, new Vector3(1300, 40, 0)), (0.5f, new Vector3(520, 40, 0)))
-                .Scale("VS", (0f, new Vector3(0.2f, 0.2f, 1)), (0.5f, new Vector3(1.15f, 1.15f, 1)), (0.7f, Vector3.One));
+                .Scale("VS", (0f, new Vector3(0.2f, 0.2f, 1)), (0.5f, new Vector3(1.15f, 1.15f, 1)), (0.7f, Vector3.One))
+                .Active("Searching", (0f, true), (5f, false))
+                .Active("Found", (0f, false), (5f, true));
             a.Enabled = false;
         });
         c.opponentAvatars = content.OpponentPortraits();
@@ -92,13 +95,14 @@ public static class MenuScenes
             int index = i;
             float x = i < 4 ? -675 + i * 450 : -450 + (i - 4) * 450;
             float y = i < 4 ? 170 : -170;
+            // The highlight sits behind its card, a little larger, so the card stays readable.
+            var glow = kit.Image(modePanel.Transform, "Highlight" + i, "ui/tile/selected", x, y, 450, 340);
+            glow.GameObject.SetActive(i == 0);
+            highlights.Add(glow.GameObject);
             var card = kit.Button(modePanel.Transform, "Mode" + i, "ui/tile", x, y, 410, 300, () => c.selectModeIndx(index));
             var thumb = kit.Image(card.Transform, "Picture", PlacesArtKeys.Background(s.Mode, 0), 0, 22, 370, 208);
             thumb.PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", s.Title, 0, -112, 380, 56, 40, Color.Hex(s.Accent), outline: 0);
-            var glow = kit.Image(card.Transform, "Highlight", "ui/tile/selected", 0, 0, 430, 320);
-            glow.GameObject.SetActive(i == 0);
-            highlights.Add(glow.GameObject);
             motions.Add(card.GameObject.AddComponent<LinearMotion>());
         }
         c.ModeChild = highlights.ToArray();
