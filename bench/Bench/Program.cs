@@ -10,5 +10,9 @@ if (args.Length > 0 && args[0] == "--scene-bench")
 {
     return SceneBench.Run(args);
 }
+if (args.Length > 0 && args[0] is "--launch-bench" or "--launch-child")
+{
+    return LaunchBench.Run(args);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
