@@ -3,7 +3,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>The DinnerStyleModeTwo dress-up mode: the generic controller with this mode's categories.</summary>
-public sealed class DinnerStyleModeTwo : ModeController
+public sealed class DinnerStyleModeTwo : ModeController<DinnerStyleModeTwo.SelectedItem, DinnerStyleModeTwo.RewardType, DinnerStyleModeTwo_UI>
 {
     public enum SelectedItem
     {
@@ -26,10 +26,6 @@ public sealed class DinnerStyleModeTwo : ModeController
         Coins = 2,
         DoubleReward = 3,
     }
-
-    public DinnerStyleModeTwo_UI uIElements = new();
-    public SelectedItem selectedItem;
-    public RewardType rewardType;
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
     public Sprite[] HairSprites = Array.Empty<Sprite>();
@@ -60,19 +56,5 @@ public sealed class DinnerStyleModeTwo : ModeController
     public DinnerStyleModeTwo()
         : base(ModeCatalog.DinnerStyleModeTwo)
     {
-    }
-
-    public override ModeUI UI => uIElements;
-
-    public override int SelectedValue
-    {
-        get => (int)selectedItem;
-        set => selectedItem = (SelectedItem)value;
-    }
-
-    public override int RewardValue
-    {
-        get => (int)rewardType;
-        set => rewardType = (RewardType)value;
     }
 }

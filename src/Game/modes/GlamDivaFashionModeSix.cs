@@ -3,7 +3,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>The GlamDivaFashionModeSix dress-up mode: the generic controller with this mode's categories.</summary>
-public sealed class GlamDivaFashionModeSix : ModeController
+public sealed class GlamDivaFashionModeSix : ModeController<GlamDivaFashionModeSix.SelectedItem, GlamDivaFashionModeSix.RewardType, GlamDivaFashionModeSix_UI>
 {
     public enum SelectedItem
     {
@@ -27,10 +27,6 @@ public sealed class GlamDivaFashionModeSix : ModeController
         Coins = 2,
         DoubleReward = 3,
     }
-
-    public GlamDivaFashionModeSix_UI uIElements = new();
-    public SelectedItem selectedItem;
-    public RewardType rewardType;
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
     public Sprite[] HairSprites = Array.Empty<Sprite>();
@@ -60,19 +56,5 @@ public sealed class GlamDivaFashionModeSix : ModeController
     public GlamDivaFashionModeSix()
         : base(ModeCatalog.GlamDivaFashionModeSix)
     {
-    }
-
-    public override ModeUI UI => uIElements;
-
-    public override int SelectedValue
-    {
-        get => (int)selectedItem;
-        set => selectedItem = (SelectedItem)value;
-    }
-
-    public override int RewardValue
-    {
-        get => (int)rewardType;
-        set => rewardType = (RewardType)value;
     }
 }

@@ -3,7 +3,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>The IndianPartyModeFour dress-up mode: the generic controller with this mode's categories.</summary>
-public sealed class IndianPartyModeFour : ModeController
+public sealed class IndianPartyModeFour : ModeController<IndianPartyModeFour.SelectedItem, IndianPartyModeFour.RewardType, IndianPartyModeFour_UI>
 {
     public enum SelectedItem
     {
@@ -27,10 +27,6 @@ public sealed class IndianPartyModeFour : ModeController
         Coins = 2,
         DoubleReward = 3,
     }
-
-    public IndianPartyModeFour_UI uIElements = new();
-    public SelectedItem selectedItem;
-    public RewardType rewardType;
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
     public Sprite[] HairSprites = Array.Empty<Sprite>();
@@ -60,19 +56,5 @@ public sealed class IndianPartyModeFour : ModeController
     public IndianPartyModeFour()
         : base(ModeCatalog.IndianPartyModeFour)
     {
-    }
-
-    public override ModeUI UI => uIElements;
-
-    public override int SelectedValue
-    {
-        get => (int)selectedItem;
-        set => selectedItem = (SelectedItem)value;
-    }
-
-    public override int RewardValue
-    {
-        get => (int)rewardType;
-        set => rewardType = (RewardType)value;
     }
 }

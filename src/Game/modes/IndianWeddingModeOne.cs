@@ -3,7 +3,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>The IndianWeddingModeOne dress-up mode: the generic controller with this mode's categories.</summary>
-public sealed class IndianWeddingModeOne : ModeController
+public sealed class IndianWeddingModeOne : ModeController<IndianWeddingModeOne.SelectedItem, IndianWeddingModeOne.RewardType, IndianWeddingModeOne_UI>
 {
     public enum SelectedItem
     {
@@ -31,10 +31,6 @@ public sealed class IndianWeddingModeOne : ModeController
         Coins = 2,
         DoubleReward = 3,
     }
-
-    public IndianWeddingModeOne_UI uIElements = new();
-    public SelectedItem selectedItem;
-    public RewardType rewardType;
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
     public Sprite[] HairSprites = Array.Empty<Sprite>();
@@ -72,19 +68,5 @@ public sealed class IndianWeddingModeOne : ModeController
     public IndianWeddingModeOne()
         : base(ModeCatalog.IndianWeddingModeOne)
     {
-    }
-
-    public override ModeUI UI => uIElements;
-
-    public override int SelectedValue
-    {
-        get => (int)selectedItem;
-        set => selectedItem = (SelectedItem)value;
-    }
-
-    public override int RewardValue
-    {
-        get => (int)rewardType;
-        set => rewardType = (RewardType)value;
     }
 }

@@ -3,7 +3,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>The SportsGalaLookModeSeven dress-up mode: the generic controller with this mode's categories.</summary>
-public sealed class SportsGalaLookModeSeven : ModeController
+public sealed class SportsGalaLookModeSeven : ModeController<SportsGalaLookModeSeven.SelectedItem, SportsGalaLookModeSeven.RewardType, SportsGalaLookModeSeven_UI>
 {
     public enum SelectedItem
     {
@@ -32,10 +32,6 @@ public sealed class SportsGalaLookModeSeven : ModeController
         Coins = 2,
         DoubleReward = 3,
     }
-
-    public SportsGalaLookModeSeven_UI uIElements = new();
-    public SelectedItem selectedItem;
-    public RewardType rewardType;
 
     public Sprite[] TopsSprites = Array.Empty<Sprite>();
     public Sprite[] BottomSprites = Array.Empty<Sprite>();
@@ -75,19 +71,5 @@ public sealed class SportsGalaLookModeSeven : ModeController
     public SportsGalaLookModeSeven()
         : base(ModeCatalog.SportsGalaLookModeSeven)
     {
-    }
-
-    public override ModeUI UI => uIElements;
-
-    public override int SelectedValue
-    {
-        get => (int)selectedItem;
-        set => selectedItem = (SelectedItem)value;
-    }
-
-    public override int RewardValue
-    {
-        get => (int)rewardType;
-        set => rewardType = (RewardType)value;
     }
 }

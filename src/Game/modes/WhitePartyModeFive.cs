@@ -3,7 +3,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>The WhitePartyModeFive dress-up mode: the generic controller with this mode's categories.</summary>
-public sealed class WhitePartyModeFive : ModeController
+public sealed class WhitePartyModeFive : ModeController<WhitePartyModeFive.SelectedItem, WhitePartyModeFive.RewardType, WhitePartyModeFive_UI>
 {
     public enum SelectedItem
     {
@@ -26,10 +26,6 @@ public sealed class WhitePartyModeFive : ModeController
         Coins = 2,
         DoubleReward = 3,
     }
-
-    public WhitePartyModeFive_UI uIElements = new();
-    public SelectedItem selectedItem;
-    public RewardType rewardType;
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
     public Sprite[] HairSprites = Array.Empty<Sprite>();
@@ -57,19 +53,5 @@ public sealed class WhitePartyModeFive : ModeController
     public WhitePartyModeFive()
         : base(ModeCatalog.WhitePartyModeFive)
     {
-    }
-
-    public override ModeUI UI => uIElements;
-
-    public override int SelectedValue
-    {
-        get => (int)selectedItem;
-        set => selectedItem = (SelectedItem)value;
-    }
-
-    public override int RewardValue
-    {
-        get => (int)rewardType;
-        set => rewardType = (RewardType)value;
     }
 }
