@@ -16,6 +16,9 @@ public sealed class AppOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last drawn frame as a PNG when the run ends
           --art-sheet DIR     write contact sheets of every picture into DIR as PNGs and exit (no window)
+          --autoplay          a bot plays the game through its buttons
+          --ads on|off        off makes every rewarded video unavailable (default on)
+          --fast-art          flat placeholder pictures instead of the drawn art (quick soak runs)
           --help              show this text
         """;
 
@@ -28,6 +31,9 @@ public sealed class AppOptions
     public string? Screenshot { get; private set; }
     public string? ArtSheet { get; private set; }
     public bool Help { get; private set; }
+    public bool Autoplay { get; private set; }
+    public bool AdsEnabled { get; private set; } = true;
+    public bool FastArt { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a message naming it.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -58,7 +64,7 @@ public sealed class AppOptions
                 return null;
             }
 
-            bool flag = arg is "--fullscreen" or "--headless" or "--help" or "-h";
+            bool flag = arg is "--fullscreen" or "--headless" or "--help" or "-h" or "--autoplay" or "--fast-art";
             if (flag && inlineValue != null)
             {
                 error = $"Option {arg} takes no value.";
@@ -75,7 +81,13 @@ public sealed class AppOptions
                 case "--help" or "-h":
                     o.Help = true;
                     continue;
-                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet":
+                case "--autoplay":
+                    o.Autoplay = true;
+                    continue;
+                case "--fast-art":
+                    o.FastArt = true;
+                    continue;
+                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet" or "--ads":
                     break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
@@ -97,6 +109,14 @@ public sealed class AppOptions
                     break;
                 case "--screenshot":
                     o.Screenshot = value;
+                    break;
+                case "--ads":
+                    if (value is not ("on" or "off"))
+                    {
+                        error = $"--ads needs 'on' or 'off', not '{value}'.";
+                        return null;
+                    }
+                    o.AdsEnabled = value == "on";
                     break;
                 case "--art-sheet":
                     o.ArtSheet = value;

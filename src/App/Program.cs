@@ -4,6 +4,7 @@ using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.Raylib;
 using CatwalkDuel.Game;
 using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.Autoplay;
 
 var options = AppOptions.Parse(args, out var error);
 if (options == null)
@@ -57,11 +58,23 @@ catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundExcepti
     Console.Error.WriteLine("A desktop with OpenGL 3.3 is needed; --headless runs without one.");
     return 1;
 }
+var rawPlatform = platform;
+if (options.Autoplay && platform is not HeadlessPlatform)
+{
+    // The bot's finger replaces the mouse; the window, sound and keys stay the real ones.
+    platform = new AutoplayPlatform(platform);
+}
 
 using var engine = new GameEngine(platform, new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
-(platform as RaylibPlatform)?.AttachLog(engine.Log);
+(rawPlatform as RaylibPlatform)?.AttachLog(engine.Log);
 
-GameSetup.Install(engine, new GameOptions { Headless = options.Headless });
+GameSetup.Install(engine, new GameOptions
+{
+    Headless = options.Headless,
+    AdsEnabled = options.AdsEnabled,
+    FastArt = options.FastArt,
+    Autoplay = options.Autoplay,
+});
 string scene = options.Scene ?? GameSetup.StartScene;
 if (!engine.Scenes.Exists(scene))
 {
@@ -74,6 +87,11 @@ engine.Scenes.LoadImmediately(scene);
 engine.Run(options.Frames ?? (options.Headless ? 600 : null));
 
 int exitCode = 0;
+if (engine.World.FindFirst<AutoPlayer>() is { } bot)
+{
+    engine.Log.Info(bot.Summary());
+    Console.WriteLine(bot.Summary());
+}
 if (options.Screenshot != null && !Screenshot.Save(engine, Path.GetFullPath(options.Screenshot)))
 {
     exitCode = 1;

@@ -19,6 +19,9 @@ public sealed class GameOptions
 
     /// <summary>Every picture becomes a tiny flat texture: scene logic runs without drawing art (tests).</summary>
     public bool FastArt { get; init; }
+
+    /// <summary>A bot plays the game through its buttons (demos and soak runs).</summary>
+    public bool Autoplay { get; init; }
 }
 
 /// <summary>The game's one entry point: its services and its scenes, in build order.</summary>
@@ -71,6 +74,10 @@ public static class GameSetup
         engine.Scenes.Register(MenuScenes.ConsentScene, MenuScenes.Consent);
         WidgetGallery.Register(engine.Scenes);
         engine.Scenes.SceneLoaded += _ => AudioSettings.Apply(engine);
+        if (options.Autoplay)
+        {
+            Autoplay.AutoPlayer.Attach(engine);
+        }
         return content;
     }
 }

@@ -1,0 +1,561 @@
+using System.Globalization;
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Ads;
+using CatwalkDuel.Engine.Headless;
+using CatwalkDuel.Engine.Rewards;
+using CatwalkDuel.Engine.UI;
+
+namespace CatwalkDuel.Game.Autoplay;
+
+/// <summary>
+/// Plays the game as a player would, through the buttons on screen: accepts the consent, waits out the splash,
+/// cleans and sometimes decorates the room, picks the seven events in turn, dresses, sometimes buys, takes a video
+/// item, previews and photographs, submits, sometimes doubles the pay-out, and goes round again. It taps through
+/// the engine's pointer when it owns one and only ever taps what is drawn and uncovered. A watchdog presses the
+/// scene's way out when a scene has run too long.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    /// <summary>Real seconds in one scene before the watchdog steps in (a whole match takes about a minute).</summary>
+    public const double StuckSeconds = 150;
+
+    private static readonly string[] ModeNames = Enum.GetNames<IndianGame_LevelSekection.LoadLevel>();
+
+    private readonly Queue<(Vector2 Point, bool Down)> _gesture = new();
+    private Random _rng = new(1);
+    private double _nextAt;
+    private string _scene = "";
+    private double _sceneSince;
+    private int _watchdogStage;
+    private int _modeTurn;
+
+    // One scene visit's plan.
+    private bool _decorateTried, _dailyTried, _menuTried, _photoTaken, _previewed, _doubleTried, _coinVideoTried, _counted;
+    private int _dressTaps, _dressGoal, _categoryCursor, _itemsInCategory;
+
+    /// <summary>Where taps go; null clicks the buttons directly (their click rules still apply).</summary>
+    public IBotPointer? Pointer { get; set; }
+
+    /// <summary>Every scene the bot entered, in order.</summary>
+    public List<string> ScenesVisited { get; } = new();
+
+    public int Taps { get; private set; }
+    public int Matches { get; private set; }
+    public int[] MatchesPerMode { get; } = new int[ModeNames.Length];
+    public long CoinsEarned { get; private set; }
+    public int Purchases { get; private set; }
+    public int VideoItems { get; private set; }
+    public int Photos { get; private set; }
+    public int DoubleRewards { get; private set; }
+    public int Decorations { get; private set; }
+    public int WatchdogFirings { get; private set; }
+
+    /// <summary>Puts a bot into the engine that stays across scene loads; taps go through the platform's pointer when it has one.</summary>
+    public static AutoPlayer Attach(GameEngine engine)
+    {
+        var go = engine.World.Create("AutoPlayer");
+        engine.World.DontDestroyOnLoad(go);
+        var bot = go.AddComponent<AutoPlayer>();
+        bot.Pointer = engine.Platform switch
+        {
+            IBotPointer p => p,
+            HeadlessPlatform h => new HeadlessBotPointer(h.ScriptedInput),
+            _ => null,
+        };
+        bot._rng = new Random(engine.Options.Seed ?? Environment.TickCount);
+        engine.Log.Info(bot.Pointer != null ? "Autoplay on: taps go through the pointer." : "Autoplay on: buttons are clicked directly.");
+        return bot;
+    }
+
+    public string Summary()
+    {
+        var perMode = string.Join(", ", ModeNames.Select((m, i) => $"{m} {MatchesPerMode[i]}"));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay: {Matches} matches ({perMode}); {CoinsEarned} coins earned; {Purchases} purchases, {VideoItems} video items, " +
+            $"{Photos} photos, {DoubleRewards} double rewards, {Decorations} decorations; {Taps} taps; watchdog {WatchdogFirings}.");
+    }
+
+    protected override void Update()
+    {
+        double now = Time.RealTime;
+        string scene = Engine.Scenes.ActiveScene;
+        if (scene != _scene)
+        {
+            Enter(scene, now);
+        }
+        // A gesture plays out one pointer state per frame; the engine reads it at the start of the next frame.
+        if (_gesture.Count > 0)
+        {
+            var (point, down) = _gesture.Dequeue();
+            Pointer!.Set(Engine, point, down);
+            return;
+        }
+        if (now < _nextAt)
+        {
+            return;
+        }
+        if (now - _sceneSince > StuckSeconds + _watchdogStage * 30)
+        {
+            Watchdog(now);
+            return;
+        }
+        bool acted = HandleFullScreenAd() ?? scene switch
+        {
+            "ConsentScene" => TapIfShown("Canvas/dialog/Panel/Yes"),
+            "MySplashScreen" => false,
+            "MyMainMenu" => MainMenu(),
+            "MyLevelSelection" => Search(),
+            _ => World().FindFirst<ModeController>() is { } mode ? Mode(mode) : TapIfShown("Canvas/Notice/Panel/Menu"),
+        };
+        // Human pacing: a few actions a second; look again soon when there was nothing to do.
+        _nextAt = now + (acted ? 0.35 + _rng.NextDouble() * 0.6 : 0.1);
+    }
+
+    private World World() => Engine.World;
+
+    private void Enter(string scene, double now)
+    {
+        _scene = scene;
+        _sceneSince = now;
+        _watchdogStage = 0;
+        _gesture.Clear();
+        ScenesVisited.Add(scene);
+        _decorateTried = _dailyTried = _menuTried = _photoTaken = _previewed = _doubleTried = _coinVideoTried = _counted = false;
+        _dressTaps = 0;
+        _dressGoal = 6 + _rng.Next(10);
+        _categoryCursor = -1;
+        _itemsInCategory = 0;
+        // A moment to look at the new screen.
+        _nextAt = now + 0.6;
+    }
+
+    // ---- what is on screen ----
+
+    private bool Shown(string path) => World().Find(path)?.ActiveInHierarchy == true;
+
+    /// <summary>A point where a tap reaches the object: drawn last frame, uncovered, and clear of ad placements.</summary>
+    private bool TapPoint(GameObject go, out Vector2 point)
+    {
+        point = default;
+        if (!go.ActiveInHierarchy || go.GetComponent<Button>() is { Interactable: false })
+        {
+            return false;
+        }
+        if (Engine.ScreenQuadOf(go) is not { } quad)
+        {
+            return false;
+        }
+        var house = Engine.TryGetService<IAdService>() as HouseAdService;
+        ReadOnlySpan<(float U, float V)> spots = [(0.5f, 0.5f), (0.3f, 0.3f), (0.7f, 0.7f), (0.3f, 0.7f), (0.7f, 0.3f)];
+        foreach (var (u, v) in spots)
+        {
+            var p = quad.Lerp(u, v);
+            var hit = Engine.RaycastCanvas(p);
+            if (hit == null || !(hit == go || IsUnder(hit, go)))
+            {
+                continue;
+            }
+            if (house != null && ((house.BannerVisible && HouseAdService.BannerRect.Contains(p))
+                || (house.MediumRectangleVisible && HouseAdService.MediumRectangleRect.Contains(p))))
+            {
+                continue;
+            }
+            point = p;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsUnder(GameObject child, GameObject ancestor)
+    {
+        for (var t = child.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool CanTap(GameObject? go) => go != null && TapPoint(go, out _);
+
+    private bool Tap(GameObject? go)
+    {
+        if (go == null || !TapPoint(go, out var point))
+        {
+            return false;
+        }
+        Taps++;
+        if (Pointer == null)
+        {
+            go.GetComponent<Button>()?.Click();
+            return true;
+        }
+        Pointer.Set(Engine, point, true);
+        _gesture.Enqueue((point, false));
+        return true;
+    }
+
+    private bool TapIfShown(string path) => Tap(World().Find(path));
+
+    /// <summary>A slow finger drag, for lists longer than their window.</summary>
+    private bool Swipe(GameObject area, Vector2 by)
+    {
+        // The list's window is what gets drawn and hit; its root has no picture of its own.
+        if (Pointer == null || !TapPoint(area.Find("Viewport") ?? area, out var from))
+        {
+            return false;
+        }
+        Pointer.Set(Engine, from, true);
+        const int steps = 12;
+        for (int i = 1; i <= steps; i++)
+        {
+            _gesture.Enqueue((from + by * (i / (float)steps), true));
+        }
+        _gesture.Enqueue((from + by, false));
+        return true;
+    }
+
+    private bool Chance(double p) => _rng.NextDouble() < p;
+
+    // ---- full-screen ads ----
+
+    /// <summary>Null when no full-screen ad is up; otherwise whether the bot acted on it.</summary>
+    private bool? HandleFullScreenAd()
+    {
+        var ads = Engine.TryGetService<IAdService>();
+        if (ads == null || !ads.IsFullScreenAdShowing)
+        {
+            return null;
+        }
+        // A rewarded video is watched to the end; other ads are closed once their close button has been up a moment.
+        if (ads is HouseAdService house && house.Current != HouseAdKind.Rewarded && house.CloseButtonVisible
+            && house.ShownSeconds > HouseAdService.CloseButtonDelay + 0.5 + _rng.NextDouble() && Pointer != null)
+        {
+            var r = HouseAdService.CloseRect;
+            var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+            Taps++;
+            Pointer.Set(Engine, centre, true);
+            _gesture.Enqueue((centre, false));
+            return true;
+        }
+        return false;
+    }
+
+    // ---- main menu ----
+
+    private bool MainMenu()
+    {
+        if (Shown("Canvas/loadingPanel"))
+        {
+            return false;
+        }
+        if (Shown("Canvas/notEnoughStarsPanel"))
+        {
+            return TapIfShown("Canvas/notEnoughStarsPanel/Panel/Ok");
+        }
+        foreach (var (kind, _) in SceneSetup.MainMenuScene.Kinds)
+        {
+            if (Shown("Canvas/Panel" + kind))
+            {
+                Decorations++;
+                return TapIfShown($"Canvas/Panel{kind}/Panel/Variant{_rng.Next(SceneSetup.MainMenuScene.VariantsPerKind)}");
+            }
+        }
+        if (Shown("Canvas/TaskManager"))
+        {
+            var kinds = SceneSetup.MainMenuScene.Kinds;
+            if (SaveData.Instance.Star > 0 || Chance(0.3))
+            {
+                return TapIfShown($"Canvas/TaskManager/Panel/Task{kinds[_rng.Next(kinds.Count)].Kind}");
+            }
+            return TapIfShown("Canvas/TaskManager/Panel/Close");
+        }
+        if (Shown("Canvas/DailyRewardPanel"))
+        {
+            var calendar = World().FindFirst<DailyRewardCalendar>(includeInactive: true);
+            if (calendar is { CanClaim: true })
+            {
+                return TapIfShown("Canvas/DailyRewardPanel/Panel/Claim");
+            }
+            return TapIfShown("Canvas/DailyRewardPanel/Panel/Close");
+        }
+        foreach (var dialog in new[] { "SettingsPanel/Panel/Done", "ResetDialogue/Panel/No", "ExitDialogue/Panel/No" })
+        {
+            if (Shown("Canvas/" + dialog[..dialog.IndexOf('/', StringComparison.Ordinal)]))
+            {
+                return TapIfShown("Canvas/" + dialog);
+            }
+        }
+        if (TapIfShown("Canvas/ModelandPrompt/model/Prompt/CleanButton"))
+        {
+            return true;
+        }
+        if (!Shown("Canvas/uiPanel/newGameBtn"))
+        {
+            return false;
+        }
+        if (!_decorateTried && Shown("Canvas/uiPanel/taskBtn") && Chance(SaveData.Instance.Star > 0 ? 0.6 : 0.2))
+        {
+            _decorateTried = true;
+            return TapIfShown("Canvas/uiPanel/taskBtn");
+        }
+        if (!_dailyTried && Chance(0.15))
+        {
+            _dailyTried = true;
+            return TapIfShown("Canvas/uiPanel/DailyButton");
+        }
+        _decorateTried = _dailyTried = true;
+        return TapIfShown("Canvas/uiPanel/newGameBtn");
+    }
+
+    // ---- opponent search ----
+
+    private bool Search()
+    {
+        if (Shown("Canvas/loadingPanel") || !Shown("Canvas/uiPanel/modePanel"))
+        {
+            return false;
+        }
+        // Now and then back to the room instead, as a player checks on her decoration.
+        if (!_menuTried)
+        {
+            _menuTried = true;
+            if (Chance(0.12) && TapIfShown(Chance(0.5) ? "Canvas/uiPanel/modePanel/MenuButton" : "Canvas/BackButton"))
+            {
+                return true;
+            }
+        }
+        var search = World().FindFirst<IndianGame_LevelSekection>();
+        int wanted = _modeTurn % ModeNames.Length;
+        if (search != null && search.MarkedMode != wanted)
+        {
+            return TapIfShown("Canvas/uiPanel/modePanel/Mode" + wanted);
+        }
+        if (TapIfShown("Canvas/uiPanel/modePanel/StartButton"))
+        {
+            _modeTurn++;
+            return true;
+        }
+        return false;
+    }
+
+    // ---- a mode ----
+
+    private bool Mode(ModeController mode)
+    {
+        var ui = mode.UI;
+        if (Shown("Canvas/loadingPanel"))
+        {
+            return false;
+        }
+        if (ui.levelComplete?.ActiveInHierarchy == true)
+        {
+            CountMatch(mode);
+            if (!_doubleTried && ui.doubleRewardButton?.ActiveInHierarchy == true && Chance(0.4))
+            {
+                _doubleTried = true;
+                if (Tap(ui.doubleRewardButton))
+                {
+                    DoubleRewards++;
+                    return true;
+                }
+            }
+            return TapIfShown(Chance(0.5) ? "Canvas/levelComplete/Panel/Next" : "Canvas/levelComplete/Panel/Back");
+        }
+        foreach (var close in new[] { "notEnoughPanel/Panel/Close", "notAvailablePanel/Panel/Close", "notReadyPanel/Panel/Ok" })
+        {
+            if (Shown("Canvas/" + close[..close.IndexOf('/', StringComparison.Ordinal)]))
+            {
+                return TapIfShown("Canvas/" + close);
+            }
+        }
+        if (mode.Submitted)
+        {
+            return false;
+        }
+        if (ui.StartPanel?.ActiveInHierarchy == true)
+        {
+            return TapIfShown("Canvas/StartPanel/Panel/PlayButton");
+        }
+        if (ui.SS_Panel?.ActiveInHierarchy == true)
+        {
+            if (Chance(0.3) && TapIfShown("Canvas/SS_Panel/Save"))
+            {
+                return true;
+            }
+            return TapIfShown("Canvas/SS_Panel/Close");
+        }
+        if (ui.previewPanel?.ActiveInHierarchy == true)
+        {
+            if (!_photoTaken && Chance(0.5))
+            {
+                _photoTaken = true;
+                if (TapIfShown("Canvas/previewPanel/Camera"))
+                {
+                    Photos++;
+                    return true;
+                }
+            }
+            return TapIfShown("Canvas/previewPanel/Submit");
+        }
+        if (!mode.BuildDone || ui.AllScrollers?.ActiveInHierarchy != true)
+        {
+            return false;
+        }
+        return Dress(mode);
+    }
+
+    private void CountMatch(ModeController mode)
+    {
+        if (_counted)
+        {
+            return;
+        }
+        _counted = true;
+        Matches++;
+        int m = Array.IndexOf(ModeNames, _scene);
+        if (m >= 0)
+        {
+            MatchesPerMode[m]++;
+        }
+        CoinsEarned += mode.playerScore * 20L;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay: match {Matches} in {_scene}: {mode.playerScore} to {mode.opponentScore}, {mode.playerScore * 20} coins, {SaveData.Instance.Coins} in the purse."));
+    }
+
+    private bool Dress(ModeController mode)
+    {
+        var ui = mode.UI;
+        if (_dressTaps >= _dressGoal)
+        {
+            if (!_previewed && mode.readyCount >= 10 && Chance(0.45))
+            {
+                _previewed = true;
+                return Tap(ui.previewButton);
+            }
+            return Tap(ui.submitButton);
+        }
+        if (!_coinVideoTried && Chance(0.03))
+        {
+            _coinVideoTried = true;
+            return Tap(ui.videoSlot);
+        }
+        if (Chance(0.05))
+        {
+            return Tap(World().Find("Canvas/AllScrollers/BackgroundButton"));
+        }
+        if (_categoryCursor < 0 || _itemsInCategory >= 1 + _rng.Next(3))
+        {
+            return NextCategory(mode);
+        }
+        var row = mode.Table.ByValue(mode.SelectedValue);
+        var scroller = row == null ? null : mode.Scroller(row);
+        if (row == null || scroller == null)
+        {
+            return NextCategory(mode);
+        }
+        var items = mode.ButtonList(row).Where(i => CanTap(i.GameObject) && WantsItem(i)).ToList();
+        if (items.Count == 0 || Chance(0.1))
+        {
+            _itemsInCategory++;
+            // Further down the list, or on to the next category.
+            return Swipe(scroller, new Vector2(0, -(150 + _rng.Next(250)))) || NextCategory(mode);
+        }
+        var pick = items[_rng.Next(items.Count)];
+        if (pick.isLocked)
+        {
+            if (pick.videoUnlock)
+            {
+                VideoItems++;
+            }
+            else if (pick.coinsUnlock)
+            {
+                Purchases++;
+            }
+        }
+        _itemsInCategory++;
+        _dressTaps++;
+        return Tap(pick.GameObject);
+    }
+
+    /// <summary>Open items and affordable ones always; a video item now and then.</summary>
+    private bool WantsItem(ItemInfo item)
+    {
+        if (!item.isLocked)
+        {
+            return true;
+        }
+        if (item.videoUnlock)
+        {
+            return Chance(0.25);
+        }
+        if (item.coinsUnlock)
+        {
+            return SaveData.Instance.Coins >= item.requiredCoins && Chance(0.5);
+        }
+        return true;
+    }
+
+    private bool NextCategory(ModeController mode)
+    {
+        var buttons = mode.UI.categoryButtons;
+        if (buttons.Count == 0)
+        {
+            return false;
+        }
+        _itemsInCategory = 0;
+        for (int k = 0; k < buttons.Count; k++)
+        {
+            _categoryCursor = (_categoryCursor + 1 + (k == 0 ? _rng.Next(2) : 0)) % buttons.Count;
+            if (Tap(buttons[_categoryCursor]))
+            {
+                return true;
+            }
+        }
+        // Every category button is out of the bar's window: scroll the bar.
+        var bar = World().Find("Canvas/AllScrollers/CategoryScroll");
+        return bar != null && Swipe(bar, new Vector2(0, Chance(0.5) ? -300 : 300));
+    }
+
+    // ---- watchdog ----
+
+    private void Watchdog(double now)
+    {
+        WatchdogFirings++;
+        _watchdogStage++;
+        string[] ways = _scene switch
+        {
+            "ConsentScene" => ["Canvas/dialog/Panel/Yes"],
+            "MyMainMenu" => ["Canvas/uiPanel/newGameBtn"],
+            "MyLevelSelection" => ["Canvas/uiPanel/modePanel/StartButton", "Canvas/BackButton"],
+            _ => ["Canvas/levelComplete/Panel/Next", "Canvas/BackButton", "Canvas/Notice/Panel/Menu"],
+        };
+        Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Autoplay: no way on from '{_scene}' for {now - _sceneSince:0} s; pressing its way out."));
+        _gesture.Clear();
+        Pointer?.Set(Engine, Vector2.Zero, false);
+        if (_watchdogStage <= 2)
+        {
+            foreach (var way in ways)
+            {
+                if (TapIfShown(way))
+                {
+                    return;
+                }
+            }
+            // Covered or out of reach: press it the way a keyboard shortcut would.
+            foreach (var way in ways)
+            {
+                if (World().Find(way)?.GetComponent<Button>() is { } b && b.GameObject.ActiveInHierarchy)
+                {
+                    b.Click();
+                    return;
+                }
+            }
+        }
+        // Nothing answers: leave for the search by force.
+        Engine.Scenes.LoadScene(Scenes.MyLevelSelection.ToString());
+    }
+}
