@@ -40,8 +40,8 @@ public static class ModeScene
         var backgrounds = content.Backgrounds(mode);
         c.BackGround = backgrounds;
         ui.BGimage = kit.Image(ct, "BGimage", null, 0, 0, 1920, 1080);
-        ui.BGimage.Sprite = backgrounds.Length > 0 ? backgrounds[0] : null;
-        c.count = backgrounds.Length > 1 ? 1 : 0;
+        // The scene opens on the last picture so that the button's first press, which shows picture 0, changes it.
+        ui.BGimage.Sprite = backgrounds.Length > 0 ? backgrounds[^1] : null;
 
         // Stage: spirals behind the contestants, the two characters, the winner's parent, confetti.
         var stage = UiKit.Node(ct, "Stage", 0, 0);
