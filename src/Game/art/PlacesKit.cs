@@ -8,10 +8,11 @@ internal static class PlacesKit
 {
     public const float W = 1920f, H = 1080f;
 
+    /// <summary>Fills the whole picture; the gradient runs down to <paramref name="bottom"/> and holds its last colour below.</summary>
     public static void Sky(SKCanvas c, float bottom, params SKColor[] colors)
     {
         using var p = Vertical(0, bottom, colors);
-        c.DrawRect(new SKRect(0, 0, W, bottom), p);
+        c.DrawRect(new SKRect(0, 0, W, H), p);
     }
 
     /// <summary>A floor from <paramref name="horizon"/> down with perspective seams converging on the centre.</summary>
@@ -438,9 +439,11 @@ internal static class PlacesKit
     }
 
     /// <summary>A star-and-dot rangoli on the floor, squashed for perspective.</summary>
-    public static void Rangoli(SKCanvas c, float cx, float cy, float r, SKColor[] colors)
+    public static void Rangoli(SKCanvas c, float cx, float cy, float r, SKColor[] colors, float alpha = 1f)
     {
-        c.Save();
+        // Drawn through a layer so a centre rangoli can be toned down behind the character.
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+        c.SaveLayer(layer);
         c.Scale(1f, 0.32f, cx, cy);
         for (int ring = 0; ring < colors.Length; ring++)
         {

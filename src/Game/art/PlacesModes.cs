@@ -27,7 +27,7 @@ public static partial class PlacesArt
         Sky(c, H, new SKColor(0x7A, 0x14, 0x3A), new SKColor(0xC8, 0x3A, 0x4A), new SKColor(0xF8, 0x9A, 0x5A));
         Bokeh(c, new SKRect(0, 0, W, 700), 60, 11, [GoldLight, new SKColor(255, 200, 120), RoseLight], 14, 50, 0.35f);
         Floor(c, 760, new SKColor(0xE8, 0xB0, 0x80), new SKColor(0xB8, 0x62, 0x3A), new SKColor(120, 40, 20, 40), 12);
-        Rangoli(c, W / 2f, 950, 330, [new SKColor(0xE0, 0x20, 0x60), new SKColor(0xFF, 0xA0, 0x10), new SKColor(0x20, 0xA0, 0x90), new SKColor(0xFF, 0xE0, 0x60)]);
+        Rangoli(c, W / 2f, 960, 300, [new SKColor(0xE0, 0x20, 0x60), new SKColor(0xFF, 0xA0, 0x10), new SKColor(0x20, 0xA0, 0x90), new SKColor(0xFF, 0xE0, 0x60)], 0.55f);
         // Mandap: four pillars and a domed canopy.
         var pillar = new SKColor(0xF2, 0xC8, 0x6A);
         foreach (float x in new[] { 430f, 1490f })
@@ -52,7 +52,7 @@ public static partial class PlacesArt
             c.DrawLine(340, 296, 1580, 296, trim);
         }
         Garland(c, 340, 300, 1580, 300, 0, 16, MarigoldColors, 3);
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 4; i++)
         {
             float x0 = 430 + i * 265;
             Garland(c, x0, 310, x0 + 265, 310, 70, 13, [new SKColor(0xFF, 0xF0, 0xF0), RoseLight], 20 + i);
@@ -414,7 +414,7 @@ public static partial class PlacesArt
             ArchWindow(c, new SKRect(x, 420, x + 180, 700), new SKColor(0xFF, 0xD0, 0x70), new SKColor(0xFF, 0x90, 0x40), new SKColor(0x8A, 0x2A, 0x3A), false);
         }
         Floor(c, 800, new SKColor(0xE8, 0xB8, 0x90), new SKColor(0xB0, 0x70, 0x50), new SKColor(100, 40, 20, 40), 12);
-        Rangoli(c, W / 2f, 960, 360, [Magenta, new SKColor(0xFF, 0xA0, 0x10), Teal, GoldLight, SKColors.White]);
+        Rangoli(c, W / 2f, 965, 320, [Magenta, new SKColor(0xFF, 0xA0, 0x10), Teal, GoldLight, SKColors.White], 0.55f);
         var lanternColors = new[] { new SKColor(0xFF, 0x60, 0x40), new SKColor(0xFF, 0xB0, 0x20), Magenta, Teal };
         StringLights(c, 0, 80, W, 80, 120, 34, [GoldLight, new SKColor(255, 200, 150)], 5);
         for (int i = 0; i < 11; i++)
@@ -452,7 +452,7 @@ public static partial class PlacesArt
             Garland(c, i * 480, 30, (i + 1) * 480, 30, 80, 13, MarigoldColors, 60 + i);
         }
         Floor(c, 820, new SKColor(0x8A, 0x3A, 0x3A), new SKColor(0x3A, 0x12, 0x1A), new SKColor(255, 200, 150, 25), 14, false);
-        Rangoli(c, W / 2f, 960, 300, [new SKColor(0xFF, 0xA0, 0x10), Magenta, GoldLight]);
+        Rangoli(c, W / 2f, 965, 280, [new SKColor(0xFF, 0xA0, 0x10), Magenta, GoldLight], 0.5f);
         Vignette(c, 0.4f);
     }
 

@@ -96,8 +96,12 @@ public static partial class PlacesArt
             c.DrawPath(right, rp);
         }
         // Speed lines radiating from each portrait's centre.
+        using var rightHalf = right.Snapshot();
         foreach (var (cx, cy, col) in new[] { (480f, 500f, SKColors.White.WithAlpha(0.1f)), (1440f, 500f, SKColors.White.WithAlpha(0.1f)) })
         {
+            // Each side's rays stay on its own half.
+            c.Save();
+            c.ClipPath(rightHalf, cx < W / 2 ? SKClipOperation.Difference : SKClipOperation.Intersect, true);
             using var ray = Fill(col);
             for (int i = 0; i < 24; i++)
             {
@@ -109,6 +113,7 @@ public static partial class PlacesArt
                 p.Close();
                 c.DrawPath(p, ray);
             }
+            c.Restore();
         }
         using (var seam = Stroke(new SKColor(0xFF, 0xF0, 0xB0), 14f))
         {

@@ -68,13 +68,30 @@ public class PlacesArtTests
     }
 
     [Fact]
-    public void BackgroundsAreOpaqueAndDrawnTheSameEveryTime()
+    public void FullScreenPicturesHaveNoHoles()
+    {
+        var lib = NewLibrary();
+        var keys = PlacesArt.Modes.SelectMany(m => Enumerable.Range(0, PlacesArt.BackgroundCount(m)).Select(i => PlacesArt.BackgroundKey(m, i)))
+            .Concat(["places/stage", "places/splash", "places/versus", "places/room/base"]);
+        foreach (var key in keys)
+        {
+            var tex = lib.Render(key);
+            Assert.Equal((1920, 1080), (tex.Width, tex.Height));
+            // A gap between set pieces would show the clear colour through.
+            for (int y = 0; y < tex.Height; y += 60)
+            {
+                for (int x = 0; x < tex.Width; x += 60)
+                {
+                    Assert.True(tex.GetPixel(x, y).A == 255, $"{key} is see-through at ({x}, {y})");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void BackgroundIsDrawnTheSameEveryTime()
     {
         var key = PlacesArt.BackgroundKey("IndianPartyModeFour", 0);
-        var first = NewLibrary().Render(key);
-        Assert.Equal((1920, 1080), (first.Width, first.Height));
-        // A background with holes would show the clear colour through.
-        Assert.All(new[] { (0, 0), (960, 1000), (1919, 1079), (500, 300) }, p => Assert.Equal(255, first.GetPixel(p.Item1, p.Item2).A));
-        Assert.Equal(first.Pixels, NewLibrary().Render(key).Pixels);
+        Assert.Equal(NewLibrary().Render(key).Pixels, NewLibrary().Render(key).Pixels);
     }
 }
