@@ -27,8 +27,8 @@ public static class CharacterArt
         Outline: new SKColor(0xB0, 0x68, 0x58),
         Hair: new SKColor(0x5B, 0x33, 0x28),
         HairShine: new SKColor(0xA8, 0x6A, 0x4E),
-        Eyes: new EyeStyle(new SKColor(0x6E, 0x4A, 0x9E), new SKColor(0x2A, 0x14, 0x1E)),
-        Brows: new BrowStyle(new SKColor(0x6A, 0x40, 0x30), Thickness: 4.5f),
+        Eyes: new EyeStyle(new SKColor(0x6E, 0x4A, 0x9E), new SKColor(0x2A, 0x14, 0x1E), Lashes: 0.7f),
+        Brows: new BrowStyle(new SKColor(0x6A, 0x40, 0x30), Thickness: 3.6f),
         Lips: new LipStyle(new SKColor(0xE8, 0x86, 0x8E)),
         Blush: new SKColor(0xFF, 0x8A, 0x9A),
         Slip: new SKColor(0xF6, 0xE6, 0xEE),
@@ -41,8 +41,8 @@ public static class CharacterArt
         Outline: new SKColor(0x7E, 0x48, 0x34),
         Hair: new SKColor(0x22, 0x16, 0x18),
         HairShine: new SKColor(0x6A, 0x46, 0x48),
-        Eyes: new EyeStyle(new SKColor(0x5A, 0x34, 0x1E), new SKColor(0x1C, 0x0E, 0x10), Lift: 2f, Lashes: 1.4f),
-        Brows: new BrowStyle(new SKColor(0x2C, 0x1A, 0x16), Thickness: 5.5f, Arch: 8f),
+        Eyes: new EyeStyle(new SKColor(0x5A, 0x34, 0x1E), new SKColor(0x1C, 0x0E, 0x10), Lashes: 0.9f),
+        Brows: new BrowStyle(new SKColor(0x2C, 0x1A, 0x16), Thickness: 4.2f, Arch: 7f),
         Lips: new LipStyle(new SKColor(0xB8, 0x50, 0x64)),
         Blush: new SKColor(0xE0, 0x6A, 0x70),
         Slip: new SKColor(0xEC, 0xE2, 0xF4),
@@ -225,16 +225,17 @@ public static class CharacterArt
     {
         using var head = CharacterShapes.Head();
         using var grown = new SKPath();
-        var m = SKMatrix.CreateScale(1.07f, 1.06f, 300, 110);
+        var m = SKMatrix.CreateScale(1.05f, 1.04f, 300, 110);
         head.Transform(in m, grown);
-        // Everything above the hairline, which dips to a side parting.
+        // Everything above the hairline (the same line hair items leave open, a little higher), parted at the side.
         using var above = new SKPathBuilder();
-        above.MoveTo(180, 128);
-        above.LineTo(203, 118);
-        above.CubicTo(206, 78, 232, 44, 270, 34);
-        above.CubicTo(290, 28, 320, 40, 340, 40);
-        above.CubicTo(372, 46, 394, 76, 397, 118);
-        above.LineTo(420, 128);
+        above.MoveTo(180, 120);
+        above.LineTo(206, 114);
+        above.CubicTo(207, 78, 224, 44, 262, 31);
+        above.CubicTo(282, 26, 292, 30, 300, 34);
+        above.CubicTo(308, 30, 318, 26, 338, 31);
+        above.CubicTo(376, 44, 393, 78, 394, 114);
+        above.LineTo(420, 120);
         above.LineTo(420, -40);
         above.LineTo(180, -40);
         above.Close();

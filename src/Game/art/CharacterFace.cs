@@ -136,25 +136,28 @@ public static class CharacterFace
             upper.CubicTo(new SKPoint(inner.X + s * w * 0.35f, c.Y - h * 1.35f), new SKPoint(outer.X - s * w * 0.35f, c.Y - h * 1.45f - st.Lift), outer);
             float wing = 5 + st.Wing;
             upper.LineTo(outer.X + s * wing, outer.Y - wing * 0.55f);
-            upper.CubicTo(new SKPoint(outer.X - s * w * 0.2f, c.Y - h * 1.55f - st.Lift - 2), new SKPoint(inner.X + s * w * 0.4f, c.Y - h * 1.55f - 1), new SKPoint(inner.X - s * 1, inner.Y - 2));
+            upper.CubicTo(new SKPoint(outer.X - s * w * 0.2f, c.Y - h * 1.62f - st.Lift - 3), new SKPoint(inner.X + s * w * 0.4f, c.Y - h * 1.6f - 1.5f), new SKPoint(inner.X - s * 1, inner.Y - 2));
             upper.Close();
             using var lp = Fill(st.Liner);
             canvas.DrawBuilt(upper, lp);
         }
 
-        // Lashes on the outer half.
-        using (var lash = Stroke(st.Liner, 1.8f))
+        // Lashes on the outer half: tapered and curling outwards.
+        using (var lash = Fill(st.Liner))
         {
-            int count = (int)(3 + st.Lashes * 2);
+            int count = (int)(3 + st.Lashes * 1.5f);
             for (int i = 0; i < count; i++)
             {
-                float t = 0.5f + i * 0.5f / count;
+                float t = 0.45f + i * 0.55f / count;
                 float x = c.X + s * (-w + 2 * w * t);
-                float y = c.Y - h * 1.2f * (1 - (2 * t - 1) * (2 * t - 1)) - 2 - st.Lift * t;
-                float len = (5 + 4 * st.Lashes) * (0.6f + 0.4f * t);
+                float y = c.Y - h * 1.25f * (1 - (2 * t - 1) * (2 * t - 1)) - 1 - st.Lift * t;
+                float len = (5 + 4.5f * st.Lashes) * (0.55f + 0.45f * t);
+                float lean = 0.4f + t * 0.9f;
                 using var lp = new SKPathBuilder();
-                lp.MoveTo(x, y);
-                lp.QuadTo(x + s * len * 0.3f, y - len * 0.7f, x + s * len * 0.9f, y - len * 0.9f);
+                lp.MoveTo(x - s * 1.3f, y + 1);
+                lp.QuadTo(x + s * len * 0.1f, y - len * 0.8f, x + s * len * lean, y - len * 0.95f);
+                lp.QuadTo(x + s * len * 0.3f, y - len * 0.5f, x + s * 1.6f, y + 1);
+                lp.Close();
                 canvas.DrawBuilt(lp, lash);
             }
         }
@@ -286,18 +289,22 @@ public static class CharacterFace
 
     public static void DrawNose(SKCanvas canvas, SKColor shade)
     {
-        using var side = Stroke(shade.WithAlpha(110), 2f);
-        using var path = new SKPathBuilder();
-        path.MoveTo(306, 120);
-        path.QuadTo(309, 138, 306, 148);
-        canvas.DrawBuilt(path, side);
-        using var tip = Stroke(shade.WithAlpha(170), 1.8f);
+        using var soft = new SKPaint { IsAntialias = true, Color = shade.WithAlpha(70) };
+        soft.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+        canvas.DrawOval(new SKPoint(305, 146), new SKSize(5, 8), soft);
+        using var tip = Stroke(shade.WithAlpha(160), 1.8f);
         using var nose = new SKPathBuilder();
-        nose.MoveTo(292, 150);
-        nose.QuadTo(300, 156, 308, 150);
+        nose.MoveTo(294, 151);
+        nose.QuadTo(297, 155, 300, 154);
+        nose.QuadTo(303, 155, 306, 151);
         canvas.DrawBuilt(nose, tip);
-        using var hi = Fill(SKColors.White.WithAlpha(90));
+        using var bridge = Stroke(shade.WithAlpha(60), 1.4f);
+        using var b = new SKPathBuilder();
+        b.MoveTo(307, 128);
+        b.QuadTo(309, 140, 307, 146);
+        canvas.DrawBuilt(b, bridge);
+        using var hi = Fill(SKColors.White.WithAlpha(110));
         hi.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
-        canvas.DrawOval(new SKPoint(299, 143), new SKSize(3, 2), hi);
+        canvas.DrawOval(new SKPoint(299, 145), new SKSize(3, 2), hi);
     }
 }

@@ -134,12 +134,7 @@ public static class CharacterShapes
         return Closed(left ? pts : MirrorAll(pts));
     }
 
-    public static SKPath Neck()
-    {
-        var p = new SKPathBuilder();
-        p.AddRect(new SKRect(276, 170, 324, 270));
-        return p.Detach();
-    }
+    public static SKPath Neck() => Symmetric(P(300, 168), P(278, 168), P(280, 214), P(277, 250), P(268, 272), P(300, 276));
 
     public static SKPath Torso() => Symmetric(
         P(300, 246), P(276, 248), P(238, 266), P(204, 282), P(200, 300), P(214, 338), P(210, 384), P(232, 440),

@@ -19,52 +19,36 @@ public static class WardrobeHair
         }
     }
 
-    /// <summary>The part of the head the hair must never paint: the face below the hairline, and the neck.</summary>
-    private static SKPath FaceWindow(float hairline, bool fringe, float sweep)
+    /// <summary>The part of the head the hair must never paint: the face below a natural hairline, and the neck.</summary>
+    private static SKPath FaceWindow()
     {
         using var head = CharacterShapes.Head();
         using var below = new SKPathBuilder();
-        if (fringe)
-        {
-            below.MoveTo(190, 100);
-            below.CubicTo(214, 70, 250, hairline, 300, hairline + 2);
-            below.CubicTo(350, hairline, 386, 70, 410, 100);
-        }
-        else
-        {
-            // A side parting: the hairline rises towards the part and sweeps across the forehead.
-            below.MoveTo(196, 120);
-            below.CubicTo(206, 60 + sweep, 240, 34 + sweep, 286 - sweep, 30 + sweep * 0.6f);
-            below.CubicTo(340, 36 + sweep * 0.2f, 392, 60, 404, 120);
-        }
-        below.LineTo(420, 130);
+        below.MoveTo(180, 124);
+        below.LineTo(204, 118);
+        below.CubicTo(204, 80, 222, 46, 262, 34);
+        below.CubicTo(282, 29, 292, 34, 300, 38);
+        below.CubicTo(308, 34, 318, 29, 338, 34);
+        below.CubicTo(378, 46, 396, 80, 396, 118);
+        below.LineTo(420, 124);
         below.LineTo(420, 280);
         below.LineTo(180, 280);
-        below.LineTo(180, 130);
         below.Close();
         using var win = below.Detach();
         using var face = head.Op(win, SKPathOp.Intersect) ?? new SKPath();
-        using var neck = WardrobeGarments.Rect(270, 180, 330, 560);
-        using var shrink = new SKPath();
-        var m = SKMatrix.CreateScale(0.985f, 1f, 300, 110);
-        face.Transform(in m, shrink);
-        return shrink.Op(neck, SKPathOp.Union) ?? new SKPath(shrink);
+        using var neck = WardrobeGarments.Rect(272, 180, 328, 560);
+        return face.Op(neck, SKPathOp.Union) ?? new SKPath(face);
     }
 
     /// <summary>The crown every style shares: the skull with some volume, which covers the default hair.</summary>
     private static SKPath Crown(float volume)
     {
         using var head = CharacterShapes.Head();
-        var m = SKMatrix.CreateScale(1.1f + volume, 1.09f + volume * 0.8f, 300, 116);
-        var grown = new SKPath();
+        var m = SKMatrix.CreateScale(1.09f + volume, 1.06f + volume * 0.7f, 300, 120);
+        using var grown = new SKPath();
         head.Transform(in m, grown);
-        using var cut = WardrobeGarments.Rect(0, -200, 600, 150);
-        var top = grown.Op(cut, SKPathOp.Intersect) ?? grown;
-        if (!ReferenceEquals(top, grown))
-        {
-            grown.Dispose();
-        }
-        return top;
+        using var cut = WardrobeGarments.Rect(0, -200, 600, 140);
+        return grown.Op(cut, SKPathOp.Intersect) ?? new SKPath(grown);
     }
 
     private static SKPath Union(params SKPath[] parts)
@@ -82,17 +66,105 @@ public static class WardrobeHair
         return acc;
     }
 
-    /// <summary>Two locks falling from the temples to <paramref name="length"/>, <paramref name="width"/> wide at the ends.</summary>
-    private static SKPath Locks(float length, float width, float wave, float flare = 0)
+    /// <summary>
+    /// A lock of hair on the left, from the temple to <paramref name="end"/>, <paramref name="spread"/> wide at its end,
+    /// finishing in soft points; <paramref name="wave"/> ripples its edges. Mirror it for the right.
+    /// </summary>
+    private static SKPoint[] Lock(float end, float spread, float wave, int tips, float flare = 0)
     {
-        var left = new List<SKPoint>
+        var outer = new List<SKPoint>();
+        var inner = new List<SKPoint>();
+        float top = 70;
+        int steps = 6;
+        for (int i = 0; i <= steps; i++)
         {
-            P(210, 60), P(188, 120), P(184 - flare * 0.3f, 200), P(178 - flare, length * 0.6f + 80), P(198 - width * 0.5f - flare, length - 20),
-            P(210 - width * 0.2f, length), P(226 + width * 0.3f, length - 14), P(236, length * 0.6f + 60 + wave), P(230, 220), P(224, 150), P(228, 90),
-        };
-        using var l = CharacterShapes.Closed(left.ToArray());
-        using var r = CharacterShapes.Closed(CharacterShapes.MirrorAll(left.ToArray()));
+            float t = i / (float)steps;
+            float y = top + (end - 30 - top) * t;
+            float w = MathF.Sin(t * MathF.PI * 2.2f) * wave;
+            // Out over the shoulder, then falling straight.
+            float ox = 201 - 30 * MathF.Sqrt(t) - flare * t - w;
+            float ix = 224 + spread * 0.45f * MathF.Pow(t, 0.8f) + w * 0.6f;
+            if (y < 200)
+            {
+                ix = Math.Min(ix, 222);
+            }
+            outer.Add(P(ox, y));
+            inner.Add(P(ix, y + 6));
+        }
+        var pts = new List<SKPoint>(outer);
+        float left = outer[^1].X, right = Math.Max(inner[^1].X, left + 20);
+        for (int k = 0; k <= tips * 2; k++)
+        {
+            float x = left + (right - left) * k / (tips * 2f);
+            float y = k % 2 == 0 ? end - 9 - (k == 0 || k == tips * 2 ? 10 : 0) : end + (k % 4 == 1 ? 0 : -3);
+            pts.Add(P(x, y));
+        }
+        inner.Reverse();
+        pts.AddRange(inner);
+        return pts.ToArray();
+    }
+
+    private static SKPath Pair(SKPoint[] left)
+    {
+        using var l = CharacterShapes.Closed(left);
+        using var r = CharacterShapes.Closed(CharacterShapes.MirrorAll(left));
         return Union(l, r);
+    }
+
+    /// <summary>A tapered clump of fringe from a root on the parting to a soft point.</summary>
+    private static SKPath Clump(SKPoint rootA, SKPoint rootB, SKPoint tip, float bulge)
+    {
+        var mid = P((rootA.X + rootB.X) / 2, (rootA.Y + rootB.Y) / 2);
+        var dir = P(tip.X - mid.X, tip.Y - mid.Y);
+        float len = MathF.Sqrt(dir.X * dir.X + dir.Y * dir.Y);
+        var n = P(-dir.Y / len, dir.X / len);
+        using var pb = new SKPathBuilder();
+        pb.MoveTo(rootA);
+        pb.CubicTo(P(rootA.X + dir.X * 0.4f + n.X * bulge, rootA.Y + dir.Y * 0.4f + n.Y * bulge), P(tip.X - dir.X * 0.2f + n.X * bulge * 0.4f, tip.Y - dir.Y * 0.2f + n.Y * bulge * 0.4f), tip);
+        pb.CubicTo(P(tip.X - dir.X * 0.35f - n.X * bulge * 0.2f, tip.Y - dir.Y * 0.35f - n.Y * bulge * 0.2f), P(rootB.X + dir.X * 0.3f - n.X * bulge * 0.2f, rootB.Y + dir.Y * 0.3f - n.Y * bulge * 0.2f), rootB);
+        pb.Close();
+        return pb.Detach();
+    }
+
+    private enum Fringe { Side, Bangs, Curtain, Swept, None }
+
+    private static List<SKPath> FringeClumps(Fringe fringe)
+    {
+        var list = new List<SKPath>();
+        switch (fringe)
+        {
+            case Fringe.Side:
+                list.Add(Clump(P(262, 14), P(290, 20), P(226, 74), -8));
+                list.Add(Clump(P(276, 16), P(300, 22), P(250, 56), -6));
+                list.Add(Clump(P(286, 16), P(318, 14), P(352, 58), 10));
+                list.Add(Clump(P(296, 12), P(340, 16), P(386, 86), 12));
+                list.Add(Clump(P(330, 14), P(372, 30), P(400, 118), 10));
+                break;
+            case Fringe.Swept:
+                list.Add(Clump(P(250, 16), P(290, 14), P(300, 60), 10));
+                list.Add(Clump(P(262, 12), P(310, 14), P(346, 70), 14));
+                list.Add(Clump(P(280, 10), P(340, 18), P(384, 96), 14));
+                list.Add(Clump(P(320, 14), P(376, 34), P(404, 130), 10));
+                list.Add(Clump(P(244, 20), P(270, 16), P(222, 80), -8));
+                break;
+            case Fringe.Bangs:
+                for (int i = 0; i < 7; i++)
+                {
+                    float x = 226 + i * 25;
+                    float tipY = 58 + (i % 2) * 6 - (i is 0 or 6 ? -12 : 0);
+                    float RootY(float rx) => 14 + (rx - 300) * (rx - 300) / 8100f * 44;
+                    float xa = x - 16, xb = x + 16;
+                    list.Add(Clump(P(xa, RootY(xa)), P(xb, RootY(xb)), P(x + (i - 3) * 2.5f, tipY), i % 2 == 0 ? 4 : -4));
+                }
+                break;
+            case Fringe.Curtain:
+                list.Add(Clump(P(280, 16), P(300, 30), P(226, 84), -10));
+                list.Add(Clump(P(300, 30), P(320, 16), P(374, 84), 10));
+                list.Add(Clump(P(270, 16), P(292, 26), P(212, 120), -12));
+                list.Add(Clump(P(308, 26), P(330, 16), P(388, 120), 12));
+                break;
+        }
+        return list;
     }
 
     private static void Hair(SKCanvas canvas, WardrobeItem item)
@@ -100,57 +172,64 @@ public static class WardrobeHair
         var col = ItemColors.From(item, new SKColor(0x4A, 0x2C, 0x20));
         int seed = WardrobePaint.Seed(item);
         string t = item.Template;
-        bool bangs = item.HasTrim("bangs") || t is "bob" or "pigtails";
-        float hairline = bangs ? 58 : 34;
-        float sweep = t is "side-swept" ? 24 : 0;
+        var fringe = t switch
+        {
+            "bob" or "pigtails" => Fringe.Bangs,
+            "side-swept" or "pixie" => Fringe.Swept,
+            "long-straight" or "half-up" or "low-bun" or "braid" => Fringe.Curtain,
+            "updo" or "high-bun" or "ponytail" => Fringe.Side,
+            _ => Fringe.Side,
+        };
+        if (item.HasTrim("bangs"))
+        {
+            fringe = Fringe.Bangs;
+        }
         var parts = new List<SKPath>();
-        var strandsFrom = new List<(SKPoint From, SKPoint To)>();
         switch (t)
         {
             case "long-straight":
                 parts.Add(Crown(0.02f));
-                parts.Add(Locks(500, 60, 0));
+                parts.Add(Pair(Lock(500, 60, 0, 2)));
                 break;
             case "long-wavy":
             case "half-up":
-                parts.Add(Crown(t == "half-up" ? 0.06f : 0.04f));
-                parts.Add(Locks(490, 90, 20, 14));
+                parts.Add(Crown(t == "half-up" ? 0.07f : 0.04f));
+                parts.Add(Pair(Lock(490, 80, 9, 3, 10)));
                 break;
             case "curly":
-                parts.Add(Crown(0.12f));
-                parts.Add(Locks(420, 90, 30, 20));
+                parts.Add(Crown(0.1f));
+                parts.Add(Pair(Lock(430, 96, 12, 4, 26)));
                 break;
             case "side-swept":
                 parts.Add(Crown(0.04f));
-                parts.Add(Locks(470, 80, 10, 8));
-                parts.Add(CharacterShapes.Closed(P(214, 40), P(262, 30), P(330, 40), P(380, 70), P(396, 110), P(360, 80), P(290, 66), P(230, 80)));
+                parts.Add(Pair(Lock(470, 70, 5, 2, 6)));
                 break;
             case "bob":
                 parts.Add(Crown(0.06f));
-                parts.Add(CharacterShapes.Symmetric(P(300, 20), P(220, 40), P(188, 100), P(184, 180), P(196, 228), P(240, 222), P(228, 150), P(236, 120), P(300, 110)));
+                parts.Add(Pair(Lock(226, 50, 0, 2, 6)));
                 break;
             case "lob":
                 parts.Add(Crown(0.05f));
-                parts.Add(Locks(300, 70, 6, 10));
+                parts.Add(Pair(Lock(300, 60, 4, 2, 8)));
                 break;
             case "pixie":
                 parts.Add(Crown(0.03f));
-                parts.Add(CharacterShapes.Symmetric(P(300, 10), P(230, 26), P(200, 70), P(198, 120), P(212, 140), P(218, 100), P(240, 60), P(300, 48)));
+                parts.Add(Pair([P(214, 60), P(200, 96), P(198, 132), P(210, 146), P(220, 116), P(222, 84)]));
                 break;
             case "ponytail":
                 parts.Add(Crown(0.02f));
-                parts.Add(CharacterShapes.Closed(P(370, 20), P(420, 40), P(440, 120), P(436, 260), P(420, 380), P(400, 300), P(404, 160), P(384, 70)));
+                parts.Add(CharacterShapes.Closed(P(372, 24), P(424, 50), P(446, 130), P(440, 260), P(426, 400), P(410, 330), P(404, 200), P(396, 110), P(384, 60)));
                 break;
             case "pigtails":
                 parts.Add(Crown(0.03f));
-                parts.Add(CharacterShapes.Closed(P(212, 80), P(176, 110), P(160, 220), P(170, 330), P(196, 260), P(206, 150)));
-                parts.Add(CharacterShapes.Closed(P(388, 80), P(424, 110), P(440, 220), P(430, 330), P(404, 260), P(394, 150)));
+                parts.Add(CharacterShapes.Closed(P(206, 84), P(172, 116), P(156, 220), P(164, 330), P(180, 300), P(196, 240), P(206, 150)));
+                parts.Add(CharacterShapes.Closed(CharacterShapes.MirrorAll([P(206, 84), P(172, 116), P(156, 220), P(164, 330), P(180, 300), P(196, 240), P(206, 150)])));
                 break;
             case "high-bun":
                 parts.Add(Crown(0.02f));
                 using (var bun = new SKPathBuilder())
                 {
-                    bun.AddOval(new SKRect(246, -58, 354, 24));
+                    bun.AddOval(new SKRect(250, -54, 350, 22));
                     parts.Add(bun.Detach());
                 }
                 break;
@@ -159,21 +238,19 @@ public static class WardrobeHair
                 parts.Add(Crown(t == "updo" ? 0.1f : 0.03f));
                 using (var bun = new SKPathBuilder())
                 {
-                    bun.AddOval(t == "updo" ? new SKRect(236, -50, 364, 30) : new SKRect(380, 150, 440, 212));
+                    bun.AddOval(t == "updo" ? new SKRect(238, -48, 362, 28) : new SKRect(384, 150, 444, 214));
                     parts.Add(bun.Detach());
                 }
-                parts.Add(CharacterShapes.Closed(P(206, 70), P(196, 120), P(200, 170), P(212, 130), P(216, 90)));
-                parts.Add(CharacterShapes.Closed(P(394, 70), P(404, 120), P(400, 170), P(388, 130), P(384, 90)));
+                parts.Add(Pair([P(208, 70), P(198, 120), P(202, 176), P(210, 210), P(214, 150), P(218, 100)]));
                 break;
             case "braid":
             case "side-braid":
                 parts.Add(Crown(0.03f));
-                parts.Add(CharacterShapes.Closed(P(206, 60), P(190, 130), P(198, 220), P(214, 180), P(220, 110)));
-                parts.Add(CharacterShapes.Closed(P(394, 60), P(410, 130), P(402, 220), P(386, 180), P(380, 110)));
+                parts.Add(Pair([P(208, 66), P(194, 130), P(200, 214), P(214, 190), P(220, 120)]));
                 break;
             default:
                 parts.Add(Crown(0.04f));
-                parts.Add(Locks(420, 70, 10));
+                parts.Add(Pair(Lock(420, 60, 4, 2)));
                 break;
         }
         using var mass = Union(parts.ToArray());
@@ -181,43 +258,55 @@ public static class WardrobeHair
         {
             p.Dispose();
         }
-        using var window = FaceWindow(hairline, bangs, sweep);
+        using var window = FaceWindow();
         using var hair = mass.Op(window, SKPathOp.Difference) ?? new SKPath(mass);
 
         var b = hair.Bounds;
-        WardrobePaint.DropShadow(canvas, hair, 4, 70, 3);
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
-                [CharacterFace.Lighter(col.Main, 0.12f), col.Main, CharacterFace.Darker(col.Main, 0.25f)], [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(hair, fill);
-        }
+        WardrobePaint.DropShadow(canvas, hair, 4, 60, 3);
+        FillHair(canvas, hair, col, b);
         canvas.Save();
         canvas.ClipPath(hair, SKClipOperation.Intersect, true);
-        Strands(canvas, b, col, seed, t);
-        // The shine band across the crown.
-        using (var shine = CharacterFace.Stroke(col.Second.WithAlpha(150), 10))
+        // Depth: the hair behind the face and neck is in shadow.
+        using (var depth = new SKPaint { IsAntialias = true, Color = CharacterFace.Darker(col.Main, 0.45f).WithAlpha(150) })
         {
-            shine.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
-            using var arc = new SKPathBuilder();
-            arc.AddArc(new SKRect(214, -4, 386, 150), 195, 70);
-            canvas.DrawBuilt(arc, shine);
+            depth.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
+            canvas.DrawPath(window, depth);
         }
+        Strands(canvas, b, col, seed, t);
+        Shine(canvas, col, 0);
         if (item.HasTrim("highlights"))
         {
-            using var hl = CharacterFace.Stroke(CharacterFace.Lighter(col.Second, 0.3f).WithAlpha(170), 4);
-            var rnd = new Random(seed);
-            for (int i = 0; i < 10; i++)
-            {
-                float x = b.Left + (float)rnd.NextDouble() * b.Width;
-                using var s = CharacterShapes.Open(P(x, b.Top + 10), P(x + 6, b.MidY), P(x - 4, b.Bottom));
-                canvas.DrawPath(s, hl);
-            }
+            Highlights(canvas, b, col, seed);
         }
         canvas.Restore();
-        using (var edge = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.5f), 1.8f))
+        using (var edge = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.55f), 1.8f))
         {
             canvas.DrawPath(hair, edge);
+        }
+
+        // The fringe over the forehead, drawn over the face window (it stops above the brows).
+        var clumps = FringeClumps(fringe);
+        if (clumps.Count > 0)
+        {
+            using var fr = Union(clumps.ToArray());
+            foreach (var c in clumps)
+            {
+                c.Dispose();
+            }
+            using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(60, 20, 30, 70) };
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            canvas.Save();
+            canvas.Translate(0, 3);
+            canvas.DrawPath(fr, shadow);
+            canvas.Restore();
+            FillHair(canvas, fr, col, b);
+            canvas.Save();
+            canvas.ClipPath(fr, SKClipOperation.Intersect, true);
+            Strands(canvas, fr.Bounds, col, seed + 1, "fringe");
+            Shine(canvas, col, 0);
+            canvas.Restore();
+            using var edge = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.55f), 1.6f);
+            canvas.DrawPath(fr, edge);
         }
 
         if (t is "braid" or "side-braid")
@@ -227,11 +316,11 @@ public static class WardrobeHair
         if (t == "high-bun" || t == "updo")
         {
             using var ring = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.4f).WithAlpha(160), 2f);
-            canvas.DrawOval(new SKPoint(300, t == "updo" ? -12 : -18), new SKSize(30, 18), ring);
+            canvas.DrawOval(new SKPoint(300, t == "updo" ? -12 : -16), new SKSize(30, 16), ring);
         }
         if (t == "ponytail" || t == "pigtails" || item.HasTrim("scrunchie"))
         {
-            var tie = t == "pigtails" ? new[] { P(190, 104), P(410, 104) } : new[] { P(396, 50) };
+            var tie = t == "pigtails" ? new[] { P(192, 104), P(408, 104) } : new[] { P(398, 46) };
             foreach (var c in tie)
             {
                 using var s = new SKPaint { IsAntialias = true, Color = col.Accent };
@@ -243,38 +332,72 @@ public static class WardrobeHair
         Trims(canvas, item, col, t);
     }
 
+    private static void FillHair(SKCanvas canvas, SKPath path, ItemColors col, SKRect b)
+    {
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, Math.Max(b.Bottom, b.Top + 200)),
+            [CharacterFace.Lighter(col.Main, 0.1f), col.Main, CharacterFace.Darker(col.Main, 0.12f), CharacterFace.Darker(col.Main, 0.3f)],
+            [0f, 0.25f, 0.6f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawPath(path, fill);
+    }
+
+    /// <summary>The glossy ring of light around the crown, broken into soft dashes.</summary>
+    private static void Shine(SKCanvas canvas, ItemColors col, float dy)
+    {
+        using var shine = CharacterFace.Stroke(CharacterFace.Lighter(col.Second, 0.25f).WithAlpha(170), 9);
+        shine.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        shine.PathEffect = SKPathEffect.CreateDash([22f, 9f, 12f, 7f], 0);
+        using var arc = new SKPathBuilder();
+        arc.AddArc(new SKRect(206, 6 + dy, 394, 150 + dy), 200, 140);
+        canvas.DrawBuilt(arc, shine);
+    }
+
     private static void Strands(SKCanvas canvas, SKRect b, ItemColors col, int seed, string template)
     {
         var rnd = new Random(seed);
-        using var dark = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.45f).WithAlpha(120), 1.6f);
-        using var light = CharacterFace.Stroke(CharacterFace.Lighter(col.Main, 0.3f).WithAlpha(90), 1.4f);
-        bool curly = template == "curly" || template == "long-wavy" || template == "half-up";
-        for (int i = 0; i < 34; i++)
+        using var dark = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.5f).WithAlpha(110), 1.5f);
+        using var light = CharacterFace.Stroke(CharacterFace.Lighter(col.Main, 0.35f).WithAlpha(80), 1.2f);
+        bool wavy = template is "curly" or "long-wavy" or "half-up";
+        int n = template == "fringe" ? 14 : 30;
+        for (int i = 0; i < n; i++)
         {
             float x = b.Left + (float)rnd.NextDouble() * b.Width;
-            // Strands radiate from the parting, then fall.
-            var from = P(290, 22);
-            var mid = P(x, 70 + (float)rnd.NextDouble() * 40);
-            var to = P(x + (x < 300 ? -10 : 10), b.Bottom - (float)rnd.NextDouble() * 30);
+            var from = template == "fringe" ? P(292, 16) : P(292 + (float)rnd.NextDouble() * 16 - 8, 18);
+            var bottom = template == "fringe" ? b.Bottom : b.Bottom - (float)rnd.NextDouble() * 40;
             using var s = new SKPathBuilder();
             s.MoveTo(from);
-            if (curly)
+            float side = x < 300 ? -1 : 1;
+            var shoulder = P(x + side * 4, 110 + (float)rnd.NextDouble() * 40);
+            if (wavy && template != "fringe")
             {
-                s.QuadTo(mid.X, mid.Y - 30, mid.X, mid.Y);
-                float y = mid.Y;
-                float dir = 1;
-                while (y < to.Y - 20)
+                s.QuadTo(P(x, 40), shoulder);
+                float y = shoulder.Y, dir = 1;
+                while (y < bottom - 30)
                 {
-                    s.QuadTo(mid.X + dir * 14, y + 20, mid.X, y + 40);
-                    y += 40;
+                    s.QuadTo(P(shoulder.X + dir * 12, y + 24), P(shoulder.X, y + 48));
+                    y += 48;
                     dir = -dir;
                 }
             }
             else
             {
-                s.CubicTo(mid.X, mid.Y - 40, mid.X, mid.Y + 40, to.X, to.Y);
+                s.CubicTo(P(x - side * 10, 30), P(x + side * 6, Math.Min(bottom, 160)), P(x + side * 8, bottom));
             }
             canvas.DrawBuilt(s, i % 3 == 0 ? light : dark);
+        }
+    }
+
+    private static void Highlights(SKCanvas canvas, SKRect b, ItemColors col, int seed)
+    {
+        using var hl = CharacterFace.Stroke(CharacterFace.Lighter(col.Second, 0.3f).WithAlpha(150), 5);
+        hl.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+        var rnd = new Random(seed + 7);
+        for (int i = 0; i < 8; i++)
+        {
+            float x = b.Left + 10 + (float)rnd.NextDouble() * (b.Width - 20);
+            float side = x < 300 ? -1 : 1;
+            using var s = CharacterShapes.Open(P(292, 22), P(x - side * 6, 70), P(x + side * 4, 200), P(x + side * 8, b.Bottom - 20));
+            canvas.DrawPath(s, hl);
         }
     }
 
