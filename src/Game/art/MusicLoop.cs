@@ -63,32 +63,57 @@ internal static class MusicLoop
         var plucks = new float[Length];
         var bass = new float[Length];
         var drums = new float[Length];
-        var rng = new Random(4242);
 
-        for (int bar = 0; bar < Bars; bar++)
-        {
-            var (first, second) = Progression[bar];
-            long barStart = (long)bar * Bar;
-            if (ReferenceEquals(first, second))
+        // Each part has its own buffer and its own seeded randomness, so the parts can be made side by side
+        // and the result never depends on which finished first.
+        Parallel.Invoke(
+            () =>
             {
-                PadChord(pads, barStart, Bar, first, rng);
-            }
-            else
+                var rng = new Random(4242);
+                for (int bar = 0; bar < Bars; bar++)
+                {
+                    var (first, second) = Progression[bar];
+                    long barStart = (long)bar * Bar;
+                    if (ReferenceEquals(first, second))
+                    {
+                        PadChord(pads, barStart, Bar, first, rng);
+                    }
+                    else
+                    {
+                        PadChord(pads, barStart, Bar / 2, first, rng);
+                        PadChord(pads, barStart + (Bar / 2), Bar / 2, second, rng);
+                    }
+                }
+            },
+            () =>
             {
-                PadChord(pads, barStart, Bar / 2, first, rng);
-                PadChord(pads, barStart + (Bar / 2), Bar / 2, second, rng);
-            }
-            Arpeggio(plucks, bar, first, second);
-            Bassline(bass, bar, first, second);
-            Percussion(drums, bar, rng);
-        }
-        foreach (var m in Melody)
-        {
-            long at = ((long)m.Bar * Bar) + (long)(m.Beat * Beat);
-            double len = Sec((long)(m.Beats * Beat)) + 0.9;
-            Bell(plucks, Sec(at), len, Midi(m.Note), 0.2, 2.0, 0.9, 0.55, wrap: true);
-            Tone(plucks, Sec(at), len, Midi(m.Note), 0.07, SoundWavetable.Triangle, 0.03, 0.6, wrap: true);
-        }
+                for (int bar = 0; bar < Bars; bar++)
+                {
+                    Arpeggio(plucks, bar, Progression[bar].First, Progression[bar].Second);
+                }
+                foreach (var m in Melody)
+                {
+                    long at = ((long)m.Bar * Bar) + (long)(m.Beat * Beat);
+                    double len = Sec((long)(m.Beats * Beat)) + 0.9;
+                    Bell(plucks, Sec(at), len, Midi(m.Note), 0.2, 2.0, 0.9, 0.55, wrap: true);
+                    Tone(plucks, Sec(at), len, Midi(m.Note), 0.07, SoundWavetable.Triangle, 0.03, 0.6, wrap: true);
+                }
+            },
+            () =>
+            {
+                for (int bar = 0; bar < Bars; bar++)
+                {
+                    Bassline(bass, bar, Progression[bar].First, Progression[bar].Second);
+                }
+            },
+            () =>
+            {
+                var rng = new Random(4343);
+                for (int bar = 0; bar < Bars; bar++)
+                {
+                    Percussion(drums, bar, rng);
+                }
+            });
 
         var echo = Echo(plucks, 3 * Sixteenth, 0.32, 4);
         var mix = new float[Length];

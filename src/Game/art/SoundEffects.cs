@@ -162,7 +162,7 @@ internal static class SoundEffects
             Tone(s, 0.38, 1.92, Midi(n), 0.22, Saw, 0.02, 0.75, vibratoHz: 5.5, vibratoCents: 8, fade: 0.3);
         }
         Bell(s, 0.38, 1.6, Midi(96), 0.35, 2.0, 1.4, 0.4);
-        Tone(s, 0.38, 0.5, Midi(48), 0.4, Sine, 0.005, 0.2);
+        Tone(s, 0.38, 1.3, Midi(48), 0.4, Sine, 0.005, 0.2, fade: 0.2);
         Sparkles(s, 0.45, 1.7, 16, 0.1, new Random(707));
         return Finish(s);
     }

@@ -38,7 +38,7 @@ internal static class SoundSynth
     /// <summary>Adds one sample; out-of-range indices are dropped, or wrapped for loops.</summary>
     public static void Add(float[] buf, long index, double value, bool wrap)
     {
-        if (wrap)
+        if (wrap && (ulong)index >= (ulong)buf.Length)
         {
             index %= buf.Length;
             if (index < 0)

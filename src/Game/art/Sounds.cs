@@ -13,7 +13,7 @@ namespace CatwalkDuel.Game.Art;
 public sealed class GameSounds
 {
     /// <summary>Bump when any sound changes, so old cached music is not used.</summary>
-    public const int SoundVersion = 1;
+    public const int SoundVersion = 2;
 
     private static readonly byte[] Magic = "CWSD"u8.ToArray();
     private const int HeaderSize = 4 + 4 + 4 + 32;
