@@ -2,6 +2,7 @@ using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.Art;
 
 namespace CatwalkDuel.Game.Tests.Modes;
 
@@ -19,7 +20,7 @@ public sealed class ModeRun : IDisposable
         "WhitePartyModeFive", "GlamDivaFashionModeSix", "SportsGalaLookModeSeven",
     };
 
-    private readonly bool _ownsDir;
+    private bool _ownsDir;
 
     /// <param name="before">Runs on the fresh save before the scene loads (a save made by an earlier version, say).</param>
     public ModeRun(string mode, int seed = 1, string? dir = null, Action<SaveData>? before = null)
@@ -120,6 +121,22 @@ public sealed class ModeRun : IDisposable
     /// <summary>Index of the first item of a category that is locked with the given way of unlocking.</summary>
     public int FirstLocked(string category, Func<ItemInfo, bool> way) =>
         C.ButtonList(Row(category)).FindIndex(it => it.isLocked && way(it));
+
+    public GameSounds Sounds => Engine.GetService<SceneSetup.GameContent>().Sounds;
+
+    /// <summary>How often a clip has been played so far.</summary>
+    public int PlayedCount(AudioClip clip) => Played.Count(n => n == clip.Name);
+
+    /// <summary>The next launch on the same folder: this host ends, the new run owns the folder.</summary>
+    public ModeRun Relaunch(string? mode = null)
+    {
+        bool owns = _ownsDir;
+        _ownsDir = false;
+        Dispose();
+        var next = new ModeRun(mode ?? Mode, dir: Dir);
+        next._ownsDir = owns;
+        return next;
+    }
 
     /// <summary>Writes of the save file since the host was made.</summary>
     public int Saves { get; private set; }
