@@ -172,6 +172,11 @@ public static class PeopleArt
         {
             c.DrawPath(face, chinShade);
         }
+        // A fine outline, as the character is drawn.
+        using (var outline = Stroke(Darker(look.Skin, 0.35f), 2.5f))
+        {
+            c.DrawPath(face, outline);
+        }
         // Blush.
         foreach (float x in new[] { -46f, 46f })
         {
@@ -194,14 +199,20 @@ public static class PeopleArt
         foreach (float side in new[] { -1f, 1f })
         {
             float ex = side * 38, ey = -12;
-            float ew = look.Lashes ? 24 : 20, eh = look.Lashes ? 21 : 16;
+            float ew = look.Lashes ? 26 : 21, eh = look.Lashes ? 18 : 14;
+            // Almond: a high upper lid, a flatter lower one, the outer corner lifted a little.
             using var white = new SKPathBuilder();
-            white.AddOval(new SKRect(ex - ew, ey - eh, ex + ew, ey + eh));
+            white.MoveTo(ex - side * ew, ey + 3);
+            white.CubicTo(ex - side * ew * 0.6f, ey - eh * 1.35f, ex + side * ew * 0.6f, ey - eh * 1.35f, ex + side * ew, ey - 3);
+            white.CubicTo(ex + side * ew * 0.6f, ey + eh * 1.1f, ex - side * ew * 0.6f, ey + eh * 1.1f, ex - side * ew, ey + 3);
+            white.Close();
             using var wp = Fill(SKColors.White);
             c.DrawPath(white, wp);
+            using var lower = Stroke(Darker(look.Skin, 0.35f).WithAlpha(0.7f), 1.5f);
+            c.DrawPath(white, lower);
             c.Save();
             c.ClipPath(white, SKClipOperation.Intersect, true);
-            float ir = eh * 0.95f;
+            float ir = eh * 1.02f;
             using (var iris = Radial(ex, ey - ir * 0.3f, ir * 1.2f, [Lighter(look.Eyes, 0.4f), look.Eyes, Darker(look.Eyes, 0.4f)], [0f, 0.55f, 1f]))
             {
                 c.DrawCircle(ex, ey + 2, ir, iris);
@@ -223,8 +234,8 @@ public static class PeopleArt
             // Upper lash line with a flick at the outer corner.
             using var lash = Stroke(new SKColor(0x2A, 0x10, 0x1E), look.Lashes ? 5f : 3.5f);
             using var lid = new SKPathBuilder();
-            lid.MoveTo(ex - side * ew, ey + 2);
-            lid.CubicTo(ex - side * ew * 0.7f, ey - eh * 1.25f, ex + side * ew * 0.7f, ey - eh * 1.25f, ex + side * (ew + 2), ey - 2);
+            lid.MoveTo(ex - side * ew, ey + 3);
+            lid.CubicTo(ex - side * ew * 0.6f, ey - eh * 1.35f, ex + side * ew * 0.6f, ey - eh * 1.35f, ex + side * (ew + 2), ey - 3);
             if (look.Lashes)
             {
                 lid.LineTo(ex + side * (ew + 10), ey - 10);
@@ -255,11 +266,11 @@ public static class PeopleArt
         // Lips.
         using (var lips = new SKPathBuilder())
         {
-            float w = look.Lashes ? 20 : 18;
+            float w = look.Lashes ? 21 : 18;
             lips.MoveTo(-w, 52);
-            lips.QuadTo(-w * 0.5f, 44, 0, 48);
-            lips.QuadTo(w * 0.5f, 44, w, 52);
-            lips.QuadTo(0, 68, -w, 52);
+            lips.CubicTo(-w * 0.6f, 42, -w * 0.25f, 42, 0, 47);
+            lips.CubicTo(w * 0.25f, 42, w * 0.6f, 42, w, 52);
+            lips.CubicTo(w * 0.5f, 68, -w * 0.5f, 68, -w, 52);
             lips.Close();
             var col = look.Lashes ? look.Lips : Darker(look.Skin, 0.2f);
             using var lp = Vertical(44, 66, Lighter(col, 0.15f), Darker(col, 0.15f));
@@ -293,9 +304,14 @@ public static class PeopleArt
 
     private static void Gradient(SKCanvas c, SKPath p, SKColor hair)
     {
-        var b = p.Bounds;
+        // Curls and buns are several overlapping shapes: merge them so the outline runs round the whole.
+        using var merged = p.Simplify();
+        var shape = merged ?? p;
+        var b = shape.Bounds;
         using var fill = Vertical(b.Top, b.Bottom, Lighter(hair, 0.18f), hair, Darker(hair, 0.2f));
-        c.DrawPath(p, fill);
+        c.DrawPath(shape, fill);
+        using var outline = Stroke(Darker(hair, 0.4f), 2f);
+        c.DrawPath(shape, outline);
     }
 
     private static void Gradient(SKCanvas c, SKPathBuilder p, SKColor hair)
