@@ -73,6 +73,18 @@ public sealed class ModeRun : IDisposable
         Step();
     }
 
+    public void Submit() => Host.Tap("Canvas/AllScrollers/SubmitButton");
+
+    /// <summary>Runs the countdown and the judging show until the level-complete panel is up.</summary>
+    public void RunToLevelComplete() => RunUntil(() => UI.levelComplete!.ActiveSelf, 40);
+
+    /// <summary>Puts on the first earrings (an open item), which is worth five points in the judgement.</summary>
+    public void WearEarrings()
+    {
+        OpenCategory("Earrings");
+        TapItem("Earrings", 0);
+    }
+
     public CategoryRow Row(string category) => Table.ByCategory(category) ?? throw new ArgumentException(category);
 
     public GameObject CategoryButton(string category) => UI.categoryButtons[Row(category).ButtonIndex];
