@@ -55,6 +55,13 @@ public static class LaunchBench
         warmDir.Delete(recursive: true);
         rows.Add(("main menu, warm art cache", warm));
 
+        var parts = new List<Dictionary<string, double>>();
+        for (int i = 0; i < runs; i++)
+        {
+            parts.Add(Launch("parts", null));
+        }
+        PrintParts(parts);
+
         Console.WriteLine($"Launch to the first drawn frame, {runs} processes each, median (min–max) ms from process start");
         string[] marks = ["main", "window", "setup", "built", "frame", "total"];
         Console.WriteLine("| launch | " + string.Join(" | ", marks.Select(m => m == "total" ? "total (seen by parent)" : "→ " + m)) + " | pictures drawn | from disk |");
@@ -133,6 +140,10 @@ public static class LaunchBench
             RL.CloseWindow();
             return 0;
         }
+        if (args[1] == "parts")
+        {
+            return WindowParts(At);
+        }
         // The game's own window settings, as a player's launch opens it.
         using var platform = new RaylibPlatform();
         At("window");
@@ -147,5 +158,94 @@ public static class LaunchBench
         Mark("drawn", content.Art.RenderCount);
         Mark("disk", content.Art.CacheLoadCount);
         return engine.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The steps the game's window takes before its first frame, one by one and in the same order (window with the
+    /// game's flags, six font look-ups, two 96 px font atlases premultiplied with mipmaps, the audio device), so
+    /// the gap to a bare window can be put down to its parts.
+    /// </summary>
+    private static unsafe int WindowParts(Action<string> at)
+    {
+        var sw = Stopwatch.StartNew();
+        void Part(string name)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"part:{name}={sw.Elapsed.TotalMilliseconds:F2}"));
+            sw.Restart();
+        }
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.VSyncHint);
+        RL.InitWindow(1280, 720, "parts");
+        Part("InitWindow (game flags)");
+        var files = new List<string>();
+        foreach (var family in new[] { "DejaVu Sans", "Noto Sans", "Liberation Sans" })
+        {
+            foreach (var style in new[] { "", ":bold" })
+            {
+                var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, UseShellExecute = false };
+                psi.ArgumentList.Add("-f");
+                psi.ArgumentList.Add("%{file}");
+                psi.ArgumentList.Add(family + style);
+                using var p = Process.Start(psi)!;
+                files.Add(p.StandardOutput.ReadToEnd().Trim());
+                p.WaitForExit();
+            }
+        }
+        Part("6 × fc-match");
+        int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2605, 0x2606, 0x2665, 0x2713, 0x00D7 }).ToArray();
+        var fonts = new[] { files[0], files[1] }.Select(f => RL.LoadFontEx(f, 96, codepoints, codepoints.Length)).ToArray();
+        Part("2 × LoadFontEx 96 px");
+        var images = new List<Raylib_cs.Image>();
+        foreach (var font in fonts)
+        {
+            images.Add(RL.LoadImageFromTexture(font.Texture));
+        }
+        Part($"2 × atlas read back ({fonts[0].Texture.Width}×{fonts[0].Texture.Height})");
+        for (int k = 0; k < images.Count; k++)
+        {
+            var img = images[k];
+            RL.ImageFormat(&img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            byte* px = (byte*)img.Data;
+            for (int i = 0, n = img.Width * img.Height; i < n; i++, px += 4)
+            {
+                int a = px[3];
+                px[0] = (byte)(px[0] * a / 255);
+                px[1] = (byte)(px[1] * a / 255);
+                px[2] = (byte)(px[2] * a / 255);
+            }
+            images[k] = img;
+        }
+        Part("2 × atlas to RGBA and premultiplied");
+        var textures = images.Select(img => RL.LoadTextureFromImage(img)).ToArray();
+        Part("2 × atlas upload");
+        foreach (var t in textures)
+        {
+            var tex = t;
+            RL.GenTextureMipmaps(&tex);
+        }
+        Part("2 × atlas mipmaps");
+        RL.InitAudioDevice();
+        Part(RL.IsAudioDeviceReady() ? "InitAudioDevice" : "InitAudioDevice (no device)");
+        RL.BeginDrawing();
+        RL.ClearBackground(new RlColor(20, 16, 30, 255));
+        RL.EndDrawing();
+        Part("first frame (vsync hint)");
+        at("frame");
+        Console.WriteLine(Ready);
+        RL.CloseWindow();
+        return 0;
+    }
+
+    private static void PrintParts(List<Dictionary<string, double>> runs)
+    {
+        Console.WriteLine("The game window's start-up steps, measured one by one (median ms of the processes)");
+        Console.WriteLine("| step | ms |");
+        Console.WriteLine("|---|---:|");
+        foreach (var key in runs[0].Keys.Where(k => k.StartsWith("part:", StringComparison.Ordinal)))
+        {
+            var v = runs.Select(d => d[key]).OrderBy(x => x).ToArray();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {key[5..]} | {v[v.Length / 2]:F1} |"));
+        }
+        Console.WriteLine();
     }
 }

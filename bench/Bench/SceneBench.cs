@@ -95,7 +95,9 @@ public static class SceneBench
 
         var art = content.Art;
         int warnings = engine.Logger.Memory!.Count(l => l.Level >= LogLevel.Warning);
-        return new LoadedScene(engine, new LoadRow("", "", 0, install, build, first, art.RenderCount, art.CacheLoadCount, warnings));
+        var timed = (platform as SharedWindow)?.Timed;
+        return new LoadedScene(engine, new LoadRow("", "", 0, install, build, first, art.RenderCount, art.CacheLoadCount, warnings,
+            timed?.RenderMs ?? 0, timed?.PresentMs ?? 0, timed?.NewTextures ?? 0, timed?.NewPixels ?? 0));
     }
 
     /// <summary>Drags the open item list up and down, lets it coast, then wheels it, one frame at a time.</summary>
@@ -122,6 +124,13 @@ public static class SceneBench
         Vector2 ToWindow(Vector2 canvas) => engine.Viewport.CanvasToWindow(canvas);
 
         var times = new double[ScrollFrames];
+        var timed = (engine.Platform as SharedWindow)?.Timed;
+        double renderSum = 0, presentSum = 0, worst = -1;
+        string worstWhy = "";
+        int uploadFrames = 0;
+        double coverSum = 0;
+        int commands = 0, texts = 0;
+        int gc0 = GC.CollectionCount(0), gc2 = GC.CollectionCount(2);
         float minY = float.MaxValue, maxY = float.MinValue;
         var sw = new Stopwatch();
         for (int f = 0; f < ScrollFrames; f++)
@@ -152,20 +161,49 @@ public static class SceneBench
             sw.Restart();
             engine.Step();
             times[f] = sw.Elapsed.TotalMilliseconds;
+            double render = timed?.RenderMs ?? 0, present = timed?.PresentMs ?? 0;
+            renderSum += render;
+            presentSum += present;
+            if (timed != null)
+            {
+                coverSum += timed.CoveredArea;
+                commands = Math.Max(commands, timed.Commands);
+                texts = Math.Max(texts, timed.Texts);
+            }
+            if (timed?.NewTextures > 0)
+            {
+                uploadFrames++;
+            }
+            if (times[f] > worst)
+            {
+                worst = times[f];
+                worstWhy = string.Create(CultureInfo.InvariantCulture,
+                    $"frame {f}: draw {render:F1}, present {present:F1}, engine {times[f] - render - present:F1}, {timed?.NewTextures ?? 0} uploads") +
+                    (timed?.NewTextures > 0 ? $" ({string.Join(", ", timed.NewNames)})" : "");
+            }
             float y = list.Content!.LocalPosition.Y;
             minY = Math.Min(minY, y);
             maxY = Math.Max(maxY, y);
         }
+        double mean = times.Average();
+        var breakdown = string.Create(CultureInfo.InvariantCulture,
+            $"engine {mean - (renderSum + presentSum) / ScrollFrames:F2} / draw {renderSum / ScrollFrames:F2} / present {presentSum / ScrollFrames:F2}");
+        string gcs = $"{GC.CollectionCount(0) - gc0} / {GC.CollectionCount(2) - gc2}";
+        if (timed != null)
+        {
+            breakdown += string.Create(CultureInfo.InvariantCulture,
+                $"; up to {commands} commands ({texts} texts), covering {coverSum / ScrollFrames / (1920.0 * 1080):F1}× the canvas");
+        }
         Array.Sort(times);
-        return new ScrollRow(platform, list.GameObject.Name, times.Average(), times[(int)Math.Ceiling(times.Length * 0.99) - 1], times[^1],
-            times.Count(t => t > FrameBudgetMs), maxY - minY);
+        return new ScrollRow(platform, list.GameObject.Name, mean, times[(int)Math.Ceiling(times.Length * 0.99) - 1], times[^1],
+            times.Count(t => t > FrameBudgetMs), maxY - minY, breakdown, uploadFrames, gcs, worstWhy);
     }
 
     private static void PrintLoads(List<LoadRow> rows)
     {
         Console.WriteLine($"Scene load of {Mode} to its first drawn frame, fresh engine per run ({Runs} runs each; run 1 of the process includes JIT)");
-        Console.WriteLine("| platform | cache | engine+setup ms | build ms | first frame ms | load ms (build+frame) | pictures drawn | from disk | warnings |");
-        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| platform | cache | engine+setup ms | build ms | first frame ms | of which draw+uploads | of which present | load ms (build+frame) | pictures drawn | from disk | uploads (Mpx) | warnings |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var g in rows.GroupBy(r => (r.Platform, r.Cache)))
         {
             var list = g.ToList();
@@ -176,7 +214,8 @@ public static class SceneBench
             }
             var last = list[^1];
             Console.WriteLine($"| {g.Key.Platform} | {g.Key.Cache} | {Stat(r => r.Install)} | {Stat(r => r.Build)} | {Stat(r => r.FirstFrame)} | " +
-                $"{Stat(r => r.Build + r.FirstFrame)} | {last.Drawn} | {last.FromDisk} | {last.Warnings} |");
+                $"{Stat(r => r.Render)} | {Stat(r => r.Present)} | {Stat(r => r.Build + r.FirstFrame)} | {last.Drawn} | {last.FromDisk} | " +
+                string.Create(CultureInfo.InvariantCulture, $"{last.Uploads} ({last.UploadPixels / 1e6:F1}) | {last.Warnings} |"));
         }
         Console.WriteLine("(median (min–max) of the runs)");
         Console.WriteLine();
@@ -185,18 +224,20 @@ public static class SceneBench
     private static void PrintScrolls(List<ScrollRow> rows)
     {
         Console.WriteLine($"Frame time while the item list of {Mode} scrolls: {ScrollFrames} frames (drag, coast, wheel), vsync off");
-        Console.WriteLine("| platform | list | mean ms | p99 ms | max ms | frames > 16 ms | content travel |");
-        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| platform | list | mean ms | p99 ms | max ms | frames > 16 ms | content travel | mean engine / draw / present ms | frames with uploads | GCs gen0 / gen2 | worst frame |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---|---:|---|---|");
         foreach (var r in rows)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.Platform} | {r.List} | {r.Mean:F3} | {r.P99:F3} | {r.Max:F3} | {r.OverBudget} | {r.Travel:F0} |"));
+                $"| {r.Platform} | {r.List} | {r.Mean:F3} | {r.P99:F3} | {r.Max:F3} | {r.OverBudget} | {r.Travel:F0} | {r.Breakdown} | {r.UploadFrames} | {r.Gcs} | {r.Worst} |"));
         }
     }
 
-    internal sealed record LoadRow(string Platform, string Cache, int Run, double Install, double Build, double FirstFrame, int Drawn, int FromDisk, int Warnings);
+    internal sealed record LoadRow(string Platform, string Cache, int Run, double Install, double Build, double FirstFrame, int Drawn, int FromDisk, int Warnings,
+        double Render, double Present, int Uploads, long UploadPixels);
 
-    private sealed record ScrollRow(string Platform, string List, double Mean, double P99, double Max, int OverBudget, float Travel);
+    private sealed record ScrollRow(string Platform, string List, double Mean, double P99, double Max, int OverBudget, float Travel,
+        string Breakdown, int UploadFrames, string Gcs, string Worst);
 
     internal sealed class LoadedScene(GameEngine engine, LoadRow row) : IDisposable
     {
@@ -212,9 +253,11 @@ public static class SceneBench
 /// </summary>
 internal sealed class SharedWindow(RaylibPlatform window) : IPlatform
 {
+    private readonly TimedRenderer _renderer = new(window.Renderer);
     public ScriptedInput ScriptedInput { get; set; } = new();
+    public TimedRenderer Timed => _renderer;
     public string Name => window.Name;
-    public IRenderer Renderer => window.Renderer;
+    public IRenderer Renderer => _renderer;
     public IInputSource Input => ScriptedInput;
     public IAudioBackend Audio => window.Audio;
     public IClockSource Clock => window.Clock;
@@ -225,4 +268,70 @@ internal sealed class SharedWindow(RaylibPlatform window) : IPlatform
     public void SetClipboard(string text) { }
     public void EndFrame() => window.EndFrame();
     public void Dispose() { }
+}
+
+/// <summary>
+/// Times the backend's share of a frame: drawing (with any first upload of a texture, which happens inside it)
+/// and presenting. Textures first seen in a frame are counted, as they are the uploads.
+/// </summary>
+internal sealed class TimedRenderer(IRenderer inner) : IRenderer
+{
+    private readonly HashSet<Texture2D> _seen = new(ReferenceEqualityComparer.Instance);
+    public double RenderMs { get; private set; }
+    public double PresentMs { get; private set; }
+    public int NewTextures { get; private set; }
+    public long NewPixels { get; private set; }
+    public List<string> NewNames { get; } = new();
+    public int Commands { get; private set; }
+    public int Texts { get; private set; }
+
+    /// <summary>Canvas area the frame's triangles cover, overlaps counted each time: the fill work.</summary>
+    public double CoveredArea { get; private set; }
+
+    public (int Width, int Height) WindowSize => inner.WindowSize;
+    public Vector2 MeasureText(string text, float fontSize, FontStyle style) => inner.MeasureText(text, fontSize, style);
+    public Texture2D ReadFrame() => inner.ReadFrame();
+
+    public void Render(DrawList list, Viewport viewport)
+    {
+        NewTextures = 0;
+        NewPixels = 0;
+        NewNames.Clear();
+        Texts = 0;
+        Commands = list.Count;
+        double area = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var cmd = list[i];
+            if (cmd.Kind == DrawKind.Text)
+            {
+                Texts++;
+                continue;
+            }
+            if (cmd.Texture is { } t && _seen.Add(t))
+            {
+                NewTextures++;
+                NewPixels += (long)t.Width * t.Height;
+                NewNames.Add($"{t.Name} {t.Width}×{t.Height}");
+            }
+            for (int v = 0; v + 2 < cmd.VertexCount; v += 3)
+            {
+                var a = cmd.Vertices[v].Position;
+                var b = cmd.Vertices[v + 1].Position;
+                var c = cmd.Vertices[v + 2].Position;
+                area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+            }
+        }
+        CoveredArea = area;
+        long start = Stopwatch.GetTimestamp();
+        inner.Render(list, viewport);
+        RenderMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void Present()
+    {
+        long start = Stopwatch.GetTimestamp();
+        inner.Present();
+        PresentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 }
