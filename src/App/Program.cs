@@ -39,7 +39,7 @@ if (options.ArtSheet != null)
     using var sheetEngine = new GameEngine(new HeadlessPlatform(), new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
     var content = GameSetup.Install(sheetEngine, new GameOptions { Headless = true });
     int errorsBefore = sheetEngine.Logger.ErrorCount;
-    var groups = CharacterArt.SheetKeys().Concat(UiSkin.SheetKeys()).Concat(PlacesArt.SheetKeys());
+    var groups = ArtRegistry.SheetKeys(content.Catalog);
     var written = ArtSheet.Write(content.Art, Path.GetFullPath(options.ArtSheet), groups, options.Seed ?? 7);
     // A skipped sheet is a failure, not a shorter review.
     return written.Count > 0 && sheetEngine.Logger.ErrorCount == errorsBefore ? 0 : 1;

@@ -91,5 +91,14 @@ public static class ArtRegistry
         UiSkin.Register(art);
         PlacesArt.Register(art);
         WardrobeArt.Register(art, catalog);
+        PeopleArt.Register(art);
     }
+
+    /// <summary>Every producer's pictures grouped by review sheet.</summary>
+    public static IEnumerable<(string Sheet, string Key)> SheetKeys(WardrobeCatalog catalog) =>
+        CharacterArt.SheetKeys()
+            .Concat(WardrobeArt.SheetKeys(catalog))
+            .Concat(PeopleArt.SheetKeys())
+            .Concat(PlacesArt.SheetKeys())
+            .Concat(UiSkin.SheetKeys());
 }
