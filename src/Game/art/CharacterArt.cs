@@ -177,7 +177,7 @@ public static class CharacterArt
         // A camisole and boy shorts: covered by every dress, top and bottom.
         var slip = look.Slip;
         using var cami = CharacterShapes.Symmetric(
-            new SKPoint(300, 326), new SKPoint(262, 318), new SKPoint(224, 318), new SKPoint(212, 340),
+            new SKPoint(300, 350), new SKPoint(270, 338), new SKPoint(226, 334), new SKPoint(212, 346),
             new SKPoint(211, 384), new SKPoint(224, 424), new SKPoint(300, 430));
         using var shorts = new SKPathBuilder();
         shorts.MoveTo(213, 590);
@@ -194,9 +194,6 @@ public static class CharacterArt
             [CharacterFace.Darker(slip, 0.12f), slip, CharacterFace.Lighter(slip, 0.5f), slip, CharacterFace.Darker(slip, 0.16f)],
             [0f, 0.3f, 0.45f, 0.65f, 1f], SKShaderTileMode.Clamp);
         using var edge = CharacterFace.Stroke(CharacterFace.Darker(slip, 0.4f), 1.6f);
-        using var strap = CharacterFace.Stroke(CharacterFace.Darker(slip, 0.15f), 3f);
-        canvas.DrawLine(228, 320, 236, 272, strap);
-        canvas.DrawLine(372, 320, 364, 272, strap);
         canvas.DrawPath(cami, fill);
         canvas.DrawPath(cami, edge);
         canvas.DrawBuilt(shorts, fill);

@@ -190,8 +190,13 @@ public static class WardrobeGarments
         {
             canvas.Save();
             canvas.ClipPath(skirt, SKClipOperation.Intersect, true);
-            using var hem = HemCurve(plan, -9);
-            WardrobePaint.GoldBand(canvas, hem, gold ? 20 : 10, col.Accent);
+            using var hem = HemCurve(plan, gold ? -13 : -8);
+            WardrobePaint.GoldBand(canvas, hem, gold ? 26 : 12, col.Accent);
+            if (gold)
+            {
+                using var second = HemCurve(plan, -40);
+                WardrobePaint.GoldBand(canvas, second, 6);
+            }
             canvas.Restore();
         }
         if (item.HasTrim("fringe"))
@@ -317,7 +322,7 @@ public static class WardrobeGarments
     {
         Neck.Strapless => [P(212, 330), P(250, 318), P(300, 322), P(350, 318), P(388, 330)],
         Neck.Sweetheart => [P(212, 328), P(236, 310), P(268, 314), P(300, 336), P(332, 314), P(364, 310), P(388, 328)],
-        Neck.VNeck => [P(206, 300), P(232, 282), P(246, 280), P(300, 372), P(354, 280), P(368, 282), P(394, 300)],
+        Neck.VNeck => [P(206, 300), P(232, 282), P(246, 280), P(300, 350), P(354, 280), P(368, 282), P(394, 300)],
         Neck.Halter => [P(212, 336), P(264, 270), P(282, 236), P(300, 330), P(318, 236), P(336, 270), P(388, 336)],
         Neck.OffShoulder => [P(180, 314), P(220, 304), P(260, 310), P(300, 322), P(340, 310), P(380, 304), P(420, 314)],
         Neck.OneShoulder => [P(204, 290), P(224, 276), P(246, 274), P(320, 310), P(360, 318), P(390, 332)],
@@ -380,7 +385,7 @@ public static class WardrobeGarments
                 break;
             case Skirt.Pants:
             case Skirt.Sharara:
-                return PantsPath(w, y, h, plan.Skirt == Skirt.Sharara);
+                return PantsPath(w, y, plan.Skirt == Skirt.Sharara ? 14 : 12, true);
             default:
                 path = CharacterShapes.Symmetric(P(300, w - 4), P(300 - ww, w - 4), P(300 - HalfWidth(600) - 10, 600), P(300 - h * 0.8f, w + 400),
                     P(300 - h, y - 6), P(300 - h * 0.5f, y + 10), P(300, y + 12));
@@ -389,7 +394,7 @@ public static class WardrobeGarments
         if (plan.Skirt is Skirt.Anarkali or Skirt.Kurti)
         {
             // Fitted trousers under the flare, down to the ankles.
-            using var legs = PantsPath(w + 300, 1186, 34, false);
+            using var legs = PantsPath(w + 300, 1186, 3, false);
             var joined = path.Op(legs, SKPathOp.Union) ?? path;
             path = joined;
         }
@@ -402,18 +407,39 @@ public static class WardrobeGarments
         return path;
     }
 
-    private static SKPath PantsPath(float waist, float hem, float hemHalf, bool flare)
+    /// <summary>Trousers: each leg follows the body's leg with <paramref name="ease"/> room, cut at <paramref name="hem"/>; a flare widens below the knee.</summary>
+    private static SKPath PantsPath(float waist, float hem, float ease, bool flare)
     {
-        var leg = new[]
+        using var left = CharacterShapes.Leg(true);
+        using var right = CharacterShapes.Leg(false);
+        using var gl = Grow(left, ease);
+        using var gr = Grow(right, ease);
+        using var legs = gl.Op(gr, SKPathOp.Union) ?? new SKPath(gl);
+        using var box = Rect(0, 0, 600, hem);
+        using var cut = legs.Op(box, SKPathOp.Intersect) ?? new SKPath(legs);
+        float hw = HalfWidth(waist) + 4;
+        using var top = CharacterShapes.Symmetric(P(300, waist - 4), P(300 - hw, waist - 4), P(300 - HalfWidth(600) - ease, 600),
+            P(300 - HalfWidth(680) - ease, 690), P(300, 700));
+        using var joined = cut.Op(top, SKPathOp.Union) ?? new SKPath(cut);
+        // Keep the two legs apart below the crotch.
+        using var gap = CharacterShapes.Closed(P(300, 706), P(294, hem * 0.5f + 360), P(292, hem + 6), P(308, hem + 6), P(306, hem * 0.5f + 360));
+        var pants = joined.Op(gap, SKPathOp.Difference) ?? new SKPath(joined);
+        if (flare && hem > 950)
         {
-            P(300 - HalfWidth(waist) - 4, waist - 4), P(300 - HalfWidth(600) - 6, 600), P(300 - (flare ? hemHalf * 0.7f : HalfWidth(900) + 8), 900),
-            P(300 - hemHalf - (flare ? 30 : 0), hem), P(300 - 6, hem + 4), P(298, 740), P(300, waist - 4),
-        };
-        using var l = CharacterShapes.Closed(leg);
-        using var r = CharacterShapes.Closed(CharacterShapes.MirrorAll(leg));
-        using var top = CharacterShapes.Symmetric(P(300, waist - 4), P(300 - HalfWidth(waist) - 4, waist - 4), P(300 - HalfWidth(600) - 6, 600), P(300, 720));
-        using var u = l.Op(r, SKPathOp.Union) ?? new SKPath(l);
-        return u.Op(top, SKPathOp.Union) ?? new SKPath(u);
+            foreach (var l in new[] { true, false })
+            {
+                float Mx(float x) => l ? x : CharacterShapes.Mirror(x);
+                using var bell = CharacterShapes.Closed(P(Mx(236 - ease), 880), P(Mx(214 - ease), hem - 40), P(Mx(200 - ease), hem),
+                    P(Mx(298), hem + 2), P(Mx(294), hem - 60), P(Mx(292 + ease * 0.3f), 880));
+                var next = pants.Op(bell, SKPathOp.Union);
+                if (next != null)
+                {
+                    pants.Dispose();
+                    pants = next;
+                }
+            }
+        }
+        return pants;
     }
 
     private static void Folds(SKCanvas canvas, SKPath skirt, DressPlan plan, ItemColors col)
@@ -733,12 +759,12 @@ public static class WardrobeGarments
             "pleated" or "tennis" => Flare(waist, 770, 130),
             "skater" => Flare(waist, 780, 148),
             "skort" => Flare(waist, 752, 118),
-            "shorts" => PantsPath(waist, 752, 64, false),
-            "bike" => PantsPath(waist, 840, 52, false),
-            "cargo" => PantsPath(waist, 1000, 62, false),
-            "leggings" => PantsPath(waist, 1188, 30, false),
-            "joggers" => PantsPath(waist, 1170, 40, false),
-            _ => PantsPath(waist, 1180, 46, true),
+            "shorts" => PantsPath(waist, 752, 12, false),
+            "bike" => PantsPath(waist, 840, 4, false),
+            "cargo" => PantsPath(waist, 1000, 12, false),
+            "leggings" => PantsPath(waist, 1188, 3, false),
+            "joggers" => PantsPath(waist, 1170, 9, false),
+            _ => PantsPath(waist, 1180, 8, true),
         };
         using (path)
         {
@@ -748,6 +774,11 @@ public static class WardrobeGarments
             using var band = CharacterFace.Stroke(col.Second, 10);
             using var wl = CharacterShapes.Open(P(190, waist + 2), P(300, waist + 8), P(410, waist + 2));
             canvas.DrawPath(wl, band);
+            if (t is not ("pleated" or "tennis" or "skater" or "skort"))
+            {
+                using var seam = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.4f).WithAlpha(150), 2);
+                canvas.DrawLine(300, waist + 40, 300, 704, seam);
+            }
             if (t is "pleated" or "tennis" or "skater")
             {
                 using var pleat = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.35f).WithAlpha(140), 2);

@@ -174,9 +174,20 @@ public static class WardrobeJewellery
         // The top: a flower stud or, for a chandbali, a crescent.
         if (item.Template == "chandbali")
         {
-            using var moon = CharacterShapes.Closed(P(x - 18, y + 4), P(x, y + 40), P(x + 18, y + 4), P(x, y + 26));
+            // A crescent, horns up: a disc with a smaller one taken out of its top.
+            using var disc = new SKPathBuilder();
+            disc.AddCircle(x, y + 22, 18);
+            using var discPath = disc.Detach();
+            using var bite = new SKPathBuilder();
+            bite.AddCircle(x, y + 12, 14);
+            using var bitePath = bite.Detach();
+            using var moon = discPath.Op(bitePath, SKPathOp.Difference) ?? new SKPath(discPath);
             using var mp = WardrobePaint.Metal(metal, moon.Bounds);
             canvas.DrawPath(moon, mp);
+            using var rim = CharacterFace.Stroke(CharacterFace.Darker(metal, 0.4f), 1.2f);
+            canvas.DrawPath(moon, rim);
+            using var hook = CharacterFace.Stroke(metal, 1.6f);
+            canvas.DrawLine(x, y, x, y + 10, hook);
             WardrobePaint.Gem(canvas, P(x, y + 30), 3f, col.Second);
             y += 34;
         }

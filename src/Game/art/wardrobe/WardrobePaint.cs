@@ -282,22 +282,51 @@ public static class WardrobePaint
         canvas.DrawCircle(c, r, g);
     }
 
-    /// <summary>A gold band along a curve (borders of lehengas, sarees, dupattas), with a dotted inner motif.</summary>
+    /// <summary>A gold band along a curve (borders of lehengas, sarees, dupattas) with a row of small motifs in it.</summary>
     public static void GoldBand(SKCanvas canvas, SKPath curve, float width, SKColor? motif = null)
     {
         var b = curve.Bounds;
-        using var band = CharacterFace.Stroke(Gold, width);
-        band.StrokeCap = SKStrokeCap.Butt;
-        band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top - width), new SKPoint(0, b.Bottom + width),
-            [GoldLight, Gold, GoldDark, Gold], [0f, 0.4f, 0.8f, 1f], SKShaderTileMode.Mirror);
-        canvas.DrawPath(curve, band);
-        using var edge = CharacterFace.Stroke(GoldDark, 1.2f);
-        edge.StrokeCap = SKStrokeCap.Butt;
-        using var dots = CharacterFace.Stroke(motif ?? new SKColor(0xB0, 0x10, 0x40), width * 0.32f);
-        dots.PathEffect = SKPathEffect.CreateDash([0.1f, width * 0.9f], 0);
-        canvas.DrawPath(curve, dots);
-        using var fine = CharacterFace.Stroke(GoldLight, 1f);
-        fine.PathEffect = SKPathEffect.CreateDash([2f, 3f], 0);
-        canvas.DrawPath(curve, fine);
+        using (var under = CharacterFace.Stroke(GoldDark, width + 2.4f))
+        {
+            under.StrokeCap = SKStrokeCap.Butt;
+            canvas.DrawPath(curve, under);
+        }
+        using (var band = CharacterFace.Stroke(Gold, width))
+        {
+            band.StrokeCap = SKStrokeCap.Butt;
+            band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top - width), new SKPoint(0, b.Bottom + width),
+                [GoldLight, Gold, GoldDark, Gold], [0f, 0.4f, 0.8f, 1f], SKShaderTileMode.Mirror);
+            canvas.DrawPath(curve, band);
+        }
+        if (width < 7)
+        {
+            return;
+        }
+        // Fine lines along both edges of the band.
+        using var fine = CharacterFace.Stroke(GoldLight.WithAlpha(220), 1f);
+        using var m = new SKPathMeasure(curve);
+        var colour = motif ?? new SKColor(0xB0, 0x10, 0x40);
+        float step = Math.Max(6, width * 1.05f);
+        int i = 0;
+        for (float d = step / 2; d < m.Length; d += step, i++)
+        {
+            if (!m.GetPositionAndTangent(d, out var p, out var t))
+            {
+                continue;
+            }
+            var n = new SKPoint(-t.Y, t.X);
+            float off = width * 0.36f;
+            canvas.DrawPoint(p.X + n.X * off, p.Y + n.Y * off, fine);
+            canvas.DrawPoint(p.X - n.X * off, p.Y - n.Y * off, fine);
+            if (width >= 14)
+            {
+                Flower(canvas, p, width * 0.34f, i % 2 == 0 ? colour : GoldLight, GoldLight, i * 17);
+            }
+            else
+            {
+                using var dot = new SKPaint { IsAntialias = true, Color = i % 2 == 0 ? colour : GoldLight };
+                canvas.DrawCircle(p, width * 0.16f, dot);
+            }
+        }
     }
 }
