@@ -2,6 +2,7 @@ using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.Art;
 
 namespace CatwalkDuel.Game.Tests.Menus;
 
@@ -18,9 +19,32 @@ public sealed class GameHost : IDisposable
         ResetProcessState();
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("cd-menus-").FullName;
+        SeedSoundCache(Folder);
         Host = new HeadlessHost(Folder, seed, frameTime);
         GameSetup.Install(Engine, new GameOptions { Headless = true, FastArt = true });
         Engine.Scenes.LoadImmediately(start);
+    }
+
+    // Making the music takes seconds; every host starts from one made once per test run.
+    private static readonly Lazy<string> WarmSounds = new(() =>
+    {
+        string dir = Directory.CreateTempSubdirectory("cd-sounds-").FullName;
+        var log = new Logger();
+        _ = new GameSounds(log, new DataFolder(dir, log)).Music;
+        return Path.Combine(dir, "cache");
+    });
+
+    private static void SeedSoundCache(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(WarmSounds.Value, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(folder, "cache", Path.GetRelativePath(WarmSounds.Value, file));
+            if (!File.Exists(to))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(file, to);
+            }
+        }
     }
 
     public string Folder { get; }

@@ -1,0 +1,250 @@
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Components;
+using CatwalkDuel.Engine.Rewards;
+using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.SceneSetup;
+using CatwalkDuel.Game.Tests.Core;
+
+namespace CatwalkDuel.Game.Tests.Menus;
+
+/// <summary>The room, the star gate, play, the daily reward, the settings switches and the reset.</summary>
+[Collection(SaveCollection.Name)]
+public sealed class MainMenuTests
+{
+    private static GameHost Menu(params (string Key, int Value)[] prefs)
+    {
+        var g = new GameHost(start: "MyMainMenu");
+        foreach (var (key, value) in prefs)
+        {
+            g.Engine.Prefs.SetInt(key, value);
+        }
+        g.Step(3);
+        return g;
+    }
+
+    private static string? Shown(GameObject?[] variants)
+    {
+        var on = variants.Where(v => v!.ActiveSelf).Select(v => v!.Name).ToList();
+        return on.Count == 0 ? null : string.Join(",", on);
+    }
+
+    public static TheoryData<string, string?, bool, bool, string?> RoomKeys => new()
+    {
+        // keys, expected bed, dirt shown, buttons shown, other variant shown ("Rugs1" ...)
+        { "", null, true, false, null },
+        { "RoomClean=1", null, false, false, null },
+        { "RoomClean=1 ModelArrive=1", null, false, true, null },
+        { "RoomClean=1 ModelArrive=1 Bed=1 ManageBed=2", "Bed2", false, true, null },
+        { "RoomClean=2 ModelArrive=2 Bed=2 ManageBed=1 Rugs=2", null, true, false, null },
+        { "RoomClean=1 ModelArrive=1 Windows=1 ManageWindow=1", null, false, true, "Windows1" },
+        { "RoomClean=1 ModelArrive=1 curtains=1 ManageCurtain=2", null, false, true, "curtains2" },
+        { "RoomClean=1 ModelArrive=1 Walls=1 ManageWalls=1 WallDec=1 ManageWallDec=2", null, false, true, "Walls1|WallDec2" },
+        { "RoomClean=1 ModelArrive=1 Bed=1 ManageBed=7", null, false, true, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoomKeys))]
+    public void The_room_shows_what_its_keys_say_and_only_keys_of_exactly_1_count(
+        string keys, string? bed, bool dirt, bool buttons, string? other)
+    {
+        var prefs = keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(k => (k.Split('=')[0], int.Parse(k.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+        using var g = Menu(prefs);
+        var ui = g.Get<GameQuillon_MainMenu>().menu_UI;
+
+        Assert.Equal(dirt, ui.dirtyRoom!.ActiveSelf);
+        Assert.Equal(buttons, ui.newGameBtn!.GameObject.ActiveSelf);
+        Assert.Equal(buttons, ui.taskBtn!.GameObject.ActiveSelf);
+        Assert.Equal(bed, Shown(ui.Beds));
+        var others = new[] { ui.Rugs, ui.Windows, ui.Walls, ui.Walldecoration, ui.Sofas, ui.Curtain }
+            .Select(Shown).Where(s => s != null);
+        Assert.Equal(other, others.Any() ? string.Join("|", others) : null);
+
+        var model = ui.model!.Transform;
+        if (prefs.Contains(("Bed", 1)))
+        {
+            Assert.Equal(new Vector3(300, -300, 0), model.LocalPosition);
+        }
+        else if (buttons)
+        {
+            Assert.Equal(new Vector3(-50, -150, 0), model.LocalPosition);
+            Assert.Equal(new Vector3(0.6f), model.LocalScale);
+            Assert.False(model.GetChild(0).GameObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Choosing_another_variant_in_one_visit_leaves_one_shown()
+    {
+        using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
+        var menu = g.Get<GameQuillon_MainMenu>();
+        MainMenuScene.Choose(menu, "Bed", 0);
+        g.Step();
+        MainMenuScene.Choose(menu, "Bed", 2);
+        g.Step();
+        Assert.Equal("Bed2", Shown(menu.menu_UI.Beds));
+        Assert.Equal(2, g.Engine.Prefs.GetInt("ManageBed"));
+    }
+
+    [Fact]
+    public void The_one_star_opens_one_decoration_panel_and_then_the_gate_says_no()
+    {
+        using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
+        Assert.Equal(1, SaveData.Instance.Star);
+        g.Tap("Canvas/uiPanel/taskBtn");
+        g.Step();
+        g.Tap("Canvas/TaskManager/Panel/TaskBed");
+        g.Step();
+        Assert.True(g.Shown("Canvas/PanelBed"));
+        Assert.True(g.Find("Canvas/TaskManager/Panel/starSlot").ActiveSelf);
+        Assert.Equal(0, SaveData.Instance.Star);
+        g.Tap("Canvas/PanelBed/Panel/Variant1");
+        g.RunSeconds(2.1);
+        Assert.False(g.Shown("Canvas/TaskManager"));
+        Assert.Equal("Bed1", Shown(g.Get<GameQuillon_MainMenu>().menu_UI.Beds));
+
+        g.Tap("Canvas/uiPanel/taskBtn");
+        g.Step();
+        g.Tap("Canvas/TaskManager/Panel/TaskRugs");
+        g.Step();
+        Assert.True(g.Shown("Canvas/notEnoughStarsPanel"));
+        Assert.False(g.Find("Canvas/PanelRugs").ActiveSelf);
+        Assert.Equal(0, SaveData.Instance.Star);
+    }
+
+    [Fact]
+    public void Play_fills_the_bar_for_four_seconds_then_opens_the_search_and_drops_the_rectangle_ad()
+    {
+        using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
+        g.Tap("Canvas/uiPanel/newGameBtn");
+        Assert.True(g.Ads.MediumRectangleVisible);
+        Assert.False(g.Find("Canvas/uiPanel").ActiveSelf);
+        g.RunSeconds(3.8);
+        Assert.Equal("MyMainMenu", g.Scene);
+        g.UntilScene("MyLevelSelection", 0.5);
+        Assert.False(g.Ads.MediumRectangleVisible);
+    }
+
+    [Fact]
+    public void The_daily_reward_pays_coins_into_the_save_once_a_day_even_across_a_relaunch()
+    {
+        string folder = Directory.CreateTempSubdirectory("cd-daily-").FullName;
+        var today = new DateTime(2026, 3, 14, 9, 0, 0, DateTimeKind.Local);
+        try
+        {
+            using (var g = new GameHost(folder, start: "MyMainMenu"))
+            {
+                g.Step(2);
+                g.Get<DailyRewardCalendar>().Now = () => today;
+                g.Tap("Canvas/uiPanel/DailyButton");
+                g.Step();
+                g.Tap("Canvas/DailyRewardPanel/Panel/Claim");
+                Assert.Equal("You got 100 Coins!", g.Find("Canvas/DailyRewardPanel/Panel/Message").GetComponent<Label>()!.Text);
+                Assert.Equal(100100, SaveData.Instance.Coins);
+                Assert.Equal(100100, g.ReadSave().Coins);
+            }
+            using (var again = new GameHost(folder, start: "MyMainMenu"))
+            {
+                again.Step(2);
+                var calendar = again.Get<DailyRewardCalendar>();
+                calendar.Now = () => today.AddHours(8);
+                again.Tap("Canvas/uiPanel/DailyButton");
+                again.Step();
+                var message = again.Find("Canvas/DailyRewardPanel/Panel/Message").GetComponent<Label>()!;
+                Assert.False(again.Find("Canvas/DailyRewardPanel/Panel/Claim").GetComponent<Button>()!.Interactable);
+                again.Get<DailyRewardHook>().ClaimToday();
+                Assert.Equal("Come back tomorrow for your next reward.", message.Text);
+                Assert.Equal(100100, SaveData.Instance.Coins);
+                Assert.Equal(100100, again.ReadSave().Coins);
+
+                calendar.Now = () => today.AddDays(1);
+                again.Get<DailyRewardHook>().ClaimToday();
+                Assert.Equal("You got 150 Coins!", message.Text);
+                Assert.Equal(100250, again.ReadSave().Coins);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_sound_and_music_switches_change_the_record_save_at_once_and_take_effect_at_once()
+    {
+        using var g = Menu();
+        SaveData.Instance.isMusic = false;
+        GameQuillon_SaveLoad.SaveProgress();
+        g.Tap("Canvas/uiPanel/SettingsButton");
+        g.Step();
+        var handler = g.Get<SettingsHandler>();
+        var sound = handler.SoundBtn!.Transform;
+        var music = handler.MusicBtn!.Transform;
+        Assert.Equal(40, sound.LocalPosition.X);
+        Assert.Equal(-40, music.LocalPosition.X);
+        Assert.Equal(40, handler.VibrationBtn!.Transform.LocalPosition.X);
+
+        g.Tap("Canvas/SettingsPanel/Panel/SoundSwitch/Knob");
+        g.RunSeconds(0.3);
+        Assert.Equal(-40, sound.LocalPosition.X, 0.01);
+        Assert.True(g.Logged("SoundOff"));
+        Assert.False(SaveData.Instance.isSound);
+        Assert.False(g.ReadSave().isSound);
+        var carrier = BgSoundController.Instance!;
+        Assert.All(g.World.FindAll<AudioSource>(includeInactive: true).Where(s => s != carrier.Music), s => Assert.True(s.Mute));
+
+        g.Tap("Canvas/SettingsPanel/Panel/MusicSwitch/Knob");
+        g.RunSeconds(0.3);
+        Assert.Equal(40, music.LocalPosition.X, 0.01);
+        Assert.True(g.Logged("MusicOn"));
+        Assert.True(g.ReadSave().isMusic);
+        Assert.True(carrier.Music!.IsPlaying);
+
+        g.Tap("Canvas/SettingsPanel/Panel/MusicSwitch/Knob");
+        g.RunSeconds(0.3);
+        Assert.True(g.Logged("MusicOff"));
+        Assert.False(carrier.Music.IsPlaying);
+
+        // The next scene's effects start muted too.
+        g.Engine.Scenes.LoadScene("MyLevelSelection");
+        g.UntilScene("MyLevelSelection", 1);
+        Assert.True(g.Get<IndianGame_LevelSekection>().opponentSfx!.Mute);
+    }
+
+    [Fact]
+    public void Reset_after_its_question_puts_a_new_players_record_in_place_and_keeps_the_room()
+    {
+        using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
+        var live = SaveData.Instance;
+        live.Coins = 5;
+        live.Star = 0;
+        live.DinnerStyleModeTwoItems.DressLock.AddRange([false, true]);
+        GameQuillon_SaveLoad.SaveProgress();
+
+        g.Tap("Canvas/uiPanel/ResetButton");
+        g.Step();
+        g.Tap("Canvas/ResetDialogue/Panel/No");
+        g.Step();
+        Assert.Equal(5, SaveData.Instance.Coins);
+
+        g.Tap("Canvas/uiPanel/ResetButton");
+        g.Step();
+        g.Tap("Canvas/ResetDialogue/Panel/Yes");
+
+        Assert.Same(live, SaveData.Instance);
+        Assert.Equal(JsonRecordOf(new SaveData()), JsonRecordOf(live));
+        var file = g.ReadSave();
+        Assert.Equal((100000, 1), (file.Coins, file.Star));
+        Assert.Empty(file.DinnerStyleModeTwoItems.DressLock);
+        Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
+        Assert.False(g.Shown("Canvas/ResetDialogue"));
+    }
+
+    private static string JsonRecordOf(SaveData s)
+    {
+        var copy = JsonRecord.Deserialize<SaveData>(JsonRecord.Serialize(s));
+        copy.hashOfSaveData = null;
+        return JsonRecord.Serialize(copy);
+    }
+}
