@@ -157,8 +157,12 @@ public static class WardrobeArt
                 return;
         }
         bool oneSide = category is "Earrings" or "Jhumka" or "Mehndi";
-        var focus = showcase ? IconFocus(category) : ContentBounds(category, item, oneSide) ?? IconFocus(category);
-        float pad = showcase ? 18 : 8;
+        var focus = ContentBounds(category, item, oneSide) ?? IconFocus(category);
+        if (showcase && category == "LongDress")
+        {
+            focus = new SKRect(Math.Min(focus.Left, 200), 190, Math.Max(focus.Right, 400), focus.Bottom);
+        }
+        float pad = showcase ? 24 : 8;
         float k = Math.Min((IconSize - 2 * pad) / focus.Width, (IconSize - 2 * pad) / focus.Height);
         canvas.Save();
         canvas.Translate(IconSize / 2f, IconSize / 2f);

@@ -175,64 +175,100 @@ public static class WardrobeAccessories
 
     // ---------------- shoes and socks ----------------
 
-    /// <summary>The left shoe (the caller mirrors it for the right).</summary>
+    /// <summary>The left shoe (the caller mirrors it for the right), seen from the front with the heel peeking out.</summary>
     private static void Shoe(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xC2, 0x18, 0x5B));
         int seed = WardrobePaint.Seed(item);
         string t = item.Template;
         bool sporty = t is "sneakers" or "high-tops" or "runners" or "slip-ons" or "cleats";
-        bool heel = t is "pumps" or "stilettos" or "platform" or "slingback" or "ankle-boots" or "sandals" or "mary-janes";
-        // The heel shows at the outer side behind the foot.
-        if (heel)
+        var dark = CharacterFace.Darker(col.Main, 0.35f);
+        using var heelPaint = new SKPaint { IsAntialias = true };
+        heelPaint.Shader = SKShader.CreateLinearGradient(P(246, 0), P(262, 0), [CharacterFace.Lighter(dark, 0.2f), dark], SKShaderTileMode.Clamp);
+
+        if (!sporty)
         {
-            using var h = t == "platform" || t == "ankle-boots"
-                ? CharacterShapes.Closed(P(252, 1220), P(262, 1222), P(262, 1256), P(250, 1256))
-                : CharacterShapes.Closed(P(250, 1214), P(260, 1218), P(255, 1256), P(252, 1256));
-            using var hp = CharacterFace.Fill(CharacterFace.Darker(col.Main, 0.3f));
-            canvas.DrawPath(h, hp);
+            // The heel behind the foot, on its outer side.
+            switch (t)
+            {
+                case "stilettos":
+                case "pumps":
+                case "slingback":
+                case "sandals":
+                case "mary-janes":
+                {
+                    using var h = CharacterShapes.Closed(P(250, 1206), P(262, 1210), P(257, 1236), P(254, 1261), P(250, 1261), P(250, 1236));
+                    canvas.DrawPath(h, heelPaint);
+                    break;
+                }
+                case "platform":
+                case "ankle-boots":
+                {
+                    using var h = CharacterShapes.Closed(P(248, 1210), P(264, 1212), P(263, 1261), P(249, 1261));
+                    canvas.DrawPath(h, heelPaint);
+                    break;
+                }
+                case "wedges":
+                {
+                    using var w = CharacterShapes.Closed(P(248, 1206), P(270, 1230), P(298, 1246), P(298, 1261), P(248, 1261));
+                    WardrobePaint.Fabric(canvas, w, col with { Main = col.Second }, "solid", seed);
+                    using var cork = CharacterFace.Stroke(CharacterFace.Darker(col.Second, 0.3f).WithAlpha(120), 1);
+                    for (float y = 1236; y < 1260; y += 6)
+                    {
+                        canvas.DrawLine(250, y, 296, y, cork);
+                    }
+                    break;
+                }
+            }
         }
-        if (t == "wedges")
-        {
-            using var w = CharacterShapes.Closed(P(250, 1216), P(296, 1238), P(294, 1258), P(250, 1258));
-            WardrobePaint.Fabric(canvas, w, col with { Main = col.Second }, "solid", seed);
-        }
+
         SKPath shoe;
         if (sporty)
         {
-            float top = t == "high-tops" ? 1140 : 1186;
-            shoe = CharacterShapes.Closed(P(258, top), P(292, top - 2), P(298, 1214), P(302, 1240), P(294, 1259), P(266, 1259), P(250, 1246), P(254, 1212));
+            float top = t == "high-tops" ? 1130 : 1184;
+            shoe = CharacterShapes.Closed(P(257, top), P(292, top - 2), P(297, 1212), P(303, 1238), P(297, 1259), P(266, 1260), P(250, 1248), P(253, 1212));
         }
-        else if (t is "ankle-boots")
+        else if (t == "ankle-boots")
         {
-            shoe = CharacterShapes.Closed(P(256, 1100), P(294, 1100), P(296, 1200), P(298, 1236), P(288, 1254), P(264, 1256), P(254, 1236), P(256, 1190));
+            shoe = CharacterShapes.Closed(P(255, 1100), P(295, 1100), P(296, 1196), P(298, 1236), P(290, 1256), P(266, 1258), P(254, 1238), P(255, 1190));
         }
-        else if (t is "sandals")
+        else if (t == "sandals")
         {
-            shoe = CharacterShapes.Closed(P(256, 1238), P(296, 1238), P(294, 1256), P(258, 1258));
+            shoe = CharacterShapes.Closed(P(254, 1250), P(296, 1248), P(297, 1258), P(256, 1260));
         }
         else
         {
-            float top = t is "flats" ? 1214 : 1208;
-            shoe = CharacterShapes.Closed(P(257, top), P(276, top + 6), P(294, top), P(297, 1232), P(290, 1254), P(275, 1260), P(260, 1256), P(254, 1234));
+            // The vamp: over the toes, its top line dipping low to show the instep.
+            float dip = t is "stilettos" or "slingback" ? 1244 : t == "flats" ? 1238 : 1240;
+            float top = t == "flats" ? 1230 : 1222;
+            using var pb = new SKPathBuilder();
+            pb.MoveTo(255, top);
+            pb.QuadTo(276, dip, 296, top - 2);
+            pb.CubicTo(299, top + 10, 298, 1246, 286, 1256);
+            pb.QuadTo(277, t is "stilettos" or "pumps" ? 1264 : 1261, 268, 1260);
+            pb.CubicTo(256, 1254, 252, top + 14, 255, top);
+            pb.Close();
+            shoe = pb.Detach();
         }
         using (shoe)
         {
-            WardrobePaint.Fabric(canvas, shoe, col, sporty ? "solid" : item.Pattern == "sequins" ? "sequins" : "solid", seed);
+            WardrobePaint.Fabric(canvas, shoe, col, item.Pattern == "sequins" ? "sequins" : "solid", seed);
             canvas.Save();
             canvas.ClipPath(shoe, SKClipOperation.Intersect, true);
             if (sporty)
             {
                 using var sole = CharacterFace.Fill(col.Second);
                 canvas.DrawRect(new SKRect(240, 1248, 310, 1262), sole);
+                using var toe = CharacterFace.Fill(CharacterFace.Lighter(col.Main, 0.25f));
+                canvas.DrawOval(P(277, 1244), new SKSize(16, 8), toe);
                 using var lace = CharacterFace.Stroke(col.Second, 2.2f);
-                float top = t == "high-tops" ? 1150 : 1196;
-                for (float y = top + 6; y < 1232; y += 9)
+                float top = t == "high-tops" ? 1140 : 1192;
+                for (float y = top + 6; y < 1230; y += 8)
                 {
-                    canvas.DrawLine(266, y, 288, y + 3, lace);
+                    canvas.DrawLine(266, y, 288, y + 2, lace);
                 }
                 using var swoosh = CharacterFace.Stroke(col.Accent, 4);
-                using var s = CharacterShapes.Open(P(254, 1236), P(276, 1244), P(300, 1226));
+                using var s = CharacterShapes.Open(P(253, 1232), P(272, 1240), P(300, 1222));
                 canvas.DrawPath(s, swoosh);
                 if (t == "cleats")
                 {
@@ -243,39 +279,44 @@ public static class WardrobeAccessories
             }
             else
             {
-                using var shine = CharacterFace.Stroke(SKColors.White.WithAlpha(150), 2.4f);
+                using var shine = CharacterFace.Stroke(SKColors.White.WithAlpha(170), 2.4f);
                 shine.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1);
-                canvas.DrawLine(264, 1226, 268, 1246, shine);
+                canvas.DrawLine(263, 1234, 266, 1250, shine);
+                if (t == "platform")
+                {
+                    using var sole = CharacterFace.Fill(dark);
+                    canvas.DrawRect(new SKRect(240, 1250, 310, 1264), sole);
+                }
             }
             canvas.Restore();
         }
-        if (t is "sandals" or "slingback" or "mary-janes" || item.HasTrim("strap"))
+        if (t is "sandals")
         {
-            using var strap = CharacterFace.Stroke(col.Main, 4);
-            if (t == "sandals")
-            {
-                canvas.DrawLine(258, 1222, 294, 1226, strap);
-                canvas.DrawLine(260, 1200, 292, 1200, strap);
-            }
-            else
-            {
-                canvas.DrawLine(259, 1204, 292, 1204, strap);
-            }
-            using var edge = CharacterFace.Stroke(WardrobePaint.Edge(col.Main), 1);
-            canvas.DrawLine(258, 1202, 293, 1202, edge);
+            using var strap = CharacterFace.Stroke(col.Main, 4.5f);
+            canvas.DrawLine(257, 1232, 294, 1236, strap);
+            canvas.DrawLine(260, 1196, 291, 1196, strap);
+            using var v = CharacterFace.Stroke(col.Main, 3);
+            canvas.DrawLine(276, 1234, 276, 1198, v);
+        }
+        else if (t is "slingback" or "mary-janes" || (item.HasTrim("strap") && !sporty && t != "ankle-boots"))
+        {
+            using var strap = CharacterFace.Stroke(t == "slingback" ? dark : col.Main, 3.5f);
+            float y = t == "mary-janes" ? 1214 : 1198;
+            canvas.DrawLine(258, y, 292, y, strap);
+            WardrobePaint.Gem(canvas, P(290, y), 2f, WardrobePaint.GoldLight, WardrobePaint.Gold);
         }
         if (item.HasTrim("bow"))
         {
-            WardrobeGarments.Bow(canvas, P(276, 1218), 7, col.Accent);
+            WardrobeGarments.Bow(canvas, P(276, 1228), 8, col.Accent);
         }
         else if (item.HasTrim("stones"))
         {
-            WardrobePaint.Gem(canvas, P(276, 1222), 3.2f, col.Second, WardrobePaint.Gold);
+            WardrobePaint.Gem(canvas, P(276, 1232), 3.4f, col.Second, WardrobePaint.Gold);
         }
         else if (item.HasTrim("toe-cap") && !sporty)
         {
             using var cap = CharacterFace.Stroke(col.Accent, 3);
-            using var c = CharacterShapes.Open(P(258, 1244), P(276, 1252), P(294, 1244));
+            using var c = CharacterShapes.Open(P(258, 1246), P(276, 1254), P(294, 1246));
             canvas.DrawPath(c, cap);
         }
     }
