@@ -152,6 +152,8 @@ public sealed class DressingTests
         Assert.Equal(1, run.PlayedCount(run.Sounds.RewardBadge));
         Assert.True(Worn(run, "LongDress", RewardDress));
         Assert.False(dress.RewardedSlot!.ActiveSelf);
+        run.RunSeconds(1.3);
+        Assert.False(run.UI.Coins.ActiveSelf); // the burst hides itself when its animation ends
     }
 
     [Fact]
