@@ -204,14 +204,20 @@ public static class WardrobeAccessories
                 case "platform":
                 case "ankle-boots":
                 {
-                    using var h = CharacterShapes.Closed(P(248, 1210), P(264, 1212), P(263, 1261), P(249, 1261));
-                    canvas.DrawPath(h, heelPaint);
+                    // Straight sides: a spline through the corners would bulge past the sole.
+                    using var h = new SKPathBuilder();
+                    h.MoveTo(248, 1210);
+                    h.LineTo(264, 1212);
+                    h.LineTo(263, 1260);
+                    h.LineTo(249, 1260);
+                    h.Close();
+                    canvas.DrawBuilt(h, heelPaint);
                     break;
                 }
                 case "wedges":
                 {
                     using var w = CharacterShapes.Closed(P(248, 1206), P(270, 1230), P(298, 1246), P(298, 1261), P(248, 1261));
-                    WardrobePaint.Fabric(canvas, w, col with { Main = col.Second }, "solid", seed);
+                    WardrobePaint.Fabric(canvas, w, col with { Main = col.Second }, "solid", seed, shadow: false);
                     using var cork = CharacterFace.Stroke(CharacterFace.Darker(col.Second, 0.3f).WithAlpha(120), 1);
                     for (float y = 1236; y < 1260; y += 6)
                     {
@@ -252,7 +258,8 @@ public static class WardrobeAccessories
         }
         using (shoe)
         {
-            WardrobePaint.Fabric(canvas, shoe, col, item.Pattern == "sequins" ? "sequins" : "solid", seed);
+            // No drop shadow: the body's own floor shadow sits under the feet.
+            WardrobePaint.Fabric(canvas, shoe, col, item.Pattern == "sequins" ? "sequins" : "solid", seed, shadow: false);
             canvas.Save();
             canvas.ClipPath(shoe, SKClipOperation.Intersect, true);
             if (sporty)
