@@ -54,22 +54,32 @@ public class WardrobeArtTests
     }
 
     [Fact]
-    public void WornPicturesFitInsideTheirSlotAndIconsAreNotEmpty()
+    public void EveryWornPictureFitsInsideItsSlot()
+    {
+        var (lib, catalog) = Shared.Value;
+        var all = catalog.Modes.SelectMany(m => m.Categories.SelectMany(c => c.Items.Select((_, i) => (Mode: m.Name, Category: c.Name, Index: i)))).ToList();
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(all, s =>
+        {
+            var slot = CharacterRig.SlotFor(s.Category)!;
+            var tex = lib.Render(WardrobeCatalog.SpriteKey(s.Mode, s.Category, s.Index));
+            // Paint on the picture's edge means the drawing ran out of its slot and was cut off.
+            int edge = EdgeCoverage(tex), inside = Coverage(tex);
+            if ((tex.Width, tex.Height) != (slot.PixelWidth, slot.PixelHeight) || inside == 0 || edge > 0)
+            {
+                problems.Add($"{s.Mode}/{s.Category}/{s.Index}: {tex.Width}x{tex.Height}, {inside} px painted, {edge} px on the edge");
+            }
+        });
+        Assert.True(problems.IsEmpty, string.Join("\n", problems.Order()));
+    }
+
+    [Fact]
+    public void IconsShowTheirItem()
     {
         var lib = Shared.Value.Lib;
         var problems = new List<string>();
         foreach (var (mode, category, i) in Sample())
         {
-            var slot = CharacterRig.SlotFor(category)!;
-            var tex = lib.Render(WardrobeCatalog.SpriteKey(mode, category, i));
-            Assert.Equal((slot.PixelWidth, slot.PixelHeight), (tex.Width, tex.Height));
-            // Paint on the picture's edge means the drawing ran out of its slot and was cut off.
-            int edge = EdgeCoverage(tex);
-            int inside = Coverage(tex);
-            if (inside == 0 || edge > 0)
-            {
-                problems.Add($"{mode}/{category}/{i}: {inside} px painted, {edge} px on the edge");
-            }
             var icon = lib.Render(WardrobeCatalog.IconKey(mode, category, i));
             Assert.Equal((WardrobeArt.IconSize, WardrobeArt.IconSize), (icon.Width, icon.Height));
             if (Coverage(icon) < WardrobeArt.IconSize * WardrobeArt.IconSize / 40)

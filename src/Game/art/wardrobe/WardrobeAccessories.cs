@@ -216,7 +216,13 @@ public static class WardrobeAccessories
                 }
                 case "wedges":
                 {
-                    using var w = CharacterShapes.Closed(P(248, 1206), P(270, 1230), P(298, 1246), P(298, 1261), P(248, 1261));
+                    using var wb = new SKPathBuilder();
+                    wb.MoveTo(248, 1206);
+                    wb.QuadTo(262, 1232, 298, 1246);
+                    wb.LineTo(298, 1260);
+                    wb.LineTo(248, 1260);
+                    wb.Close();
+                    using var w = wb.Detach();
                     WardrobePaint.Fabric(canvas, w, col with { Main = col.Second }, "solid", seed, shadow: false);
                     using var cork = CharacterFace.Stroke(CharacterFace.Darker(col.Second, 0.3f).WithAlpha(120), 1);
                     for (float y = 1236; y < 1260; y += 6)
