@@ -51,7 +51,14 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => _hookEnabled && !IsDestroyed;
 
-    internal void Attach(GameObject go) => GameObject = go;
+    /// <summary>Which per-frame hooks this component's type overrides.</summary>
+    internal HookSet Hooks { get; private set; }
+
+    internal void Attach(GameObject go)
+    {
+        GameObject = go;
+        Hooks = HookSet.For(GetType());
+    }
 
     /// <summary>A fresh copy of this component's settings, not yet attached, for <see cref="GameObject.Instantiate"/>.</summary>
     internal Component CloneForCopy()
@@ -169,4 +176,15 @@ public abstract class Component
             yield return Wait.Seconds(Math.Max(rate, 0.0001f));
         }
     }
+}
+
+/// <summary>Per-frame hooks a component type overrides, found once per type.</summary>
+internal readonly record struct HookSet(bool Update, bool LateUpdate)
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookSet> Cache = new();
+
+    public static HookSet For(Type type) => Cache.GetOrAdd(type, static t => new HookSet(Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
+
+    private static bool Overrides(Type t, string name) =>
+        t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -4,8 +4,12 @@ namespace CatwalkDuel.Engine;
 public sealed class World
 {
     private readonly List<GameObject> _roots = new();
-    private readonly List<Component> _components = new();
-    private readonly List<Component> _pendingStart = new();
+    // Only components that override Update or LateUpdate; images and other passive parts cost nothing per frame.
+    private readonly List<Component> _updaters = new();
+    private Component[] _updateBuffer = Array.Empty<Component>();
+    private bool _updatersDirty;
+    private List<Component> _pendingStart = new();
+    private List<Component> _startBatch = new();
     private readonly List<GameObject> _pendingDestroy = new();
 
     internal World(GameEngine engine) => Engine = engine;
@@ -19,17 +23,31 @@ public sealed class World
 
     public GameObject Create(string name, Transform parent) => new(name, this, parent);
 
-    internal bool IsLive(GameObject go) => _roots.Contains(go);
+    internal bool IsLive(GameObject go) => go.IsRoot;
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
+    internal void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        go.IsRoot = true;
+    }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (go.IsRoot)
+        {
+            _roots.Remove(go);
+            go.IsRoot = false;
+        }
+    }
 
     internal void Register(Component c)
     {
-        _components.Add(c);
+        if (c.Hooks.Update || c.Hooks.LateUpdate)
+        {
+            _updaters.Add(c);
+        }
         _pendingStart.Add(c);
     }
 
@@ -99,8 +117,10 @@ public sealed class World
         {
             return;
         }
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
+        // Components added by a Start hook land in the fresh list and start next frame.
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        _startBatch = batch;
         foreach (var c in batch)
         {
             if (c.IsDestroyed)
@@ -118,30 +138,51 @@ public sealed class World
                 Engine.Guard(c, "Start", c.Start);
             }
         }
+        batch.Clear();
     }
 
     internal void RunUpdates(bool late)
     {
-        var snapshot = _components.ToArray();
-        foreach (var c in snapshot)
+        // A snapshot, so components added during the pass wait for the next frame; the buffer is reused.
+        int count = _updaters.Count;
+        if (_updateBuffer.Length < count)
         {
-            if (!c.Started || !c.IsActiveAndEnabled)
+            _updateBuffer = new Component[Math.Max(count, _updateBuffer.Length * 2)];
+        }
+        _updaters.CopyTo(_updateBuffer);
+        for (int i = 0; i < count; i++)
+        {
+            var c = _updateBuffer[i];
+            if (!c.Started || !c.IsActiveAndEnabled || !(late ? c.Hooks.LateUpdate : c.Hooks.Update))
             {
                 continue;
             }
-            if (late)
+            // Called directly rather than through Guard: no delegate per component per frame.
+            try
             {
-                Engine.Guard(c, "LateUpdate", c.LateUpdate);
+                if (late)
+                {
+                    c.LateUpdate();
+                }
+                else
+                {
+                    c.Update();
+                }
             }
-            else
+            catch (Exception ex)
             {
-                Engine.Guard(c, "Update", c.Update);
+                Engine.ReportException(c, late ? "LateUpdate" : "Update", ex);
             }
         }
+        Array.Clear(_updateBuffer, 0, count);
     }
 
     internal void FlushDestroyed()
     {
+        if (_pendingDestroy.Count == 0)
+        {
+            return;
+        }
         while (_pendingDestroy.Count > 0)
         {
             var batch = _pendingDestroy.ToArray();
@@ -152,6 +193,18 @@ public sealed class World
                 go.Transform.Detach();
             }
         }
+        SweepDestroyed();
+    }
+
+    // Destroyed components and tweens leave their lists in one pass, not one search each.
+    private void SweepDestroyed()
+    {
+        if (_updatersDirty)
+        {
+            _updatersDirty = false;
+            _updaters.RemoveAll(static c => c.IsDestroyed);
+        }
+        Engine.Tweens.DropDestroyedOwners();
     }
 
     private void DestroyTree(GameObject go)
@@ -167,10 +220,9 @@ public sealed class World
         foreach (var c in go.Components.ToArray())
         {
             c.DestroyNow();
-            _components.Remove(c);
         }
+        _updatersDirty = true;
         go.IsDestroyed = true;
-        Engine.Tweens.RemoveFor(go);
     }
 
     /// <summary>Destroys every non-persistent root; used when a scene is replaced.</summary>
@@ -181,10 +233,12 @@ public sealed class World
             if (!root.Persistent)
             {
                 DestroyTree(root);
-                _roots.Remove(root);
+                root.IsRoot = false;
             }
         }
-        _pendingStart.RemoveAll(c => c.IsDestroyed);
+        _roots.RemoveAll(static r => !r.IsRoot);
+        _pendingStart.RemoveAll(static c => c.IsDestroyed);
+        SweepDestroyed();
     }
 
     public int ObjectCount

@@ -29,6 +29,7 @@ internal sealed class CanvasRenderer
     private readonly List<(int Sort, int Seq, Graphic G, ScreenQuad Q, float Alpha, RectF? Clip)> _items = new();
     private readonly List<HitEntry> _hits = new();
     private int _seq;
+    private bool _outOfOrder;
 
     public IReadOnlyList<HitEntry> Hits => _hits;
 
@@ -41,12 +42,16 @@ internal sealed class CanvasRenderer
         _items.Clear();
         _hits.Clear();
         _seq = 0;
+        _outOfOrder = false;
         foreach (var root in world.Roots)
         {
             Visit(root, Affine.Identity, 1f, null, true);
         }
-        // Stable by sorting order, then tree order.
-        _items.Sort((a, b) => a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Seq.CompareTo(b.Seq));
+        // Stable by sorting order, then tree order; most frames have nothing out of tree order.
+        if (_outOfOrder)
+        {
+            _items.Sort(static (a, b) => a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Seq.CompareTo(b.Seq));
+        }
         var ctx = new RenderContext(list, measurer);
         foreach (var item in _items)
         {
@@ -92,6 +97,7 @@ internal sealed class CanvasRenderer
                     haveQuad = true;
                 }
                 int seq = _seq++;
+                _outOfOrder |= _items.Count > 0 && gr.SortingOrder < _items[^1].Sort;
                 _items.Add((gr.SortingOrder, seq, gr, quad, alpha, clip));
                 if (gr.RaycastTarget && raycastable)
                 {

@@ -181,6 +181,7 @@ public sealed class FrameTask
 internal sealed class FrameScheduler
 {
     private readonly List<FrameTask> _tasks = new();
+    private FrameTask[] _buffer = Array.Empty<FrameTask>();
 
     internal void Add(FrameTask task) => _tasks.Add(task);
 
@@ -192,14 +193,22 @@ internal sealed class FrameScheduler
         {
             return;
         }
-        var snapshot = _tasks.ToArray();
-        foreach (var t in snapshot)
+        // Only the tasks waiting when the pass began; tasks they start join next frame. The buffer is reused.
+        int count = _tasks.Count;
+        if (_buffer.Length < count)
         {
+            _buffer = new FrameTask[Math.Max(count, _buffer.Length * 2)];
+        }
+        _tasks.CopyTo(_buffer);
+        for (int i = 0; i < count; i++)
+        {
+            var t = _buffer[i];
             if (!endOfFrame || t.WaitsForEndOfFrame)
             {
                 t.Tick(time, endOfFrame);
             }
         }
-        _tasks.RemoveAll(t => !t.IsRunning);
+        Array.Clear(_buffer, 0, count);
+        _tasks.RemoveAll(static t => !t.IsRunning);
     }
 }

@@ -84,6 +84,7 @@ public sealed class Tween
 public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
+    private Tween[] _buffer = Array.Empty<Tween>();
     private readonly GameEngine _engine;
 
     internal TweenRunner(GameEngine engine) => _engine = engine;
@@ -106,9 +107,16 @@ public sealed class TweenRunner
         {
             return;
         }
-        var snapshot = _tweens.ToArray();
-        foreach (var t in snapshot)
+        // Tweens started by a callback during the pass wait for the next frame; the buffer is reused.
+        int count = _tweens.Count;
+        if (_buffer.Length < count)
         {
+            _buffer = new Tween[Math.Max(count, _buffer.Length * 2)];
+        }
+        _tweens.CopyTo(_buffer);
+        for (int i = 0; i < count; i++)
+        {
+            var t = _buffer[i];
             try
             {
                 t.Step();
@@ -119,7 +127,25 @@ public sealed class TweenRunner
                 _engine.ReportException(t.Owner, "tween", ex);
             }
         }
-        _tweens.RemoveAll(t => !t.IsActive);
+        Array.Clear(_buffer, 0, count);
+        _tweens.RemoveAll(static t => !t.IsActive);
+    }
+
+    /// <summary>Ends, without callbacks, the tweens of objects destroyed this frame.</summary>
+    internal void DropDestroyedOwners()
+    {
+        if (_tweens.Count > 0)
+        {
+            _tweens.RemoveAll(static t =>
+            {
+                if (!t.Owner.IsDestroyed)
+                {
+                    return false;
+                }
+                t.Cancel();
+                return true;
+            });
+        }
     }
 
     internal void RemoveFor(GameObject go)

@@ -76,6 +76,34 @@ public class CanvasTests
         Assert.Same(top, h.Engine.RaycastCanvas(Centre));
     }
 
+    private sealed class NamedDraw : Graphic
+    {
+        public List<string> Order { get; set; } = new();
+        internal override void Emit(RenderContext ctx, in ScreenQuad quad) => Order.Add(GameObject.Name);
+    }
+
+    [Fact]
+    public void DrawingFollowsSortingOrderThenTreeOrder()
+    {
+        using var h = new EngineHost();
+        var order = new List<string>();
+        var parent = h.World.Create("P");
+        foreach (var (name, sort) in new[] { ("a", 0), ("b", 2), ("c", -1), ("d", 0), ("e", 2) })
+        {
+            parent.CreateChild(name).AddComponent<NamedDraw>(d => { d.Order = order; d.SortingOrder = sort; });
+        }
+        h.Host.Step();
+        Assert.Equal(new[] { "c", "a", "d", "b", "e" }, order);
+
+        order.Clear();
+        foreach (var d in parent.GetComponentsInChildren<NamedDraw>())
+        {
+            d.SortingOrder = 0;
+        }
+        h.Host.Step();
+        Assert.Equal(new[] { "a", "b", "c", "d", "e" }, order);
+    }
+
     [Fact]
     public void ANonBlockingGroupLetsThePointerThroughItsWholeSubtree()
     {

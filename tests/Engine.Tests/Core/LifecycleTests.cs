@@ -221,6 +221,62 @@ public class LifecycleTests
         Assert.Contains("boom", error);
     }
 
+    private class Ticker : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    private sealed class InheritedTicker : Ticker
+    {
+    }
+
+    private sealed class LateOnly : Component
+    {
+        public int Lates;
+        protected internal override void LateUpdate() => Lates++;
+    }
+
+    [Fact]
+    public void InheritedAndLateOnlyHooksRunAndComponentsAddedMidFrameWaitForTheNext()
+    {
+        using var h = new EngineHost();
+        var go = h.World.Create("A");
+        var inherited = go.AddComponent<InheritedTicker>();
+        var late = go.AddComponent<LateOnly>();
+        Ticker? added = null;
+        go.AddComponent<Probe>(p => p.OnUpdate = () => added ??= go.AddComponent<Ticker>());
+        h.Host.Step(3);
+        Assert.Equal(3, inherited.Updates);
+        Assert.Equal(3, late.Lates);
+        Assert.Equal(2, added!.Updates);
+    }
+
+    [Fact]
+    public void ManyObjectsComeAndGoWithoutLeftovers()
+    {
+        using var h = new EngineHost();
+        var keep = h.World.Create("Keep");
+        var ticker = keep.AddComponent<Ticker>();
+        for (int round = 0; round < 3; round++)
+        {
+            var made = Enumerable.Range(0, 50).Select(i => h.World.Create($"R{i}")).ToList();
+            foreach (var go in made)
+            {
+                go.AddComponent<Ticker>();
+                go.CreateChild("Child").AddComponent<Ticker>();
+                go.Transform.MoveLocalX(10, 5);
+            }
+            h.Host.Step();
+            made.ForEach(go => go.Destroy());
+            h.Host.Step();
+        }
+        Assert.Equal(new[] { "Keep" }, h.World.Roots.Select(r => r.Name));
+        Assert.Equal(1, h.World.ObjectCount);
+        Assert.Equal(0, h.Engine.Tweens.Count);
+        Assert.Equal(6, ticker.Updates);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
