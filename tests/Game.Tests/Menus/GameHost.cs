@@ -14,14 +14,14 @@ public sealed class GameHost : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public GameHost(string? folder = null, int seed = 7, double frameTime = 1.0 / 60.0, string start = "ConsentScene")
+    public GameHost(string? folder = null, int seed = 7, double frameTime = 1.0 / 60.0, string start = "ConsentScene", bool autoplay = false)
     {
         ResetProcessState();
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("cd-menus-").FullName;
         SeedSoundCache(Folder);
         Host = new HeadlessHost(Folder, seed, frameTime);
-        GameSetup.Install(Engine, new GameOptions { Headless = true, FastArt = true });
+        GameSetup.Install(Engine, new GameOptions { Headless = true, FastArt = true, Autoplay = autoplay });
         Engine.Scenes.LoadImmediately(start);
     }
 

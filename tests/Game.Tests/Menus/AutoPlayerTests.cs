@@ -1,0 +1,42 @@
+using CatwalkDuel.Game.Autoplay;
+using CatwalkDuel.Game.Tests.Core;
+
+namespace CatwalkDuel.Game.Tests.Menus;
+
+[Collection(SaveCollection.Name)]
+public sealed class AutoPlayerTests
+{
+    [Fact]
+    public void The_bot_plays_every_event_in_turn_through_the_buttons_and_the_pay_outs_reach_the_save()
+    {
+        using var g = new GameHost(frameTime: 1.0 / 30, autoplay: true);
+        var bot = g.Get<AutoPlayer>();
+        Assert.NotNull(bot.Pointer);
+        g.Until(() => bot.Matches >= 8, 1200);
+
+        Assert.All(bot.MatchesPerMode, n => Assert.True(n >= 1, bot.Summary()));
+        Assert.Equal(0, bot.WatchdogFirings);
+        Assert.Equal(0, g.Engine.ExceptionCount);
+        Assert.True(bot.CoinsEarned > 0);
+        Assert.Equal(["ConsentScene", "MySplashScreen", "MyMainMenu", "MyLevelSelection"], bot.ScenesVisited.Take(4));
+        Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
+        g.Step(2);
+        Assert.Equal(SaveData.Instance.Coins, g.ReadSave().Coins);
+    }
+
+    [Fact]
+    public void A_video_that_never_returns_does_not_strand_the_bot_the_watchdog_leaves_the_scene()
+    {
+        using var g = new GameHost(frameTime: 1.0 / 20, start: "DinnerStyleModeTwo", autoplay: true);
+        var bot = g.Get<AutoPlayer>();
+        var mode = g.Get<ModeController>();
+        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"), 20);
+        g.Ads.HoldRewarded = true;
+        mode.TovalinGetRewardedCoins();
+        Assert.True(g.Ads.IsFullScreenAdShowing);
+
+        g.UntilScene("MyLevelSelection", AutoPlayer.StuckSeconds + 30);
+        Assert.Equal(1, bot.WatchdogFirings);
+        Assert.True(g.Logged("Autoplay: no way on from 'DinnerStyleModeTwo'"));
+    }
+}
