@@ -493,19 +493,19 @@ public static class WardrobeHair
         if (t is "sport" or "sweat")
         {
             // Across the forehead, over the hairline.
-            using var band = CharacterShapes.Closed(P(202, 60), P(300, 36), P(398, 60), P(400, 84), P(300, 64), P(200, 84));
+            using var band = CharacterShapes.Closed(P(202, 48), P(300, 22), P(398, 48), P(400, 70), P(300, 50), P(200, 70));
             WardrobePaint.Fabric(canvas, band, col, t == "sweat" ? "stripes" : "solid", 4);
             if (t == "sport")
             {
                 using var stripe = CharacterFace.Stroke(col.Second, 3);
-                using var s = CharacterShapes.Open(P(204, 72), P(300, 50), P(396, 72));
+                using var s = CharacterShapes.Open(P(204, 59), P(300, 36), P(396, 59));
                 canvas.DrawPath(s, stripe);
             }
             return;
         }
         float w = t is "wide" or "knotted" ? 18 : t is "ribbon" ? 8 : 12;
         using var arc = new SKPathBuilder();
-        arc.AddArc(new SKRect(194, -14, 406, 190), 192, 156);
+        arc.AddArc(new SKRect(198, -6, 402, 196), 192, 156);
         using var arcPath = arc.Detach();
         using var paint = CharacterFace.Stroke(col.Main, w);
         paint.StrokeCap = SKStrokeCap.Round;
@@ -548,11 +548,11 @@ public static class WardrobeHair
                 }
                 break;
             case "bow":
-                WardrobeGarments.Bow(canvas, P(372, 14), 24, col.Main);
+                WardrobeGarments.Bow(canvas, P(372, 20), 24, col.Main);
                 break;
             case "knotted":
             {
-                using var knot = CharacterShapes.Closed(P(300, -6), P(318, -20), P(326, 0), P(316, 14), P(300, 10), P(284, 14), P(274, 0), P(282, -20));
+                using var knot = CharacterShapes.Closed(P(300, 0), P(318, -14), P(326, 6), P(316, 20), P(300, 16), P(284, 20), P(274, 6), P(282, -14));
                 WardrobePaint.Fabric(canvas, knot, col, "solid", 5);
                 break;
             }

@@ -128,7 +128,7 @@ public static class WardrobeIcons
     {
         // Draw the worn picture of the left wrist, scaled up, over a faint forearm so the rings read as worn.
         canvas.Save();
-        var focus = new SKRect(96, 610, 190, 740);
+        var focus = new SKRect(100, 596, 184, 720);
         float k = Math.Min((size - 16) / focus.Width, (size - 16) / focus.Height);
         canvas.Translate(size / 2f, size / 2f);
         canvas.Scale(k);
