@@ -9,7 +9,7 @@ namespace CatwalkDuel.Game.Art;
 /// <summary>
 /// Drawn art kept on disk between launches, one file per key under "cache/art-v{version}/" in the data folder.
 /// Each file carries its key, size, format and a SHA-256 of its payload; a file that does not match in every
-/// respect is reported and drawn again, never trusted. Files are named by a hash of the key, so no key can
+/// respect is reported and drawn again, never trusted. Files are named by a hash of the key and size, so no key can
 /// reach outside the cache folder.
 /// </summary>
 internal sealed class ArtCache
@@ -60,13 +60,14 @@ internal sealed class ArtCache
         return $"{artVersion}-{Convert.ToHexStringLower(hash.GetHashAndReset())[..16]}";
     }
 
-    public string FileFor(string key) =>
-        Path.Combine(Folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..32] + ".art");
+    /// <summary>The file of a key at a size: a picture re-registered at another size (tests' flat art) gets its own file.</summary>
+    public string FileFor(string key, int width, int height) =>
+        Path.Combine(Folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{key}\n{width}x{height}")))[..32] + ".art");
 
     /// <summary>The cached pixels for a key, or null when there are none or they cannot be trusted (logged).</summary>
     public byte[]? TryLoad(string key, int width, int height)
     {
-        var path = FileFor(key);
+        var path = FileFor(key, width, height);
         byte[] bytes;
         try
         {
@@ -125,7 +126,7 @@ internal sealed class ArtCache
         keyBytes.CopyTo(span[24..]);
         SHA256.HashData(payload).CopyTo(span.Slice(24 + keyBytes.Length, 32));
         payload.CopyTo(span[header..]);
-        return DataFolder.WriteAtomic(FileFor(key), bytes, _log);
+        return DataFolder.WriteAtomic(FileFor(key, width, height), bytes, _log);
     }
 
     /// <summary>Deletes art caches of other versions: they can never be used again.</summary>

@@ -158,6 +158,24 @@ public sealed class ArtLibrary
         return op;
     }
 
+    /// <summary>
+    /// Lets go of the kept pictures of these keys (a scene's art when it is left): the memory goes once nothing
+    /// shows them, and the next request loads them from the disk cache. Returns how many were kept.
+    /// </summary>
+    public int Release(IEnumerable<string> keys)
+    {
+        int released = 0;
+        foreach (var key in keys)
+        {
+            _sprites.TryRemove(key, out _);
+            if (_textures.TryRemove(key, out _))
+            {
+                released++;
+            }
+        }
+        return released;
+    }
+
     private ArtEntry? Entry(string key)
     {
         lock (_gate)

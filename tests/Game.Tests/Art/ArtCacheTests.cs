@@ -91,14 +91,14 @@ public sealed class ArtCacheTests : IDisposable
         var good = first.Texture("t/blob").Pixels;
         first.Texture("t/other");
         var cache = new ArtCache(_dir.FullName, "1", format, _log);
-        var path = cache.FileFor("t/blob");
+        var path = cache.FileFor("t/blob", 64, 64);
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, damage switch
         {
             "flip a pixel byte" => bytes.Select((b, i) => i == bytes.Length - 40 ? (byte)(b ^ 0x10) : b).ToArray(),
             "truncate" => bytes[..(bytes.Length - 10)],
             "empty" => [],
-            _ => File.ReadAllBytes(cache.FileFor("t/other")),
+            _ => File.ReadAllBytes(cache.FileFor("t/other", 32, 16)),
         });
 
         var second = Library(format: format);
@@ -147,6 +147,32 @@ public sealed class ArtCacheTests : IDisposable
         var next = Library();
         next.Register("bad/throws", 16, 16, c => c.Clear(SKColors.Teal));
         Assert.Equal(SKColors.Teal.Green, next.Texture("bad/throws").GetPixel(0, 0).G);
+    }
+
+    [Fact]
+    public void TheSameKeyAtAnotherSizeKeepsItsOwnCacheFile()
+    {
+        Library().Texture("t/blob");
+        var flat = Library();
+        flat.Register("t/blob", 4, 4, _ => { });
+        Assert.Equal(4, flat.Texture("t/blob").Width);
+
+        var real = Library();
+        Assert.Equal(64, real.Texture("t/blob").Width);
+        Assert.Equal((0, 1), (real.RenderCount, real.CacheLoadCount));
+        Assert.Equal(0, Warnings);
+    }
+
+    [Fact]
+    public void ReleasedPicturesComeBackFromTheDiskCache()
+    {
+        var lib = Library();
+        var before = lib.Sprite("t/blob");
+        Assert.Equal(1, lib.Release(["t/blob", "t/other", "t/unknown"]));
+        var after = lib.Sprite("t/blob");
+        Assert.NotSame(before, after);
+        Assert.Equal(before.Texture.Pixels, after.Texture.Pixels);
+        Assert.Equal((1, 1), (lib.RenderCount, lib.CacheLoadCount));
     }
 
     [Fact]
