@@ -141,7 +141,15 @@ public sealed class SceneManager
             _engine.Log.Error($"Scene '{name}' failed to build: {ex}");
             _engine.CountException();
         }
-        SceneLoaded?.Invoke(name);
+        try
+        {
+            SceneLoaded?.Invoke(name);
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error($"A scene-loaded handler failed for '{name}': {ex}");
+            _engine.CountException();
+        }
         foreach (var op in _superseded)
         {
             op.Complete();

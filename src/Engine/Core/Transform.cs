@@ -56,10 +56,12 @@ public sealed class Transform
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? GameObject.World.RootIndex(GameObject);
 
+    /// <summary>Moves this transform among its siblings (roots among the scene's roots); later ones draw on top.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null)
         {
+            GameObject.World.SetRootIndex(GameObject, index);
             return;
         }
         Parent._children.Remove(this);

@@ -27,6 +27,14 @@ public sealed class World
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        if (go.IsRoot && _roots.Remove(go))
+        {
+            _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        }
+    }
+
     internal void AddRoot(GameObject go)
     {
         _roots.Add(go);

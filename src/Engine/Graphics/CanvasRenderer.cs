@@ -30,6 +30,7 @@ internal sealed class CanvasRenderer
     private readonly List<HitEntry> _hits = new();
     private int _seq;
     private bool _outOfOrder;
+    private Action<RenderContext>[] _overlayBuffer = Array.Empty<Action<RenderContext>>();
 
     public IReadOnlyList<HitEntry> Hits => _hits;
 
@@ -61,10 +62,27 @@ internal sealed class CanvasRenderer
         }
         ctx.Alpha = 1f;
         ctx.Clip = null;
-        foreach (var overlay in Overlays)
+        // A snapshot: an overlay may take itself off the list while drawing.
+        int count = Overlays.Count;
+        if (_overlayBuffer.Length < count)
         {
-            overlay(ctx);
+            _overlayBuffer = new Action<RenderContext>[count];
         }
+        Overlays.CopyTo(_overlayBuffer);
+        for (int i = 0; i < count; i++)
+        {
+            // A broken overlay loses its own drawing, not the frame.
+            try
+            {
+                _overlayBuffer[i](ctx);
+            }
+            catch (Exception ex)
+            {
+                world.Engine.Log.Error($"Overlay failed in scene '{world.SceneName}': {ex}");
+                world.Engine.CountException();
+            }
+        }
+        Array.Clear(_overlayBuffer, 0, count);
     }
 
     private void Visit(GameObject go, Affine parent, float alpha, RectF? clip, bool raycastable)

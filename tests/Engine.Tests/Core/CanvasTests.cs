@@ -105,6 +105,41 @@ public class CanvasTests
     }
 
     [Fact]
+    public void MovingARootAmongTheRootsChangesWhatIsOnTop()
+    {
+        using var h = new EngineHost();
+        var first = h.Box("First", Vector3.Zero);
+        var second = h.Box("Second", Vector3.Zero);
+        first.Transform.SetAsLastSibling();
+        h.Host.Step();
+        Assert.Same(first, h.Engine.RaycastCanvas(Centre));
+        Assert.Equal(0, second.Transform.SiblingIndex);
+        first.Transform.SetAsFirstSibling();
+        h.Host.Step();
+        Assert.Same(second, h.Engine.RaycastCanvas(Centre));
+    }
+
+    [Fact]
+    public void ABrokenOverlayIsLoggedAndTheOthersStillDraw()
+    {
+        using var h = new EngineHost();
+        int drawn = 0;
+        Action<RenderContext>? once = null;
+        once = _ =>
+        {
+            drawn++;
+            h.Engine.Overlays.Remove(once!);
+        };
+        h.Engine.Overlays.Add(_ => throw new InvalidOperationException("overlay broke"));
+        h.Engine.Overlays.Add(once);
+        h.Engine.Overlays.Add(_ => drawn += 10);
+        h.Host.Step(2);
+        Assert.Equal(21, drawn);
+        Assert.Equal(2, h.Engine.ExceptionCount);
+        Assert.Contains(h.Errors, e => e.Contains("overlay broke"));
+    }
+
+    [Fact]
     public void ANonBlockingGroupLetsThePointerThroughItsWholeSubtree()
     {
         using var h = new EngineHost();

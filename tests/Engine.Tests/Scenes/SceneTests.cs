@@ -148,6 +148,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void AFailingSceneBuilderOrLoadedHandlerIsLoggedAndTheGameRunsOn()
+    {
+        using var h = WithScenes();
+        h.Engine.Scenes.Register("Broken", w =>
+        {
+            w.Create("Half");
+            throw new InvalidOperationException("builder broke");
+        });
+        h.Engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("listener broke");
+        h.Engine.Scenes.LoadScene("Broken");
+        h.Host.Step(2);
+        Assert.Equal("Broken", h.Engine.Scenes.ActiveScene);
+        Assert.NotNull(h.World.Find("Half"));
+        Assert.Equal(2, h.Engine.ExceptionCount);
+        Assert.Contains(h.Errors, e => e.Contains("builder broke") && e.Contains("'Broken'"));
+        Assert.Contains(h.Errors, e => e.Contains("listener broke"));
+    }
+
+    [Fact]
     public void KeepingAChildKeepsItsWholeTree()
     {
         using var h = WithScenes();
