@@ -61,11 +61,10 @@ public static class LaunchBench
             parts.Add(Launch("parts", null));
         }
         PrintParts(parts);
-
         Console.WriteLine($"Launch to the first drawn frame, {runs} processes each, median (min–max) ms from process start");
         string[] marks = ["main", "window", "setup", "built", "frame", "total"];
-        Console.WriteLine("| launch | " + string.Join(" | ", marks.Select(m => m == "total" ? "total (seen by parent)" : "→ " + m)) + " | pictures drawn | from disk |");
-        Console.WriteLine("|---|" + string.Concat(marks.Select(_ => "---:|")) + "---:|---:|");
+        Console.WriteLine("| launch | " + string.Join(" | ", marks.Select(m => m == "total" ? "total (seen by parent)" : "→ " + m)) + " | first frame's draw ms | uploads | pictures drawn | from disk |");
+        Console.WriteLine("|---|" + string.Concat(marks.Select(_ => "---:|")) + "---:|---:|---:|---:|");
         foreach (var (name, list) in rows)
         {
             string Cell(string key)
@@ -74,7 +73,7 @@ public static class LaunchBench
                 return v.Length == 0 ? "–" : string.Create(CultureInfo.InvariantCulture, $"{v[v.Length / 2]:F0} ({v[0]:F0}–{v[^1]:F0})");
             }
             string Count(string key) => list[^1].TryGetValue(key, out double c) ? c.ToString("F0", CultureInfo.InvariantCulture) : "–";
-            Console.WriteLine($"| {name} | {string.Join(" | ", marks.Select(Cell))} | {Count("drawn")} | {Count("disk")} |");
+            Console.WriteLine($"| {name} | {string.Join(" | ", marks.Select(Cell))} | {Cell("draw")} | {Count("uploads")} | {Count("drawn")} | {Count("disk")} |");
         }
         Console.WriteLine("main: runtime up and Main entered; window: window open; setup: engine and game services; built: menu scene built; frame: first frame presented.");
         return 0;
@@ -147,7 +146,8 @@ public static class LaunchBench
         // The game's own window settings, as a player's launch opens it.
         using var platform = new RaylibPlatform();
         At("window");
-        using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = args[2], LogToConsole = false, LogToFile = false });
+        var timed = new SharedWindow(platform);
+        using var engine = new GameEngine(timed, new EngineOptions { DataDirectory = args[2], LogToConsole = false, LogToFile = false });
         var content = GameSetup.Install(engine, new GameOptions());
         At("setup");
         engine.Scenes.LoadImmediately(MainMenu);
@@ -155,6 +155,8 @@ public static class LaunchBench
         engine.Step();
         At("frame");
         Console.WriteLine(Ready);
+        Mark("draw", timed.Timed.RenderMs);
+        Mark("uploads", timed.Timed.NewTextures);
         Mark("drawn", content.Art.RenderCount);
         Mark("disk", content.Art.CacheLoadCount);
         return engine.ExceptionCount == 0 ? 0 : 1;

@@ -71,10 +71,61 @@ public static class SceneBench
             loads.Add(s.Row with { Platform = name, Cache = "warm", Run = i + 1 });
             if (i == Runs - 1)
             {
-                scrolls.Add(Scroll(s, name));
+                scrolls.AddRange(Scroll(s, name));
             }
         }
+        if (name == "headless")
+        {
+            PrintKeyTimes(warm.FullName);
+        }
         warm.Delete(recursive: true);
+    }
+
+    /// <summary>Each picture of the scene fetched alone in a fresh game: drawn (cold folder) and loaded from the warm cache.</summary>
+    private static void PrintKeyTimes(string warmDir)
+    {
+        List<string> keys;
+        string firstWarning;
+        using (var s = LoadMode(new HeadlessPlatform(), warmDir))
+        {
+            var art = s.Engine.GetService<GameContent>().Art;
+            keys = s.Engine.World.FindAll<Image>(includeInactive: true)
+                .Select(i => i.Sprite?.Texture.Name ?? "")
+                .Where(art.Has)
+                .Distinct(StringComparer.Ordinal)
+                .ToList();
+            firstWarning = s.Engine.Logger.Memory!.FirstOrDefault(l => l.Level >= LogLevel.Warning)?.Message ?? "none";
+        }
+        var cold = Directory.CreateTempSubdirectory("cd-bench-keys-");
+        var drawn = KeyTimes(cold.FullName, keys);
+        cold.Delete(recursive: true);
+        var loaded = KeyTimes(warmDir, keys);
+        Console.WriteLine($"The scene's {keys.Count} registered pictures fetched one at a time: drawn {drawn.Values.Sum():F0} ms in all, loaded from the cache {loaded.Values.Sum():F0} ms in all");
+        Console.WriteLine("| picture | size | drawn ms | loaded ms |");
+        Console.WriteLine("|---|---|---:|---:|");
+        foreach (var (key, ms) in drawn.OrderByDescending(kv => kv.Value).Take(10))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {key} | {Sizes[key]} | {ms:F1} | {loaded[key]:F1} |"));
+        }
+        Console.WriteLine($"First warning of the load: {firstWarning}");
+        Console.WriteLine();
+    }
+
+    private static readonly Dictionary<string, string> Sizes = new(StringComparer.Ordinal);
+
+    private static Dictionary<string, double> KeyTimes(string dataDir, List<string> keys)
+    {
+        using var engine = new GameEngine(new HeadlessPlatform(), new EngineOptions { DataDirectory = dataDir, Seed = 3, LogToConsole = false, LogToFile = false });
+        var art = GameSetup.Install(engine, new GameOptions { Headless = true }).Art;
+        var times = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var key in keys)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var t = art.Texture(key);
+            times[key] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Sizes[key] = $"{t.Width}×{t.Height}";
+        }
+        return times;
     }
 
     /// <summary>A fresh engine and game on <paramref name="dataDir"/>, the mode loaded and drawn once.</summary>
@@ -101,7 +152,7 @@ public static class SceneBench
     }
 
     /// <summary>Drags the open item list up and down, lets it coast, then wheels it, one frame at a time.</summary>
-    private static ScrollRow Scroll(LoadedScene s, string platform)
+    private static ScrollRow[] Scroll(LoadedScene s, string platform)
     {
         var engine = s.Engine;
         var input = engine.Platform switch
@@ -121,9 +172,19 @@ public static class SceneBench
         {
             throw new InvalidOperationException($"{Mode} shows no item list to scroll.");
         }
-        Vector2 ToWindow(Vector2 canvas) => engine.Viewport.CanvasToWindow(canvas);
+        // The controller fills in one category's tiles every 0.2 s after the load; those frames are measured alone,
+        // so the scroll passes see the finished list.
+        var controller = engine.World.FindFirst<ModeController>()!;
+        var settle = Pass(engine, input, list, platform + ", tiles filling in (no input)", () => controller.BuildDone, drive: false);
+        return [settle, Pass(engine, input, list, platform + ", scrolling"), Pass(engine, input, list, platform + ", scrolling again")];
+    }
 
-        var times = new double[ScrollFrames];
+    /// <summary>One run of the drive pattern; the first pass meets every tile's pictures for the first time.</summary>
+    private static ScrollRow Pass(GameEngine engine, ScriptedInput input, ScrollRect list, string platform, Func<bool>? until = null, bool drive = true)
+    {
+        const int SettleLimit = 1200;
+        Vector2 ToWindow(Vector2 canvas) => engine.Viewport.CanvasToWindow(canvas);
+        var times = new List<double>();
         var timed = (engine.Platform as SharedWindow)?.Timed;
         double renderSum = 0, presentSum = 0, worst = -1;
         string worstWhy = "";
@@ -133,12 +194,16 @@ public static class SceneBench
         int gc0 = GC.CollectionCount(0), gc2 = GC.CollectionCount(2);
         float minY = float.MaxValue, maxY = float.MinValue;
         var sw = new Stopwatch();
-        for (int f = 0; f < ScrollFrames; f++)
+        for (int f = 0; until == null ? f < ScrollFrames : !until() && f < SettleLimit; f++)
         {
             // 120-frame cycle: drag up 40 frames, coast 20, drag down 40, coast 20; the last 120 frames wheel.
             int phase = f % 120;
             bool wheelPart = f >= ScrollFrames - 120;
-            if (wheelPart)
+            if (!drive)
+            {
+                input.PointerDown = false;
+            }
+            else if (wheelPart)
             {
                 input.PointerPosition = ToWindow(ListCentre);
                 input.PointerDown = false;
@@ -158,9 +223,11 @@ public static class SceneBench
             {
                 input.PointerDown = false;
             }
+            int gcBefore = GC.CollectionCount(1);
             sw.Restart();
             engine.Step();
-            times[f] = sw.Elapsed.TotalMilliseconds;
+            times.Add(sw.Elapsed.TotalMilliseconds);
+            bool collected = GC.CollectionCount(1) != gcBefore;
             double render = timed?.RenderMs ?? 0, present = timed?.PresentMs ?? 0;
             renderSum += render;
             presentSum += present;
@@ -178,24 +245,25 @@ public static class SceneBench
             {
                 worst = times[f];
                 worstWhy = string.Create(CultureInfo.InvariantCulture,
-                    $"frame {f}: draw {render:F1}, present {present:F1}, engine {times[f] - render - present:F1}, {timed?.NewTextures ?? 0} uploads") +
+                    $"frame {f}: draw {render:F1}, present {present:F1}, engine {times[f] - render - present:F1}, {timed?.NewTextures ?? 0} uploads{(collected ? ", gen1+ GC" : "")}") +
                     (timed?.NewTextures > 0 ? $" ({string.Join(", ", timed.NewNames)})" : "");
             }
             float y = list.Content!.LocalPosition.Y;
             minY = Math.Min(minY, y);
             maxY = Math.Max(maxY, y);
         }
+        int n = times.Count;
         double mean = times.Average();
         var breakdown = string.Create(CultureInfo.InvariantCulture,
-            $"engine {mean - (renderSum + presentSum) / ScrollFrames:F2} / draw {renderSum / ScrollFrames:F2} / present {presentSum / ScrollFrames:F2}");
+            $"engine {mean - (renderSum + presentSum) / n:F2} / draw {renderSum / n:F2} / present {presentSum / n:F2}");
         string gcs = $"{GC.CollectionCount(0) - gc0} / {GC.CollectionCount(2) - gc2}";
         if (timed != null)
         {
             breakdown += string.Create(CultureInfo.InvariantCulture,
-                $"; up to {commands} commands ({texts} texts), covering {coverSum / ScrollFrames / (1920.0 * 1080):F1}× the canvas");
+                $"; up to {commands} commands ({texts} texts), covering {coverSum / n / (1920.0 * 1080):F1}× the canvas");
         }
-        Array.Sort(times);
-        return new ScrollRow(platform, list.GameObject.Name, mean, times[(int)Math.Ceiling(times.Length * 0.99) - 1], times[^1],
+        times.Sort();
+        return new ScrollRow(platform, list.GameObject.Name, n, mean, times[(int)Math.Ceiling(n * 0.99) - 1], times[^1],
             times.Count(t => t > FrameBudgetMs), maxY - minY, breakdown, uploadFrames, gcs, worstWhy);
     }
 
@@ -223,20 +291,20 @@ public static class SceneBench
 
     private static void PrintScrolls(List<ScrollRow> rows)
     {
-        Console.WriteLine($"Frame time while the item list of {Mode} scrolls: {ScrollFrames} frames (drag, coast, wheel), vsync off");
-        Console.WriteLine("| platform | list | mean ms | p99 ms | max ms | frames > 16 ms | content travel | mean engine / draw / present ms | frames with uploads | GCs gen0 / gen2 | worst frame |");
-        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---|---:|---|---|");
+        Console.WriteLine($"Frame time in {Mode}'s dressing screen: while its tiles fill in, then while its item list scrolls ({ScrollFrames} frames of drag, coast and wheel); vsync off");
+        Console.WriteLine("| run | list | frames | mean ms | p99 ms | max ms | frames > 16 ms | content travel | mean engine / draw / present ms | frames with uploads | GCs gen0 / gen2 | worst frame |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---|---:|---|---|");
         foreach (var r in rows)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.Platform} | {r.List} | {r.Mean:F3} | {r.P99:F3} | {r.Max:F3} | {r.OverBudget} | {r.Travel:F0} | {r.Breakdown} | {r.UploadFrames} | {r.Gcs} | {r.Worst} |"));
+                $"| {r.Platform} | {r.List} | {r.Frames} | {r.Mean:F3} | {r.P99:F3} | {r.Max:F3} | {r.OverBudget} | {r.Travel:F0} | {r.Breakdown} | {r.UploadFrames} | {r.Gcs} | {r.Worst} |"));
         }
     }
 
     internal sealed record LoadRow(string Platform, string Cache, int Run, double Install, double Build, double FirstFrame, int Drawn, int FromDisk, int Warnings,
         double Render, double Present, int Uploads, long UploadPixels);
 
-    private sealed record ScrollRow(string Platform, string List, double Mean, double P99, double Max, int OverBudget, float Travel,
+    private sealed record ScrollRow(string Platform, string List, int Frames, double Mean, double P99, double Max, int OverBudget, float Travel,
         string Breakdown, int UploadFrames, string Gcs, string Worst);
 
     internal sealed class LoadedScene(GameEngine engine, LoadRow row) : IDisposable
