@@ -58,7 +58,14 @@ internal sealed class CanvasRenderer
         {
             ctx.Alpha = item.Alpha;
             ctx.Clip = item.Clip;
-            item.G.Emit(ctx, item.Q);
+            try
+            {
+                item.G.Emit(ctx, item.Q);
+            }
+            catch (Exception ex)
+            {
+                world.Engine.ReportException(item.G, "Emit", ex);
+            }
         }
         ctx.Alpha = 1f;
         ctx.Clip = null;

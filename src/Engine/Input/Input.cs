@@ -96,7 +96,19 @@ public sealed class EventSystem
         _wasDown = down;
         foreach (var i in Interceptors.ToArray())
         {
-            if (i(this))
+            bool swallowed;
+            try
+            {
+                swallowed = i(this);
+            }
+            catch (Exception ex)
+            {
+                // A broken interceptor passes the pointer on rather than ending the frame.
+                _engine.Log.Error($"Input interceptor failed: {ex}");
+                _engine.CountException();
+                swallowed = false;
+            }
+            if (swallowed)
             {
                 CancelGesture();
                 return;

@@ -119,6 +119,22 @@ public class CanvasTests
         Assert.Same(second, h.Engine.RaycastCanvas(Centre));
     }
 
+    private sealed class BrokenDraw : Graphic
+    {
+        internal override void Emit(RenderContext ctx, in ScreenQuad quad) => throw new InvalidOperationException("emit broke");
+    }
+
+    [Fact]
+    public void ABrokenGraphicIsLoggedWithItsPathAndTheRestStillDraws()
+    {
+        using var h = new EngineHost();
+        h.World.Create("Panel").CreateChild("Bad").AddComponent<BrokenDraw>();
+        h.Box("Good", Vector3.Zero);
+        h.Host.Step();
+        Assert.Equal(1, h.Host.Platform.HeadlessRenderer.LastCommandCount);
+        Assert.Contains(h.Errors, e => e.Contains("'Panel/Bad'") && e.Contains("emit broke"));
+    }
+
     [Fact]
     public void ABrokenOverlayIsLoggedAndTheOthersStillDraw()
     {

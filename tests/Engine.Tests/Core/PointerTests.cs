@@ -129,5 +129,16 @@ public class PointerTests
         h.Engine.Events.SceneInputEnabled = true;
         h.Host.TapAt(Centre);
         Assert.Equal(1, click.Clicks);
+
+        // An interceptor that swallows the pointer keeps it from the scene; a broken one is logged and passes it on.
+        bool swallow = true;
+        h.Engine.Events.Interceptors.Add(_ => swallow);
+        h.Host.TapAt(Centre);
+        Assert.Equal(1, click.Clicks);
+        swallow = false;
+        h.Engine.Events.Interceptors.Add(_ => throw new InvalidOperationException("interceptor broke"));
+        h.Host.TapAt(Centre);
+        Assert.Equal(2, click.Clicks);
+        Assert.Contains(h.Errors, e => e.Contains("interceptor broke"));
     }
 }
