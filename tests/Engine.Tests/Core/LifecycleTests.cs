@@ -277,6 +277,31 @@ public class LifecycleTests
         Assert.Equal(6, ticker.Updates);
     }
 
+    [Fact]
+    public void InstantiateCopiesTheSubtreeWithFreshComponents()
+    {
+        using var h = new EngineHost();
+        var journal = new List<string>();
+        var source = h.World.Create("Card");
+        source.Transform.LocalPosition = new Vector3(5, 6, 7);
+        source.AddComponent<Probe>(p => { p.Journal = journal; p.Id = "card"; });
+        var hidden = source.CreateChild("Hidden");
+        hidden.AddComponent<Probe>(p => { p.Journal = journal; p.Id = "hidden"; });
+        hidden.SetActive(false);
+        h.Host.Step();
+        journal.Clear();
+
+        var copy = source.Instantiate();
+        Assert.Equal(new[] { "card.Awake", "card.OnEnable" }, journal);
+        Assert.Equal(new Vector3(5, 6, 7), copy.Transform.LocalPosition);
+        var hiddenCopy = copy.Transform.Find("Hidden")!.GameObject;
+        Assert.False(hiddenCopy.ActiveSelf);
+        Assert.NotSame(source.GetComponent<Probe>(), copy.GetComponent<Probe>());
+        Assert.Same(copy, copy.GetComponent<Probe>()!.GameObject);
+        Assert.Same(source, source.GetComponent<Probe>()!.GameObject);
+        Assert.Equal(2, h.World.Roots.Count);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
