@@ -134,7 +134,7 @@ public static class WardrobeHair
         switch (fringe)
         {
             case Fringe.Side:
-                list.Add(Clump(P(262, 14), P(290, 20), P(226, 74), -8));
+                list.Add(Clump(P(262, 14), P(290, 20), P(214, 86), -8));
                 list.Add(Clump(P(276, 16), P(300, 22), P(250, 56), -6));
                 list.Add(Clump(P(286, 16), P(318, 14), P(352, 58), 10));
                 list.Add(Clump(P(296, 12), P(340, 16), P(386, 86), 12));
@@ -238,7 +238,7 @@ public static class WardrobeHair
                 parts.Add(Crown(t == "updo" ? 0.1f : 0.03f));
                 using (var bun = new SKPathBuilder())
                 {
-                    bun.AddOval(t == "updo" ? new SKRect(238, -48, 362, 28) : new SKRect(384, 150, 444, 214));
+                    bun.AddOval(t == "updo" ? new SKRect(238, -48, 362, 28) : new SKRect(380, 164, 428, 212));
                     parts.Add(bun.Detach());
                 }
                 parts.Add(Pair([P(208, 70), P(198, 120), P(202, 176), P(210, 210), P(214, 150), P(218, 100)]));
@@ -288,11 +288,16 @@ public static class WardrobeHair
         var clumps = FringeClumps(fringe);
         if (clumps.Count > 0)
         {
-            using var fr = Union(clumps.ToArray());
+            using var clumped = Union(clumps.ToArray());
             foreach (var c in clumps)
             {
                 c.Dispose();
             }
+            // The fringe is cut above the brows and clear of the eyes.
+            using var browZone = new SKPathBuilder();
+            browZone.AddOval(new SKRect(214, 62, 386, 162));
+            using var zone = browZone.Detach();
+            using var fr = clumped.Op(zone, SKPathOp.Difference) ?? new SKPath(clumped);
             using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(60, 20, 30, 70) };
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
             canvas.Save();
@@ -305,8 +310,12 @@ public static class WardrobeHair
             Strands(canvas, fr.Bounds, col, seed + 1, "fringe");
             Shine(canvas, col, 0);
             canvas.Restore();
+            // Outline only the free ends; the roots melt into the crown.
             using var edge = CharacterFace.Stroke(CharacterFace.Darker(col.Main, 0.55f), 1.6f);
+            canvas.Save();
+            canvas.ClipRect(new SKRect(0, 36, 600, 400));
             canvas.DrawPath(fr, edge);
+            canvas.Restore();
         }
 
         if (t is "braid" or "side-braid")
@@ -425,12 +434,13 @@ public static class WardrobeHair
     {
         if (item.HasTrim("gajra"))
         {
-            // A string of jasmine buds along the bun or the braid.
+            // A string of jasmine buds round the bun, or along the crown to above the ear.
             var rnd = new Random(3);
-            for (int i = 0; i < 14; i++)
+            int buds = t is "low-bun" ? 14 : 9;
+            for (int i = 0; i < buds; i++)
             {
                 float a = (200 + i * 10) * MathF.PI / 180;
-                var c = t is "low-bun" ? P(410 + MathF.Cos(a) * 36, 182 + MathF.Sin(a) * 36 + 20) : P(380 + MathF.Cos(a) * 50, 70 + MathF.Sin(a) * 50 + 30);
+                var c = t is "low-bun" ? P(404 + MathF.Cos(a) * 30, 168 + MathF.Sin(a) * 30 + 20) : P(300 + MathF.Cos(a + 1.6f) * 100, 116 + MathF.Sin(a + 1.6f) * 104);
                 WardrobePaint.Pearl(canvas, c, 4.5f + (float)rnd.NextDouble(), new SKColor(0xFF, 0xFD, 0xF0));
             }
         }
