@@ -124,7 +124,7 @@ internal sealed class CanvasRenderer
                 int seq = _seq++;
                 _outOfOrder |= _items.Count > 0 && gr.SortingOrder < _items[^1].Sort;
                 _items.Add((gr.SortingOrder, seq, gr, quad, alpha, clip));
-                if (gr.RaycastTarget && raycastable)
+                if (gr.RaycastTarget && raycastable && HasArea(quad))
                 {
                     _hits.Add(new HitEntry(go, quad, clip, HitOrder(gr.SortingOrder, seq)));
                 }
@@ -133,7 +133,10 @@ internal sealed class CanvasRenderer
             {
                 var r = area.LocalHitRect;
                 var q = m.ProjectRect(r);
-                _hits.Add(new HitEntry(go, q, clip, HitOrder(0, _seq++)));
+                if (HasArea(q))
+                {
+                    _hits.Add(new HitEntry(go, q, clip, HitOrder(0, _seq++)));
+                }
             }
         }
         for (int i = 0; i < comps.Count; i++)
@@ -154,6 +157,14 @@ internal sealed class CanvasRenderer
         {
             Visit(children[i].GameObject, m, alpha, clip, raycastable);
         }
+    }
+
+    // A flat quad's edge tests all come out zero, which would read as a hit anywhere on the screen.
+    private static bool HasArea(in ScreenQuad q)
+    {
+        var a = q.TR - q.TL;
+        var b = q.BL - q.TL;
+        return MathF.Abs(a.X * b.Y - a.Y * b.X) > 1e-4f;
     }
 
     // Sorting order above tree order, the same as drawing, with room for any order and any element count.

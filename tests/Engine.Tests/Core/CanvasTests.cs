@@ -156,6 +156,19 @@ public class CanvasTests
     }
 
     [Fact]
+    public void AnElementWithoutAreaCatchesNoPointer()
+    {
+        using var h = new EngineHost();
+        var below = h.Box("Below", Vector3.Zero, 400);
+        h.Box("Unsized", new Vector3(300, 300, 0), 0);
+        var line = h.Box("Line", Vector3.Zero);
+        line.Transform.Size = new Vector2(0, 100);
+        h.Host.Step();
+        Assert.Same(below, h.Engine.RaycastCanvas(Centre + new Vector2(50, 50)));
+        Assert.Same(below, h.Engine.RaycastCanvas(Centre));
+    }
+
+    [Fact]
     public void ANonBlockingGroupLetsThePointerThroughItsWholeSubtree()
     {
         using var h = new EngineHost();
