@@ -60,6 +60,7 @@ public static class LaunchBench
         {
             parts.Add(Launch("parts", null));
         }
+        Console.WriteLine(SceneBench.Machine());
         PrintParts(parts);
         Console.WriteLine($"Launch to the first drawn frame, {runs} processes each, median (min–max) ms from process start");
         string[] marks = ["main", "window", "setup", "built", "frame", "total"];

@@ -45,6 +45,7 @@ public static class SceneBench
             using var window = new RaylibPlatform(new RaylibPlatformOptions { VSync = false, TargetFps = 0, NoAudio = true, Title = "Catwalk Duel bench" });
             RunPlatform("window", () => new SharedWindow(window), loads, scrolls);
         }
+        Console.WriteLine(SceneBench.Machine());
         PrintLoads(loads);
         PrintScrolls(scrolls);
         return 0;
@@ -73,6 +74,12 @@ public static class SceneBench
             {
                 scrolls.AddRange(Scroll(s, name));
             }
+        }
+        // The same warm load with the mode's pictures first made ready on background threads, as a loading bar could.
+        for (int i = 0; i < Runs; i++)
+        {
+            using var s = LoadMode(platform(), warm.FullName, prewarm: true);
+            loads.Add(s.Row with { Platform = name, Cache = "warm, prewarmed", Run = i + 1 });
         }
         if (name == "headless")
         {
@@ -129,7 +136,7 @@ public static class SceneBench
     }
 
     /// <summary>A fresh engine and game on <paramref name="dataDir"/>, the mode loaded and drawn once.</summary>
-    internal static LoadedScene LoadMode(IPlatform platform, string dataDir)
+    internal static LoadedScene LoadMode(IPlatform platform, string dataDir, bool prewarm = false)
     {
         var sw = Stopwatch.StartNew();
         var engine = new GameEngine(platform, new EngineOptions { DataDirectory = dataDir, Seed = 3, LogToConsole = false, LogToFile = false });
@@ -137,18 +144,38 @@ public static class SceneBench
         var content = GameSetup.Install(engine, new GameOptions { Headless = platform is HeadlessPlatform });
         double install = sw.Elapsed.TotalMilliseconds;
 
+        double prewarmMs = 0;
+        int prewarmKeys = 0;
+        if (prewarm)
+        {
+            // Every picture the mode can show: its own wardrobe and places, and the shared skin and people.
+            var keys = content.Art.Keys.Where(k => k.Contains(Mode, StringComparison.Ordinal) ||
+                k.StartsWith("ui/", StringComparison.Ordinal) || k.StartsWith("character/", StringComparison.Ordinal) ||
+                k.StartsWith("people/", StringComparison.Ordinal)).ToList();
+            prewarmKeys = keys.Count;
+            sw.Restart();
+            var op = content.Art.Prewarm(keys);
+            while (!op.IsDone)
+            {
+                Thread.Sleep(1);
+            }
+            prewarmMs = sw.Elapsed.TotalMilliseconds;
+        }
+
         sw.Restart();
         engine.Scenes.LoadImmediately(Mode);
         double build = sw.Elapsed.TotalMilliseconds;
+        int gen2 = GC.CollectionCount(2);
         sw.Restart();
         engine.Step();
         double first = sw.Elapsed.TotalMilliseconds;
+        gen2 = GC.CollectionCount(2) - gen2;
 
         var art = content.Art;
         int warnings = engine.Logger.Memory!.Count(l => l.Level >= LogLevel.Warning);
         var timed = (platform as SharedWindow)?.Timed;
         return new LoadedScene(engine, new LoadRow("", "", 0, install, build, first, art.RenderCount, art.CacheLoadCount, warnings,
-            timed?.RenderMs ?? 0, timed?.PresentMs ?? 0, timed?.NewTextures ?? 0, timed?.NewPixels ?? 0));
+            timed?.RenderMs ?? 0, timed?.PresentMs ?? 0, timed?.NewTextures ?? 0, timed?.NewPixels ?? 0, prewarmMs, prewarmKeys, gen2));
     }
 
     /// <summary>Drags the open item list up and down, lets it coast, then wheels it, one frame at a time.</summary>
@@ -270,8 +297,8 @@ public static class SceneBench
     private static void PrintLoads(List<LoadRow> rows)
     {
         Console.WriteLine($"Scene load of {Mode} to its first drawn frame, fresh engine per run ({Runs} runs each; run 1 of the process includes JIT)");
-        Console.WriteLine("| platform | cache | engine+setup ms | build ms | first frame ms | of which draw+uploads | of which present | load ms (build+frame) | pictures drawn | from disk | uploads (Mpx) | warnings |");
-        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| platform | cache | engine+setup ms | background prewarm ms (pictures) | build ms | first frame ms | of which draw+uploads | of which present | load ms (build+frame) | pictures drawn | from disk | uploads (Mpx) | full GCs in first frame (all runs) | warnings |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var g in rows.GroupBy(r => (r.Platform, r.Cache)))
         {
             var list = g.ToList();
@@ -281,9 +308,10 @@ public static class SceneBench
                 return string.Create(CultureInfo.InvariantCulture, $"{v[v.Length / 2]:F1} ({v[0]:F1}–{v[^1]:F1})");
             }
             var last = list[^1];
-            Console.WriteLine($"| {g.Key.Platform} | {g.Key.Cache} | {Stat(r => r.Install)} | {Stat(r => r.Build)} | {Stat(r => r.FirstFrame)} | " +
+            string pre = last.PrewarmKeys > 0 ? $"{Stat(r => r.Prewarm)} ({last.PrewarmKeys})" : "–";
+            Console.WriteLine($"| {g.Key.Platform} | {g.Key.Cache} | {Stat(r => r.Install)} | {pre} | {Stat(r => r.Build)} | {Stat(r => r.FirstFrame)} | " +
                 $"{Stat(r => r.Render)} | {Stat(r => r.Present)} | {Stat(r => r.Build + r.FirstFrame)} | {last.Drawn} | {last.FromDisk} | " +
-                string.Create(CultureInfo.InvariantCulture, $"{last.Uploads} ({last.UploadPixels / 1e6:F1}) | {last.Warnings} |"));
+                string.Create(CultureInfo.InvariantCulture, $"{last.Uploads} ({last.UploadPixels / 1e6:F1}) | {list.Sum(r => r.FirstFrameFullGcs)} | {last.Warnings} |"));
         }
         Console.WriteLine("(median (min–max) of the runs)");
         Console.WriteLine();
@@ -301,8 +329,15 @@ public static class SceneBench
         }
     }
 
+    /// <summary>Cores and load: a software GL driver shares the CPU with whatever else runs, so both belong with the figures.</summary>
+    internal static string Machine()
+    {
+        string load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+        return $"{Environment.ProcessorCount} cores, load average {load} at the end of the runs";
+    }
+
     internal sealed record LoadRow(string Platform, string Cache, int Run, double Install, double Build, double FirstFrame, int Drawn, int FromDisk, int Warnings,
-        double Render, double Present, int Uploads, long UploadPixels);
+        double Render, double Present, int Uploads, long UploadPixels, double Prewarm, int PrewarmKeys, int FirstFrameFullGcs);
 
     private sealed record ScrollRow(string Platform, string List, int Frames, double Mean, double P99, double Max, int OverBudget, float Travel,
         string Breakdown, int UploadFrames, string Gcs, string Worst);
