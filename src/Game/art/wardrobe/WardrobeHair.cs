@@ -269,7 +269,7 @@ public static class WardrobeHair
         // Depth: the hair behind the face and neck is in shadow.
         using (var depth = new SKPaint { IsAntialias = true, Color = CharacterFace.Darker(col.Main, 0.45f).WithAlpha(150) })
         {
-            depth.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
+            depth.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             canvas.DrawPath(window, depth);
         }
         Strands(canvas, b, col, seed, t);

@@ -167,7 +167,7 @@ public static class WardrobePaint
     public static void Sequins(SKCanvas canvas, SKRect b, ItemColors col, Random rnd, float alpha, float density)
     {
         int n = (int)(b.Width * b.Height / 60 * density);
-        n = Math.Min(n, 2400);
+        n = Math.Min(n, 1600);
         using var dot = new SKPaint { IsAntialias = true };
         for (int i = 0; i < n; i++)
         {
