@@ -139,10 +139,22 @@ public static class ModeScene
 
         var itemsBack = kit.Image(all.Transform, "ItemsBack", "ui/panel/small", ItemsX, ItemsY, ItemsWidth + 30, ItemsHeight + 40);
         itemsBack.Color = new Color(255, 255, 255, 235);
+        // The build only collects buttons of shown lists, so every list stays shown until it is done. Meanwhile the
+        // lists other than the first are see-through, and the controls take no taps: a category opened early would
+        // hide lists that are still to be built and leave them empty for the whole visit.
+        var untilBuilt = new List<CanvasGroup> { all.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false) };
         foreach (var row in rows)
         {
             var scroller = ItemScroller(kit, content, all.Transform, mode, row);
             c.Wire(row.Scroller, scroller);
+            if (row.Value != 1)
+            {
+                untilBuilt.Add(scroller.AddComponent<CanvasGroup>(g =>
+                {
+                    g.Alpha = 0f;
+                    g.BlocksRaycasts = false;
+                }));
+            }
         }
         kit.RoundButton(all.Transform, "BackgroundButton", "teal", "background", -680, -460, c.TovalinBackgroundFun);
         ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
@@ -197,7 +209,11 @@ public static class ModeScene
         c.RewardedSFX = Sfx(sfx, "Rewarded", content.Sounds.RewardBadge);
         c.VideoSFX = Sfx(sfx, "Video", content.Sounds.VideoComplete);
 
-        controllerGo.AddComponent<FirstCategoryOnBuild>(f => f.Controller = c);
+        controllerGo.AddComponent<FirstCategoryOnBuild>(f =>
+        {
+            f.Controller = c;
+            f.UntilBuilt = untilBuilt;
+        });
         return c;
     }
 
@@ -368,10 +384,14 @@ public static class ModeScene
             .Event(1.2f, handler.coinsAnimationHandler);
 }
 
-/// <summary>Scene content: once the build has run, only the first category's list is left showing.</summary>
+/// <summary>Scene content: once the build has run, the controls take taps and only the first category's list is left showing.</summary>
 public sealed class FirstCategoryOnBuild : Component
 {
     public ModeController? Controller { get; set; }
+
+    /// <summary>Groups that hide the unbuilt lists and hold the controls' taps while the build runs.</summary>
+    public List<CanvasGroup> UntilBuilt { get; set; } = new();
+
     private bool _done;
 
     protected override void Update()
@@ -381,6 +401,10 @@ public sealed class FirstCategoryOnBuild : Component
             return;
         }
         _done = true;
+        foreach (var g in UntilBuilt)
+        {
+            g.Enabled = false;
+        }
         if (Controller.SelectedValue == 1)
         {
             Controller.TovalinDisableScroller();

@@ -36,6 +36,44 @@ public sealed class ModeLifecycleTests
     }
 
     [Fact]
+    public void PlayingAtOnceShowsOnlyTheOpenListAndLosesNoCategoryToEarlyTaps()
+    {
+        using var run = new ModeRun("IndianWeddingModeOne");
+        run.Host.Tap("Canvas/StartPanel/Panel/PlayButton");
+        run.RunUntil(() => run.UI.PlayerCharacter!.Transform.LocalPosition.X < 1000);
+        run.RunSeconds(0.1);
+        Assert.False(run.C.BuildDone);
+
+        // What the player can hit in the item panel (draw space: right of the centre, y down) is the open list's.
+        for (float y = 250; y <= 850; y += 100)
+        {
+            foreach (float x in new[] { 1550f, 1770f })
+            {
+                var hit = run.Engine.RaycastCanvas(new Vector2(x, y));
+                for (var t = hit?.Transform; t != null; t = t.Parent)
+                {
+                    Assert.False(run.Table.Rows.Any(r => r.Category != "LongDress" && run.C.Scroller(r)!.Transform == t), $"hit {hit!.Path}");
+                }
+            }
+        }
+
+        // A category button pressed while the lists are still being built must not cost any list its buttons.
+        foreach (var category in new[] { "Jhumka", "Hair" })
+        {
+            var quad = run.Engine.ScreenQuadOf(run.CategoryButton(category));
+            if (quad != null)
+            {
+                run.Host.TapAt(quad.Value.Lerp(0.5f, 0.5f));
+            }
+        }
+        run.RunUntil(() => run.C.BuildDone);
+        run.Step();
+        var catalog = run.Engine.GetService<SceneSetup.GameContent>();
+        Assert.All(run.Table.Rows, r => Assert.Equal(catalog.Items("IndianWeddingModeOne", r.Category).Count, run.C.ButtonList(r).Count));
+        Assert.Single(run.Table.Rows, r => run.C.Scroller(r)!.ActiveSelf);
+    }
+
+    [Fact]
     public void BuildTapsBeforeACategoryIsBuiltDoNothing()
     {
         using var run = new ModeRun("IndianWeddingModeOne");
