@@ -99,6 +99,7 @@ public sealed class GameEngine : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        InFrame = true;
         Time.BeginFrame();
         var input = Platform.Input;
         input.Poll();
@@ -143,6 +144,7 @@ public sealed class GameEngine : IDisposable
         Scenes.EndOfFrame();
         Time.EndFrame();
         Platform.EndFrame();
+        InFrame = false;
     }
 
     /// <summary>Runs until quit, the window closes, or <paramref name="maxFrames"/> frames have run.</summary>
@@ -168,6 +170,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>The topmost pointer target at a canvas point in the last drawn frame.</summary>
     public GameObject? RaycastCanvas(Vector2 canvasPoint) => Canvas.Raycast(canvasPoint);
+
+    /// <summary>True while <see cref="Step"/> runs; work started between frames belongs to the next one.</summary>
+    internal bool InFrame { get; private set; }
 
     internal void OnSceneChanging() => Prefs.Save();
 

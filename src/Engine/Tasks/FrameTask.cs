@@ -42,7 +42,9 @@ public sealed class FrameTask
 
     internal void FirstStep()
     {
-        _startedFrame = Owner.Engine.Time.FrameCount;
+        // Started between frames (start-up, a test): the next frame is the one it waits for.
+        var engine = Owner.Engine;
+        _startedFrame = engine.InFrame ? engine.Time.FrameCount : -1;
         Step();
     }
 
