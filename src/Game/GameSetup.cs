@@ -49,6 +49,13 @@ public static class GameSetup
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
         engine.SetService(content);
+        if (!options.FastArt)
+        {
+            // Warm up on background threads while the first scenes show; the splash waits for whatever is left.
+            content.Preload = new[] { art.EnsureCached(art.Keys), sounds.Prewarm() };
+        }
+        // Each scene keeps only its own pictures in memory; the previous scene's go back to the disk cache.
+        engine.Scenes.SceneLoaded += _ => art.ReleaseUntouched();
 
         IAdService ads = headless ? new ScriptedAdService(engine) : new HouseAdService(engine, adsEnabled);
         engine.SetService(ads);

@@ -22,6 +22,8 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Texture2D>> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    // Keys asked for since the last trim: the current scene's pictures.
+    private readonly ConcurrentDictionary<string, byte> _touched = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private readonly ArtCache? _cache;
     private int _renderCount;
@@ -93,11 +95,81 @@ public sealed class ArtLibrary
     }
 
     /// <summary>The picture for a key; an unknown key gives a visible placeholder and a log line.</summary>
-    public Sprite Sprite(string key) => _sprites.GetOrAdd(key, k => new Sprite(Texture(k), null, k));
+    public Sprite Sprite(string key)
+    {
+        _touched[key] = 0;
+        return _sprites.GetOrAdd(key, k => new Sprite(Texture(k), null, k));
+    }
 
     /// <summary>The texture for a key, from memory, the disk cache or freshly drawn (and then cached).</summary>
-    public Texture2D Texture(string key) =>
-        _textures.GetOrAdd(key, k => new Lazy<Texture2D>(() => Produce(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    public Texture2D Texture(string key)
+    {
+        _touched[key] = 0;
+        return _textures.GetOrAdd(key, k => new Lazy<Texture2D>(() => Produce(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>
+    /// Lets go of every kept picture nobody asked for since the last trim, then starts counting afresh. Called once a
+    /// new scene is built, it keeps that scene's pictures and frees the previous scene's. Returns how many went.
+    /// </summary>
+    public int ReleaseUntouched()
+    {
+        var stale = _textures.Keys.Where(k => !_touched.ContainsKey(k)).ToList();
+        _touched.Clear();
+        return Release(stale);
+    }
+
+    /// <summary>Loads (or draws) these pictures into memory on all cores, and returns when they are ready.</summary>
+    public void Preload(IEnumerable<string> keys)
+    {
+        var list = keys.Where(Has).Distinct(StringComparer.Ordinal).ToList();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Parallel.ForEach(list, options, key => Texture(key));
+    }
+
+    /// <summary>
+    /// Makes sure every given picture is in the disk cache, drawing the missing ones on background threads without
+    /// keeping them in memory; pictures already cached are not even read. Without a disk cache it finishes at once.
+    /// </summary>
+    public ArtCachePrewarm EnsureCached(IEnumerable<string> keys)
+    {
+        var missing = _cache == null
+            ? new List<string>()
+            : keys.Distinct(StringComparer.Ordinal)
+                .Select(k => (Key: k, Entry: Entry(k)))
+                .Where(p => p.Entry != null && !File.Exists(_cache.FileFor(p.Key, p.Entry.Width, p.Entry.Height)))
+                .OrderByDescending(p => (long)p.Entry!.Width * p.Entry.Height)
+                .Select(p => p.Key)
+                .ToList();
+        var op = new ArtCachePrewarm(missing.Count);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(missing, options, key =>
+                {
+                    try
+                    {
+                        Fetch(key);
+                    }
+                    finally
+                    {
+                        op.Advance();
+                    }
+                });
+            }
+            catch (AggregateException ex)
+            {
+                Log.Error($"Preparing art failed: {ex.GetBaseException().Message}");
+            }
+            finally
+            {
+                op.Complete();
+            }
+        });
+        return op;
+    }
 
     /// <summary>
     /// A picture from memory or the disk cache, drawn (and written to disk) if needed, without keeping it in

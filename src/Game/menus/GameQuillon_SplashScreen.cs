@@ -19,7 +19,7 @@ public sealed class GameQuillon_SplashScreen : Component
     public SplashProperties splashProps = new();
 
     /// <summary>Work the bar also waits for (art warming up in the background), if any.</summary>
-    public AsyncOperation? Preload { get; set; }
+    public IReadOnlyList<AsyncOperation> Preload { get; set; } = Array.Empty<AsyncOperation>();
 
     protected override void Start()
     {
@@ -60,7 +60,7 @@ public sealed class GameQuillon_SplashScreen : Component
             yield return null;
         }
         // Art still warming up: hold the full bar a moment rather than stall the menu.
-        while (Preload != null && !Preload.IsDone)
+        while (Preload.Any(p => !p.IsDone))
         {
             yield return null;
         }

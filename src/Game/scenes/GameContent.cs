@@ -24,7 +24,7 @@ public sealed class GameContent
     public UiKit Kit { get; }
 
     /// <summary>Art and sound warming up in the background, which the splash waits for.</summary>
-    public AsyncOperation? Preload { get; set; }
+    public IReadOnlyList<AsyncOperation> Preload { get; set; } = Array.Empty<AsyncOperation>();
 
     public IReadOnlyList<ItemEntry> Items(string mode, string category)
     {
