@@ -180,14 +180,14 @@ public static class CharacterArt
             new SKPoint(300, 350), new SKPoint(270, 338), new SKPoint(226, 334), new SKPoint(212, 346),
             new SKPoint(211, 384), new SKPoint(224, 424), new SKPoint(300, 430));
         using var shorts = new SKPathBuilder();
-        shorts.MoveTo(213, 590);
-        shorts.CubicTo(250, 582, 350, 582, 387, 590);
-        shorts.LineTo(391, 660);
+        shorts.MoveTo(207, 588);
+        shorts.CubicTo(250, 580, 350, 580, 393, 588);
+        shorts.LineTo(393, 660);
         shorts.LineTo(392, 708);
         shorts.CubicTo(360, 716, 320, 710, 302, 690);
         shorts.LineTo(298, 690);
         shorts.CubicTo(280, 710, 240, 716, 208, 708);
-        shorts.LineTo(209, 660);
+        shorts.LineTo(207, 660);
         shorts.Close();
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(200, 0), new SKPoint(400, 0),

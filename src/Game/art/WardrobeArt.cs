@@ -155,6 +155,9 @@ public static class WardrobeArt
             case "Eyes":
                 WardrobeIcons.EyeIcon(canvas, item, IconSize);
                 return;
+            case "Dupatta":
+                WardrobeIcons.DupattaSwatch(canvas, item, IconSize);
+                return;
         }
         bool oneSide = category is "Earrings" or "Jhumka" or "Mehndi";
         var focus = ContentBounds(category, item, oneSide) ?? IconFocus(category);

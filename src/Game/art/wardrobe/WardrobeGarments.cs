@@ -848,10 +848,13 @@ public static class WardrobeGarments
                     CharacterShapes.Open(P(524, 1040), P(478, 1050), P(430, 1050))));
                 break;
             default:
-                // Over both forearms, the classic drape held at the elbows.
-                shapes.Add((CharacterShapes.Closed(P(190, 300), P(160, 470), P(120, 560), P(96, 900), P(150, 920), P(176, 620), P(206, 500), P(240, 580), P(300, 610),
-                        P(360, 580), P(394, 500), P(424, 620), P(450, 920), P(504, 900), P(480, 560), P(440, 470), P(410, 300), P(392, 360), P(300, 560), P(208, 360)),
-                    CharacterShapes.Open(P(206, 500), P(240, 580), P(300, 610), P(360, 580), P(394, 500))));
+                // Round the back and over both forearms, falling outside the arms; only the front parts show.
+                foreach (var l in new[] { true, false })
+                {
+                    var pts = new[] { P(238, 482), P(244, 536), P(210, 566), P(192, 760), P(182, 930), P(104, 912), P(124, 700), P(146, 520), P(176, 470) };
+                    var edgePts = new[] { P(182, 930), P(142, 924), P(104, 912) };
+                    shapes.Add((CharacterShapes.Closed(l ? pts : CharacterShapes.MirrorAll(pts)), CharacterShapes.Open(l ? edgePts : CharacterShapes.MirrorAll(edgePts))));
+                }
                 break;
         }
         bool gold = item.Pattern == "goldBorder" || item.HasTrim("gold-border");

@@ -151,4 +151,56 @@ public static class WardrobeIcons
         CharacterFace.DrawEye(canvas, true, WardrobeFaceItems.EyeStyleOf(item));
         canvas.Restore();
     }
+
+    /// <summary>A dupatta folded over a rod so its fabric, pattern and border read on a small tile.</summary>
+    public static void DupattaSwatch(SKCanvas canvas, WardrobeItem item, int size)
+    {
+        var col = ItemColors.From(item, new SKColor(0xE9, 0x1E, 0x63));
+        int seed = WardrobePaint.Seed(item);
+        float k = size / 160f;
+        canvas.Save();
+        canvas.Scale(k);
+        using var rod = CharacterFace.Stroke(WardrobePaint.GoldDark, 5);
+        canvas.DrawLine(18, 30, 142, 30, rod);
+        // Two hanging panels, the front one shorter, both ending in the border.
+        using var back = CharacterShapes.Closed(new SKPoint(30, 30), new SKPoint(128, 30), new SKPoint(134, 90), new SKPoint(130, 146), new SKPoint(82, 150), new SKPoint(34, 146), new SKPoint(26, 90));
+        using var front = CharacterShapes.Closed(new SKPoint(40, 30), new SKPoint(120, 30), new SKPoint(124, 70), new SKPoint(118, 118), new SKPoint(80, 124), new SKPoint(42, 118), new SKPoint(36, 70));
+        float alpha = item.HasTrim("sheer") ? 0.7f : 0.92f;
+        WardrobePaint.Fabric(canvas, back, col with { Main = CharacterFace.Darker(col.Main, 0.12f) }, item.Pattern, seed, alpha);
+        WardrobePaint.Fabric(canvas, front, col, item.Pattern, seed + 1, alpha);
+        bool gold = item.Pattern == "goldBorder" || item.HasTrim("gold-border") || item.HasTrim("tassels");
+        foreach (var (panel, y) in new[] { (back, 142f), (front, 114f) })
+        {
+            canvas.Save();
+            canvas.ClipPath(panel, SKClipOperation.Intersect, true);
+            using var hem = CharacterShapes.Open(new SKPoint(20, y - 6), new SKPoint(80, y + 6), new SKPoint(140, y - 6));
+            if (gold)
+            {
+                WardrobePaint.GoldBand(canvas, hem, 14, col.Accent);
+            }
+            else
+            {
+                using var e = CharacterFace.Stroke(col.Accent, 7);
+                canvas.DrawPath(hem, e);
+            }
+            canvas.Restore();
+        }
+        if (item.HasTrim("tassels"))
+        {
+            for (float x = 44; x < 120; x += 12)
+            {
+                using var bead = CharacterFace.Fill(col.Accent);
+                canvas.DrawCircle(x, 124 + (1 - MathF.Pow((x - 80) / 40f, 2)) * 5, 2.6f, bead);
+            }
+        }
+        if (item.HasTrim("mirrorwork"))
+        {
+            var rnd = new Random(seed);
+            for (int i = 0; i < 10; i++)
+            {
+                WardrobePaint.Gem(canvas, new SKPoint(46 + (float)rnd.NextDouble() * 68, 40 + (float)rnd.NextDouble() * 60), 2.4f, new SKColor(0xEE, 0xF6, 0xFF), WardrobePaint.Gold);
+            }
+        }
+        canvas.Restore();
+    }
 }
