@@ -64,7 +64,7 @@ public static class LaunchBench
         PrintParts(parts);
         Console.WriteLine($"Launch to the first drawn frame, {runs} processes each, median (min–max) ms from process start");
         string[] marks = ["main", "window", "setup", "built", "frame", "total"];
-        Console.WriteLine("| launch | " + string.Join(" | ", marks.Select(m => m == "total" ? "total (seen by parent)" : "→ " + m)) + " | first frame's draw ms | uploads | pictures drawn | from disk |");
+        Console.WriteLine("| launch | " + string.Join(" | ", marks.Select(m => m == "total" ? "total (seen by parent)" : "→ " + m)) + " | first frame's draw ms | uploads (Mpx) | pictures drawn | from disk |");
         Console.WriteLine("|---|" + string.Concat(marks.Select(_ => "---:|")) + "---:|---:|---:|---:|");
         foreach (var (name, list) in rows)
         {
@@ -74,7 +74,7 @@ public static class LaunchBench
                 return v.Length == 0 ? "–" : string.Create(CultureInfo.InvariantCulture, $"{v[v.Length / 2]:F0} ({v[0]:F0}–{v[^1]:F0})");
             }
             string Count(string key) => list[^1].TryGetValue(key, out double c) ? c.ToString("F0", CultureInfo.InvariantCulture) : "–";
-            Console.WriteLine($"| {name} | {string.Join(" | ", marks.Select(Cell))} | {Cell("draw")} | {Count("uploads")} | {Count("drawn")} | {Count("disk")} |");
+            Console.WriteLine($"| {name} | {string.Join(" | ", marks.Select(Cell))} | {Cell("draw")} | {Count("uploads")} ({(list[^1].TryGetValue("upload Mpx", out double mpx) ? mpx.ToString("F1", CultureInfo.InvariantCulture) : "–")}) | {Count("drawn")} | {Count("disk")} |");
         }
         Console.WriteLine("main: runtime up and Main entered; window: window open; setup: engine and game services; built: menu scene built; frame: first frame presented.");
         return 0;
@@ -158,6 +158,7 @@ public static class LaunchBench
         Console.WriteLine(Ready);
         Mark("draw", timed.Timed.RenderMs);
         Mark("uploads", timed.Timed.NewTextures);
+        Mark("upload Mpx", timed.Timed.NewPixels / 1e6);
         Mark("drawn", content.Art.RenderCount);
         Mark("disk", content.Art.CacheLoadCount);
         return engine.ExceptionCount == 0 ? 0 : 1;
