@@ -55,7 +55,15 @@ public static class GameSetup
             content.Preload = new[] { art.EnsureCached(art.Keys), sounds.Prewarm() };
         }
         // Each scene keeps only its own pictures in memory; the previous scene's go back to the disk cache.
-        engine.Scenes.SceneLoaded += _ => art.ReleaseUntouched();
+        engine.Scenes.SceneLoaded += _ =>
+        {
+            if (art.ReleaseUntouched() > 0)
+            {
+                // A scene change is a pause anyway: hand the big picture buffers back now rather than piling them up.
+                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect();
+            }
+        };
 
         IAdService ads = headless ? new ScriptedAdService(engine) : new HouseAdService(engine, adsEnabled);
         engine.SetService(ads);
