@@ -179,11 +179,12 @@ public abstract class Component
 }
 
 /// <summary>Per-frame hooks a component type overrides, found once per type.</summary>
-internal readonly record struct HookSet(bool Update, bool LateUpdate)
+internal readonly record struct HookSet(bool Start, bool Update, bool LateUpdate)
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookSet> Cache = new();
 
-    public static HookSet For(Type type) => Cache.GetOrAdd(type, static t => new HookSet(Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
+    public static HookSet For(Type type) => Cache.GetOrAdd(type, static t => new HookSet(
+        Overrides(t, nameof(Component.Start)), Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
 
     private static bool Overrides(Type t, string name) =>
         t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);

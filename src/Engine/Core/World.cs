@@ -52,11 +52,20 @@ public sealed class World
 
     internal void Register(Component c)
     {
-        if (c.Hooks.Update || c.Hooks.LateUpdate)
+        var hooks = c.Hooks;
+        if (hooks.Update || hooks.LateUpdate)
         {
             _updaters.Add(c);
         }
-        _pendingStart.Add(c);
+        if (hooks.Start || hooks.Update || hooks.LateUpdate)
+        {
+            _pendingStart.Add(c);
+        }
+        else
+        {
+            // Nothing would run on start, so a passive part (an image, a hit area) never waits in the start queue.
+            c.Started = true;
+        }
     }
 
     /// <summary>Finds a root or a descendant by path ("Canvas/Panel/Play").</summary>
