@@ -275,6 +275,9 @@ public static class CharacterArt
         canvas.DrawPath(cap, edge);
     }
 
+    private static WardrobeItem Styled(string template, string[] palette, string pattern, params string[] trims) =>
+        new(template, template, palette, pattern, trims, false, false, false, 0, false, 0);
+
     /// <summary>Head and shoulders for the versus screen: the bare character over a soft halo.</summary>
     public static void DrawPortrait(SKCanvas canvas, CharacterLook look)
     {
@@ -286,11 +289,16 @@ public static class CharacterArt
             canvas.DrawCircle(200, 200, 200, halo);
         }
         canvas.Save();
-        // Body space x 140..460, y -20..300 onto 400 × 400.
-        float k = CharacterRig.PortraitSize / 320f;
+        // Body space x 125..475, y -15..335 onto 400 × 400: the head, the shoulders and the neckline.
+        float k = CharacterRig.PortraitSize / 350f;
         canvas.Scale(k);
-        canvas.Translate(-140, 20);
+        canvas.Translate(-125, 15);
         DrawBody(canvas, look);
+        // Each contestant's own signature look for the versus screen.
+        bool player = look.Id == Player.Id;
+        WardrobeGarments.Draw(canvas, "LongDress", Styled(player ? "ballgown" : "oneshoulder", player ? ["#E91E63", "#F8BBD0", "#AD1457"] : ["#6A1B9A", "#E1BEE7", "#FFD54F"], player ? "solid" : "sequins"));
+        WardrobeHair.Draw(canvas, "Hair", Styled(player ? "long-wavy" : "side-swept", player ? ["#6B4226", "#B07850", "#E91E63"] : ["#1E1416", "#5A4048", "#FFD54F"], "solid", "highlights"));
+        WardrobeJewellery.Draw(canvas, "Earrings", Styled(player ? "drop" : "hoop", ["#D4AF37", player ? "#E0115F" : "#9966CC", "#FFF1A8"], "solid"));
         canvas.Restore();
     }
 }
