@@ -12,6 +12,7 @@ public sealed class GameEngine : IDisposable
     private readonly DrawList _drawList = new();
     private Texture2D? _lastCapture;
     private bool _captureRequested;
+    private Action[] _hookBuffer = Array.Empty<Action>();
 
     public GameEngine(IPlatform platform, EngineOptions? options = null)
     {
@@ -115,18 +116,7 @@ public sealed class GameEngine : IDisposable
         World.RunUpdates(late: false);
         Scheduler.Run(Time, endOfFrame: false);
         Tweens.Step();
-        foreach (var hook in FrameHooks.ToArray())
-        {
-            try
-            {
-                hook();
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"Frame hook failed: {ex}");
-                ExceptionCount++;
-            }
-        }
+        RunFrameHooks();
         World.RunUpdates(late: true);
 
         Canvas.Build(World, _drawList, Platform.Renderer);
@@ -145,6 +135,34 @@ public sealed class GameEngine : IDisposable
         Time.EndFrame();
         Platform.EndFrame();
         InFrame = false;
+    }
+
+    // A snapshot (a hook may remove itself) in a reused buffer, so the frame makes no garbage.
+    private void RunFrameHooks()
+    {
+        int count = FrameHooks.Count;
+        if (count == 0)
+        {
+            return;
+        }
+        if (_hookBuffer.Length < count)
+        {
+            _hookBuffer = new Action[count];
+        }
+        FrameHooks.CopyTo(_hookBuffer);
+        for (int i = 0; i < count; i++)
+        {
+            try
+            {
+                _hookBuffer[i]();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Frame hook failed: {ex}");
+                ExceptionCount++;
+            }
+        }
+        Array.Clear(_hookBuffer, 0, count);
     }
 
     /// <summary>Runs until quit, the window closes, or <paramref name="maxFrames"/> frames have run.</summary>

@@ -108,6 +108,39 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AFrameRunsUpdateTasksTweensHooksLateUpdateDrawingThenEndOfFrame()
+    {
+        using var h = new EngineHost();
+        var journal = new List<string>();
+        var go = h.World.Create("A");
+        var probe = go.AddComponent<Probe>(p => p.Journal = journal);
+        go.AddComponent<Tasks.DrawProbe>(d => d.Order = journal);
+        h.Host.Step();
+        System.Collections.IEnumerator Routine()
+        {
+            yield return null;
+            journal.Add("task");
+            yield return Wait.EndOfFrame;
+            journal.Add("end of frame");
+        }
+        probe.StartTask(Routine());
+        go.Value(0, 1, 10, _ => journal.Add("tween"));
+        Action? once = null;
+        once = () =>
+        {
+            journal.Add("hook");
+            h.Engine.FrameHooks.Remove(once!);
+        };
+        h.Engine.FrameHooks.Add(() => throw new InvalidOperationException("hook broke"));
+        h.Engine.FrameHooks.Add(once);
+        journal.Clear();
+        h.Host.Step();
+        Assert.Equal(new[] { "p.Update", "task", "tween", "hook", "p.LateUpdate", "draw 1", "end of frame" }, journal);
+        Assert.Equal(1, h.Engine.ExceptionCount);
+        Assert.Single(h.Engine.FrameHooks);
+    }
+
+    [Fact]
     public void LookUpsGoDepthFirstParentFirstAndSkipInactiveUnlessAsked()
     {
         using var h = new EngineHost();
