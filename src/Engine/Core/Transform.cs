@@ -120,7 +120,8 @@ public sealed class Transform
     /// <summary>Moves this transform under a new parent (null: a root of its scene).</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent)
+        // A destroyed object must not slip back into the scene's roots.
+        if (parent == Parent || GameObject.IsDestroyed)
         {
             return;
         }

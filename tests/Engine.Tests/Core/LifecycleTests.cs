@@ -101,6 +101,8 @@ public class LifecycleTests
         Assert.True(parent.IsDestroyed && child.IsDestroyed);
         Assert.Null(h.World.Find("Parent"));
         Assert.Empty(h.World.Roots);
+        child.Transform.SetParent(null);
+        Assert.Empty(h.World.Roots);
 
         journal.Clear();
         h.Host.Step();
