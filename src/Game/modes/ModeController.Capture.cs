@@ -71,8 +71,16 @@ public abstract partial class ModeController
     public static string PictureName(DateTime localTime) =>
         "ScreenShot_" + localTime.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
 
+    // Set from a save until the panel closes: a second tap meanwhile would put the same picture in the album twice.
+    private bool _savingPicture;
+
     public void DownloadImage()
     {
+        if (_savingPicture)
+        {
+            return;
+        }
+        _savingPicture = true;
         string name = PictureName(DateTime.Now);
         if (_Taxture == null)
         {
@@ -95,6 +103,7 @@ public abstract partial class ModeController
 
     public void PictureSaved()
     {
+        _savingPicture = false;
         UI.SS_Panel?.SetActive(false);
         UI.previewPanel?.SetActive(true);
         _Taxture = null;

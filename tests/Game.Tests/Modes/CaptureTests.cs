@@ -82,9 +82,10 @@ public sealed class CaptureTests
         Assert.Equal(Vector3.One, ui.screenShotImg.Transform.Parent!.LocalScale);
 
         run.Host.Tap("Canvas/SS_Panel/Save");
+        run.Host.Tap("Canvas/SS_Panel/Save"); // an impatient second tap adds no copy
         var saved = Assert.Single(Pictures(run));
         Assert.Matches(new Regex(@"^ScreenShot_\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), saved);
-        run.RunSeconds(0.7);
+        run.RunSeconds(0.65);
         Assert.True(ui.SS_Panel.ActiveSelf);
         run.RunSeconds(0.15);
         Assert.False(ui.SS_Panel.ActiveSelf);

@@ -5,9 +5,12 @@ namespace CatwalkDuel.Game.Tests.Modes;
 [Collection(SaveCollection.Name)]
 public sealed class JudgementTests
 {
-    private static ModeRun Playing(string mode = "FashionGlamModeThree", bool earrings = false)
+    /// <summary>The show lasts about 18 s of game time; twentieth-second frames keep every wait it has distinct.</summary>
+    private const double ShowFrame = 1.0 / 20.0;
+
+    private static ModeRun Playing(string mode = "FashionGlamModeThree", bool earrings = false, double frameTime = ShowFrame)
     {
-        var run = new ModeRun(mode);
+        var run = new ModeRun(mode, frameTime: frameTime);
         run.StartPlaying();
         if (earrings)
         {
@@ -80,7 +83,7 @@ public sealed class JudgementTests
         Assert.True(run.UI.trophyPanel!.ActiveSelf);
 
         run.RunToLevelComplete();
-        Assert.InRange(run.Engine.Time.Time - paid, (playerWins ? 1.5 : 1.0) - 1e-6, (playerWins ? 1.5 : 1.0) + ModeRun.Frame + 1e-6);
+        Assert.InRange(run.Engine.Time.Time - paid, (playerWins ? 1.5 : 1.0) - 1e-6, (playerWins ? 1.5 : 1.0) + run.FrameTime + 1e-6);
         Assert.False(run.UI.trophyPanel.ActiveSelf);
         Assert.Equal(coins + total * 20, ModeRun.Save.Coins);
     }
@@ -88,7 +91,7 @@ public sealed class JudgementTests
     [Fact]
     public void TheCountdownShowsWholeSecondsFromThreeAndNeverANegativeOne()
     {
-        using var run = Playing("IndianPartyModeFour");
+        using var run = Playing("IndianPartyModeFour", frameTime: ModeRun.Frame);
         var c = run.C;
         run.Submit();
         run.RunUntil(() => c.IsTimeRunning, 5);
@@ -149,6 +152,14 @@ public sealed class JudgementTests
         Assert.Equal("520", run.UI.rewardCoins!.Text);
         int coins = ModeRun.Save.Coins, saves = run.Saves;
 
+        // No video: the notice comes up over the panel, nothing is paid, and the offer stays.
+        run.Ads.RewardedAvailable = false;
+        run.Host.Tap("Canvas/levelComplete/Panel/DoubleReward");
+        Assert.True(run.UI.notAvailablePanel!.ActiveSelf);
+        run.Host.Tap("Canvas/notAvailablePanel/Panel/Close");
+        Assert.Equal((coins, "520"), (ModeRun.Save.Coins, run.UI.rewardCoins.Text));
+
+        run.Ads.RewardedAvailable = true;
         run.Host.Tap("Canvas/levelComplete/Panel/DoubleReward");
         run.Step(2);
         Assert.Equal("1040", run.UI.rewardCoins.Text);
@@ -162,12 +173,15 @@ public sealed class JudgementTests
         Assert.Equal("1040", run.UI.rewardCoins.Text);
         Assert.Equal(coins + 1040, ModeRun.Save.Coins);
         Assert.Equal(RewardType.none, (RewardType)run.C.RewardValue);
+
+        run.Host.Tap("Canvas/levelComplete/Panel/Next");
+        Assert.True(run.UI.loadingPanel!.ActiveSelf && run.Ads.MediumRectangleVisible);
     }
 
     [Fact]
     public void FreeCoinsArePaidForAWatchedVideoOnlyAndWithoutSoundOtherwise()
     {
-        using var run = Playing("DinnerStyleModeTwo");
+        using var run = Playing("DinnerStyleModeTwo", frameTime: ModeRun.Frame);
         int coins = ModeRun.Save.Coins, saves = run.Saves;
 
         run.Ads.NextRewardedCompletes = false;

@@ -23,13 +23,14 @@ public sealed class ModeRun : IDisposable
     private bool _ownsDir;
 
     /// <param name="before">Runs on the fresh save before the scene loads (a save made by an earlier version, say).</param>
-    public ModeRun(string mode, int seed = 1, string? dir = null, Action<SaveData>? before = null)
+    /// <param name="frameTime">Longer frames for tests that only wait through the show and check waits of half a second or more.</param>
+    public ModeRun(string mode, int seed = 1, string? dir = null, Action<SaveData>? before = null, double frameTime = Frame)
     {
         _ownsDir = dir == null;
         Dir = dir ?? Directory.CreateTempSubdirectory("cd-mode-").FullName;
         SaveData.ResetForTests();
         GameManager.ResetForTests();
-        Host = new HeadlessHost(Dir, seed, Frame);
+        Host = new HeadlessHost(Dir, seed, frameTime);
         GameSetup.Install(Host.Engine, new GameOptions { Headless = true, FastArt = true });
         Engine.Data.FlushToDisk = false;
         Engine.Data.BeforeCommit = temp =>
@@ -46,6 +47,7 @@ public sealed class ModeRun : IDisposable
     }
 
     public string Mode { get; }
+    public double FrameTime => Host.Platform.FrameTime;
     public string Dir { get; }
     public HeadlessHost Host { get; }
     public ModeController C { get; }
