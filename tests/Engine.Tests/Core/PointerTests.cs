@@ -41,8 +41,35 @@ internal sealed class DragOnly : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnEndDrag(PointerEventData e) => Journal.Add("end");
 }
 
+internal sealed class HoverProbe : Component, IPointerEnterHandler, IPointerExitHandler, IScrollHandler
+{
+    public List<string> Journal { get; set; } = new();
+    public void OnPointerEnter(PointerEventData e) => Journal.Add($"{GameObject.Name}:enter");
+    public void OnPointerExit(PointerEventData e) => Journal.Add($"{GameObject.Name}:exit");
+    public void OnScroll(PointerEventData e) => Journal.Add($"{GameObject.Name}:scroll {e.Wheel}");
+}
+
 public class PointerTests
 {
+    [Fact]
+    public void HoverEntersAndExitsOnceAndTheWheelGoesToTheTargetUnderThePointer()
+    {
+        using var h = new EngineHost();
+        var journal = new List<string>();
+        h.Box("Left", new Vector3(-300, 0, 0)).AddComponent<HoverProbe>(p => p.Journal = journal);
+        var right = h.Box("Right", new Vector3(300, 0, 0));
+        right.AddComponent<HoverProbe>(p => p.Journal = journal);
+        h.Host.Step();
+        h.Host.MoveTo(Centre + new Vector2(-300, 0));
+        h.Host.MoveTo(Centre + new Vector2(-290, 0));
+        h.Host.Platform.ScriptedInput.Scroll(2);
+        h.Host.MoveTo(Centre + new Vector2(300, 0));
+        right.Destroy();
+        h.Host.Step();
+        h.Host.MoveTo(Centre);
+        Assert.Equal(new[] { "Left:enter", "Left:exit", "Right:enter", "Right:scroll 2" }, journal);
+    }
+
     private static readonly Vector2 Centre = new(960, 540);
 
     [Fact]
