@@ -137,8 +137,8 @@ public static class CharacterShapes
     public static SKPath Neck() => Symmetric(P(300, 168), P(278, 168), P(280, 214), P(277, 250), P(268, 272), P(300, 276));
 
     public static SKPath Torso() => Symmetric(
-        P(300, 246), P(276, 248), P(238, 266), P(204, 282), P(200, 300), P(214, 338), P(210, 384), P(232, 440),
-        P(247, 474), P(228, 540), P(208, 600), P(212, 668), P(300, 700));
+        P(300, 246), P(276, 248), P(238, 266), P(204, 282), P(200, 300), P(214, 338), P(210, 384), P(230, 440),
+        P(243, 474), P(226, 540), P(208, 600), P(212, 668), P(300, 700));
 
     public static readonly SKPoint[] LegLeftPoints =
     [

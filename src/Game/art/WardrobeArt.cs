@@ -159,7 +159,7 @@ public static class WardrobeArt
                 WardrobeIcons.DupattaSwatch(canvas, item, IconSize);
                 return;
         }
-        bool oneSide = category is "Earrings" or "Jhumka" or "Mehndi";
+        bool oneSide = category is "Earrings" or "Jhumka" or "Mehndi" or "EyeBrows";
         var focus = ContentBounds(category, item, oneSide) ?? IconFocus(category);
         if (showcase && category == "LongDress")
         {

@@ -10,7 +10,7 @@ public static class WardrobeGarments
     // Half-width of the torso and hips at a body-space y (from the torso outline).
     private static readonly (float Y, float H)[] TorsoWidth =
     [
-        (246, 24), (266, 62), (284, 96), (300, 100), (338, 86), (384, 90), (440, 68), (474, 53), (540, 72),
+        (246, 24), (266, 62), (284, 96), (300, 100), (338, 86), (384, 90), (440, 70), (474, 57), (540, 74),
         (600, 92), (668, 88), (700, 86), (800, 80), (920, 66), (1000, 64), (1190, 42),
     ];
 
@@ -637,7 +637,7 @@ public static class WardrobeGarments
         }
         var neck = t switch
         {
-            "tank" or "racerback" => new[] { P(222, 290), P(236, 276), P(252, 276), P(300, 318), P(348, 276), P(364, 276), P(378, 290) },
+            "tank" or "racerback" => new[] { P(214, 300), P(232, 272), P(252, 270), P(276, 310), P(300, 318), P(324, 310), P(348, 270), P(368, 272), P(386, 300) },
             "offshoulder" => new[] { P(176, 318), P(230, 304), P(300, 316), P(370, 304), P(424, 318) },
             "cheer" => new[] { P(212, 300), P(232, 280), P(262, 272), P(300, 340), P(338, 272), P(368, 280), P(388, 300) },
             "polo" or "zip" or "hoodie" or "varsity" => new[] { P(200, 288), P(236, 270), P(272, 256), P(300, 268), P(328, 256), P(364, 270), P(400, 288) },
@@ -703,18 +703,47 @@ public static class WardrobeGarments
         }
         if (item.HasTrim("number") || t == "jersey")
         {
-            using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default, 70);
-            using var num = CharacterFace.Fill(col.Second);
-            using var edge = CharacterFace.Stroke(col.Accent, 3);
-            string n = (seed % 98 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            float y = hem < 500 ? 420 : 470;
-            canvas.DrawText(n, 300, y, SKTextAlign.Center, font, edge);
-            canvas.DrawText(n, 300, y, SKTextAlign.Center, font, num);
+            // Block digits drawn as strokes: no font is needed, so the number looks the same everywhere.
+            int n = seed % 98 + 1;
+            float y = hem < 500 ? 390 : 410;
+            var ink = WardrobePaint.IsLight(col.Main) ? col.Accent : SKColors.White;
+            var rim = WardrobePaint.IsLight(col.Main) ? SKColors.White : col.Accent;
+            string digits = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            float w = 30, gap = 12;
+            float x0 = 300 - (digits.Length * w + (digits.Length - 1) * gap) / 2;
+            for (int d = 0; d < digits.Length; d++)
+            {
+                Digit(canvas, digits[d] - '0', new SKRect(x0 + d * (w + gap), y, x0 + d * (w + gap) + w, y + 54), rim, 13);
+                Digit(canvas, digits[d] - '0', new SKRect(x0 + d * (w + gap), y, x0 + d * (w + gap) + w, y + 54), ink, 8);
+            }
         }
         else if (item.HasTrim("star") || item.HasTrim("logo"))
         {
             using var sp = CharacterFace.Fill(col.Second);
             WardrobePaint.Star(canvas, P(336, 360), item.HasTrim("star") ? 20 : 12, sp);
+        }
+    }
+
+    // Segments a..g of a seven-segment digit, set per digit.
+    private static readonly int[] DigitSegments = [0x3F, 0x06, 0x5B, 0x4F, 0x66, 0x6D, 0x7D, 0x07, 0x7F, 0x6F];
+
+    private static void Digit(SKCanvas canvas, int digit, SKRect r, SKColor color, float width)
+    {
+        int mask = DigitSegments[Math.Clamp(digit, 0, 9)];
+        float m = r.MidY;
+        var seg = new (SKPoint A, SKPoint B)[]
+        {
+            (P(r.Left, r.Top), P(r.Right, r.Top)), (P(r.Right, r.Top), P(r.Right, m)), (P(r.Right, m), P(r.Right, r.Bottom)),
+            (P(r.Left, r.Bottom), P(r.Right, r.Bottom)), (P(r.Left, m), P(r.Left, r.Bottom)), (P(r.Left, r.Top), P(r.Left, m)),
+            (P(r.Left, m), P(r.Right, m)),
+        };
+        using var pen = CharacterFace.Stroke(color, width);
+        for (int i = 0; i < 7; i++)
+        {
+            if ((mask & (1 << i)) != 0)
+            {
+                canvas.DrawLine(seg[i].A, seg[i].B, pen);
+            }
         }
     }
 
