@@ -93,23 +93,26 @@ public static class ModeScene
         }
 
         // Judges slide up from below during the show.
-        var judgesGroup = UiKit.Node(ct, "JudgesGroup", 0, -330, active: false);
+        // Their cards stay below the contestants' feet (about y -245 on the show's stage).
+        var judgesGroup = UiKit.Node(ct, "JudgesGroup", 0, -400, active: false);
         var judgesFrame = UiKit.Node(judgesGroup.Transform, "JudgesFrame", 0, 0);
-        var judges = UiKit.Node(judgesFrame.Transform, "judgesPanel", 0, 0, 1200, 420);
+        var judges = UiKit.Node(judgesFrame.Transform, "judgesPanel", 0, 0, 720, 270);
         for (int j = 0; j < 3; j++)
         {
-            kit.Image(judges.Transform, "Judge" + j, "people/judge/" + j, (j - 1) * 300, 0, 270, 360);
+            kit.Image(judges.Transform, "Judge" + j, "people/judge/" + j, (j - 1) * 235, 0, 200, 266);
         }
         ui.judgesPanel = judges;
 
         // Scores and portraits of the two contestants.
         var hud = UiKit.Node(ct, "Hud", 0, 0);
-        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -700, 380, "people/player", "You", out var ps);
+        // Outside the contestants (who stand at about x ±250, heads up to y 420) and below back and next.
+        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, "people/player", "You", out var ps);
         ui.playerScore = ps;
-        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 700, 380, "people/opponent/1", "Rival", out var os);
+        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, "people/opponent/1", "Rival", out var os);
         ui.opponentScore = os;
         c.opponentAvatars = content.OpponentPortraits();
-        var wait = kit.Image(hud.Transform, "WaitImage", "ui/plate/score", 0, 400, 420, 130);
+        // The submitted look waits at the left (x about -250), so the countdown sits to her right.
+        var wait = kit.Image(hud.Transform, "WaitImage", "ui/plate/score", 300, 400, 420, 130);
         ui.WaitImage = wait;
         UiKit.Text(wait.Transform, "Caption", "Judges are deciding...", 0, 30, 380, 40, 28, Color.White, outline: 2);
         ui.Timetxt = UiKit.Text(wait.Transform, "Timetxt", "00:04", 0, -18, 380, 60, 52, Color.White, outline: 3);
@@ -288,8 +291,8 @@ public static class ModeScene
         plate.PreserveAspect = true;
         kit.Image(plate.Transform, "Frame", "ui/category/selected", 0, 0, 214, 214);
         UiKit.Text(plate.Transform, "Name", caption, 0, -120, 260, 50, 36, Color.White, outline: 3);
-        var scorePlate = kit.Image(plate.Transform, "ScorePlate", "ui/plate/score", x < 0 ? 280 : -280, 0, 320, 100);
-        score = UiKit.Text(scorePlate.Transform, "Score", "Score : 0", 0, 0, 290, 70, 40, Color.White, outline: 3);
+        var scorePlate = kit.Image(plate.Transform, "ScorePlate", "ui/plate/score", 0, -200, 300, 96);
+        score = UiKit.Text(scorePlate.Transform, "Score", "Score : 0", 0, 0, 270, 70, 40, Color.White, outline: 3);
         plate.GameObject.SetActive(false);
         return plate;
     }
@@ -323,10 +326,11 @@ public static class ModeScene
     {
         var preview = UiKit.Node(ct, "previewPanel", 0, 0, active: false);
         ui.previewPanel = preview;
-        kit.Button(preview.Transform, "Restyle", "ui/button/gold", -600, -450, 300, 100, c.TovalinRestyle, "Restyle", "ui/icon/restyle");
-        kit.Button(preview.Transform, "Camera", "ui/button/teal", -250, -450, 300, 100, c.TovalinTakeScreenShot, "Photo", "ui/icon/camera");
-        kit.Button(preview.Transform, "Share", "ui/button/teal", 100, -450, 300, 100, c.TovalinShare, "Share", "ui/icon/share");
-        kit.Button(preview.Transform, "Submit", "ui/button/pink", 500, -450, 340, 110, c.TovalinSubmit, "Submit", "ui/icon/play");
+        // Two pairs at the sides: the look stands in the middle, down to y -480, and stays uncovered.
+        kit.Button(preview.Transform, "Restyle", "ui/button/gold", -740, -450, 300, 100, c.TovalinRestyle, "Restyle", "ui/icon/restyle");
+        kit.Button(preview.Transform, "Camera", "ui/button/teal", -410, -450, 300, 100, c.TovalinTakeScreenShot, "Photo", "ui/icon/camera");
+        kit.Button(preview.Transform, "Share", "ui/button/teal", 410, -450, 300, 100, c.TovalinShare, "Share", "ui/icon/share");
+        kit.Button(preview.Transform, "Submit", "ui/button/pink", 740, -450, 320, 110, c.TovalinSubmit, "Submit", "ui/icon/play");
 
         var notReady = kit.Dialog(ct, "notReadyPanel", "Not ready yet", "Open a few more categories and try on some items first.");
         ui.notReadyPanel = notReady.Root;
@@ -353,8 +357,14 @@ public static class ModeScene
     {
         var trophy = UiKit.Node(ct, "trophyPanel", 0, 0, active: false);
         ui.trophyPanel = trophy;
-        kit.Image(trophy.Transform, "Glow", "ui/fx/glow", 0, 150, 520, 520, accent.WithAlpha(0.8f));
-        kit.Image(trophy.Transform, "Trophy", "ui/trophy", 0, 150, 300, 300);
+        var cup = UiKit.Node(trophy.Transform, "Cup", 0, 0);
+        kit.Image(cup.Transform, "Glow", "ui/fx/glow", 0, 0, 520, 520, accent.WithAlpha(0.8f));
+        kit.Image(cup.Transform, "Trophy", "ui/trophy", 0, 0, 300, 300);
+        trophy.AddComponent<TrophyBesideWinner>(t =>
+        {
+            t.Cup = cup.Transform;
+            t.UI = ui;
+        });
 
         var (root, panel) = kit.Dialog(ct, "levelComplete", "Level Complete!", null, large: true);
         ui.levelComplete = root;
@@ -382,6 +392,27 @@ public static class ModeScene
             .Scale("", (0f, new Vector3(0.6f, 0.6f, 1)), (0.25f, new Vector3(1.1f, 1.1f, 1)), (1.2f, new Vector3(1, 1, 1)))
             .Alpha("", (0f, 1f), (0.9f, 1f), (1.2f, 0f))
             .Event(1.2f, handler.coinsAnimationHandler);
+}
+
+/// <summary>
+/// Scene content: the trophy stands beside the winner in the centre, on the side away from the loser, so it
+/// covers neither face.
+/// </summary>
+public sealed class TrophyBesideWinner : Component
+{
+    public Transform? Cup { get; set; }
+    public ModeUI? UI { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (Cup == null || UI?.characterParent == null)
+        {
+            return;
+        }
+        bool playerWon = UI.PlayerCharacter?.Transform.Parent == UI.characterParent.Transform;
+        // The losing opponent steps back to the right, the losing player to the left.
+        Cup.LocalPosition = new Vector3(playerWon ? -540 : 540, 20, 0);
+    }
 }
 
 /// <summary>Scene content: once the build has run, the controls take taps and only the first category's list is left showing.</summary>
