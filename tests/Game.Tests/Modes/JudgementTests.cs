@@ -125,7 +125,7 @@ public sealed class JudgementTests
         using var run = new ModeRun("WhitePartyModeFive");
         run.Step();
         var seen = new List<int>();
-        double start = run.Engine.Time.RealTime;
+        double start = run.Engine.Time.RealTime, last = start;
         run.C.StartTask(run.C.TovalinAddPlayerScore(amount));
         Assert.Equal(totals[0], run.C.playerScore); // the first step is at once
         for (int f = 0; f < 70; f++)
@@ -133,13 +133,14 @@ public sealed class JudgementTests
             if (seen.Count == 0 || seen[^1] != run.C.playerScore)
             {
                 seen.Add(run.C.playerScore);
+                last = run.Engine.Time.RealTime;
                 Assert.Equal("Score : " + run.C.playerScore, run.UI.playerScore!.Text);
             }
             run.Step();
         }
         Assert.Equal(totals, seen);
-        Assert.Equal(amount, run.C.playerScore);
-        Assert.True(run.Engine.Time.RealTime - start <= 70 * ModeRun.Frame + 1e-9);
+        // Ten steps a tenth of a second apart: the last lands within a second, the steps never bunch up.
+        Assert.InRange(last - start, 0.1 * (totals.Length - 1) - 1e-6, 1.0 + 1e-6);
     }
 
     [Fact]

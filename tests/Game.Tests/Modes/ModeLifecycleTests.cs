@@ -73,6 +73,19 @@ public sealed class ModeLifecycleTests
         Assert.Single(run.Table.Rows, r => run.C.Scroller(r)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(99, false)]
+    public void TheOpponentPortraitComesFromTheSearchesChoice(int avatar, bool valid)
+    {
+        using var run = new ModeRun("GlamDivaFashionModeSix");
+        var scenePortrait = run.UI.opponentAvatar_1!.Sprite;
+        run.Engine.Prefs.SetInt("OpponentAvatar", avatar);
+        run.Step();
+        Assert.Same(valid ? run.C.opponentAvatars[avatar] : scenePortrait, run.UI.opponentAvatar_1.Sprite);
+        Assert.Equal(!valid, run.Host.LogLines.Any(l => l.Message.Contains("OpponentAvatar 99", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void BuildTapsBeforeACategoryIsBuiltDoNothing()
     {
@@ -96,6 +109,8 @@ public sealed class ModeLifecycleTests
         using var run = new ModeRun("IndianWeddingModeOne", dir: dir, before: save =>
         {
             save.IndianWeddingModeOneItems.DressLock.AddRange(Enumerable.Repeat(true, 4).Concat(Enumerable.Repeat(false, 6)));
+            // And a longer list than the scene has buttons (8 bindis): the surplus is kept for a later version.
+            save.IndianWeddingModeOneItems.BindiLock.AddRange(Enumerable.Repeat(false, 10));
             GameQuillon_SaveLoad.SaveProgress();
             SaveData.ResetForTests();
         });
@@ -104,6 +119,12 @@ public sealed class ModeLifecycleTests
         var expected = Enumerable.Repeat(true, 4).Concat(Enumerable.Repeat(false, 6)).Append(true).Append(true).ToList();
         Assert.Equal(expected, run.Locks("LongDress"));
         Assert.Equal(expected, run.C.ButtonList(run.Row("LongDress")).Select(b => b.isLocked).ToList());
+        Assert.Equal(8, run.C.ButtonList(run.Row("Bindi")).Count);
+        Assert.Equal(Enumerable.Repeat(false, 10), run.Locks("Bindi"));
+        using (var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(run.SavePath)))
+        {
+            Assert.Equal(10, file.RootElement.GetProperty("IndianWeddingModeOneItems").GetProperty("BindiLock").GetArrayLength());
+        }
 
         run.StartPlaying();
         // Dress 0 has no way to unlock (the scene meant it open): no badge, and a tap does nothing.
