@@ -11,8 +11,17 @@ public sealed class SceneLoadOperation : AsyncOperation
     public string SceneName { get; }
     internal int FramesWaited;
 
+    /// <summary>The load could not happen (an unknown scene); the operation is done, the scene unchanged.</summary>
+    public bool Failed { get; private set; }
+
     internal void Advance(float p) => Progress = p;
     internal void Complete() => MarkDone();
+
+    internal void Fail()
+    {
+        Failed = true;
+        MarkDone();
+    }
 }
 
 /// <summary>Scenes registered by name in a build order; a load replaces the scene at the end of the frame.</summary>
@@ -77,6 +86,8 @@ public sealed class SceneManager
         if (!Exists(name))
         {
             _engine.Log.Error($"Scene '{name}' is not registered; staying in '{ActiveScene}'.");
+            // Done, so a task waiting on it goes on (and can read Failed) instead of waiting forever.
+            op.Fail();
             return op;
         }
         if (_pendingAsync != null)

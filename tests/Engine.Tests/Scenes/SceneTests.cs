@@ -79,7 +79,9 @@ public class SceneTests
         h.Host.Step(5);
         Assert.Equal("Menu", h.Engine.Scenes.ActiveScene);
         Assert.False(root.IsDestroyed);
-        Assert.False(op.IsDone);
+        // A failed background load is done (a waiting task goes on) and says it failed.
+        Assert.True(op.IsDone);
+        Assert.True(op.Failed);
         Assert.Contains(h.Errors, e => e.Contains("'Nowhere'") && e.Contains("'Menu'"));
         Assert.Contains(h.Errors, e => e.Contains("'Nowhere either'"));
         Assert.Throws<InvalidOperationException>(() => h.Engine.Scenes.Register("Menu", _ => { }));
