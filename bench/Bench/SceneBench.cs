@@ -85,6 +85,11 @@ public static class SceneBench
         {
             PrintKeyTimes(warm.FullName);
         }
+        else
+        {
+            using var s = LoadMode(platform(), warm.FullName);
+            scrolls.AddRange(Scroll(s, name, uploadFirst: true));
+        }
         warm.Delete(recursive: true);
     }
 
@@ -103,10 +108,7 @@ public static class SceneBench
                 .ToList();
             firstWarning = s.Engine.Logger.Memory!.FirstOrDefault(l => l.Level >= LogLevel.Warning)?.Message ?? "none";
         }
-        var cold = Directory.CreateTempSubdirectory("cd-bench-keys-");
-        var drawn = KeyTimes(cold.FullName, keys);
-        cold.Delete(recursive: true);
-        var loaded = KeyTimes(warmDir, keys);
+        var (drawn, loaded) = KeyTimes(warmDir, keys);
         Console.WriteLine($"The scene's {keys.Count} registered pictures fetched one at a time: drawn {drawn.Values.Sum():F0} ms in all, loaded from the cache {loaded.Values.Sum():F0} ms in all");
         Console.WriteLine("| picture | size | drawn ms | loaded ms |");
         Console.WriteLine("|---|---|---:|---:|");
@@ -120,19 +122,39 @@ public static class SceneBench
 
     private static readonly Dictionary<string, string> Sizes = new(StringComparer.Ordinal);
 
-    private static Dictionary<string, double> KeyTimes(string dataDir, List<string> keys)
+    /// <summary>Each key drawn (not kept) and loaded from the full cache, one at a time, with nothing else running.</summary>
+    private static (Dictionary<string, double> Drawn, Dictionary<string, double> Loaded) KeyTimes(string warmDir, List<string> keys)
     {
-        using var engine = new GameEngine(new HeadlessPlatform(), new EngineOptions { DataDirectory = dataDir, Seed = 3, LogToConsole = false, LogToFile = false });
-        var art = GameSetup.Install(engine, new GameOptions { Headless = true }).Art;
-        var times = new Dictionary<string, double>(StringComparer.Ordinal);
+        using var engine = new GameEngine(new HeadlessPlatform(), new EngineOptions { DataDirectory = warmDir, Seed = 3, LogToConsole = false, LogToFile = false });
+        var content = GameSetup.Install(engine, new GameOptions { Headless = true });
+        WaitForPreload(content);
+        var drawn = new Dictionary<string, double>(StringComparer.Ordinal);
+        var loaded = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var key in keys)
         {
             long start = Stopwatch.GetTimestamp();
-            var t = art.Texture(key);
-            times[key] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var t = content.Art.Render(key);
+            drawn[key] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Sizes[key] = $"{t.Width}×{t.Height}";
+            start = Stopwatch.GetTimestamp();
+            content.Art.Texture(key);
+            loaded[key] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return times;
+        return (drawn, loaded);
+    }
+
+    /// <summary>
+    /// Waits for the game's background cache fill. Left running it would outlive its engine and load the machine
+    /// during the next measurement (or write into a folder already deleted).
+    /// </summary>
+    private static double WaitForPreload(GameContent content)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (content.Preload.Any(p => !p.IsDone))
+        {
+            Thread.Sleep(2);
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>A fresh engine and game on <paramref name="dataDir"/>, the mode loaded and drawn once.</summary>
@@ -170,18 +192,28 @@ public static class SceneBench
         engine.Step();
         double first = sw.Elapsed.TotalMilliseconds;
         gen2 = GC.CollectionCount(2) - gen2;
+        // The game fills the disk cache in the background from setup on; on a cold folder it is still going here.
+        int drawnByFirstFrame = content.Art.RenderCount;
+        double fillLeft = WaitForPreload(content);
 
         var art = content.Art;
         int warnings = engine.Logger.Memory!.Count(l => l.Level >= LogLevel.Warning);
         var timed = (platform as SharedWindow)?.Timed;
-        return new LoadedScene(engine, new LoadRow("", "", 0, install, build, first, art.RenderCount, art.CacheLoadCount, warnings,
-            timed?.RenderMs ?? 0, timed?.PresentMs ?? 0, timed?.NewTextures ?? 0, timed?.NewPixels ?? 0, prewarmMs, prewarmKeys, gen2));
+        return new LoadedScene(engine, new LoadRow("", "", 0, install, build, first, drawnByFirstFrame, art.CacheLoadCount, warnings,
+            timed?.RenderMs ?? 0, timed?.PresentMs ?? 0, timed?.NewTextures ?? 0, timed?.NewPixels ?? 0, prewarmMs, prewarmKeys, gen2, fillLeft));
     }
 
     /// <summary>Drags the open item list up and down, lets it coast, then wheels it, one frame at a time.</summary>
-    private static ScrollRow[] Scroll(LoadedScene s, string platform)
+    private static ScrollRow[] Scroll(LoadedScene s, string platform, bool uploadFirst = false)
     {
         var engine = s.Engine;
+        double uploadMs = 0;
+        if (uploadFirst && engine.Platform is SharedWindow window)
+        {
+            long start = Stopwatch.GetTimestamp();
+            UploadAll(engine, window);
+            uploadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         var input = engine.Platform switch
         {
             HeadlessPlatform h => h.ScriptedInput,
@@ -202,8 +234,28 @@ public static class SceneBench
         // The controller fills in one category's tiles every 0.2 s after the load; those frames are measured alone,
         // so the scroll passes see the finished list.
         var controller = engine.World.FindFirst<ModeController>()!;
-        var settle = Pass(engine, input, list, platform + ", tiles filling in (no input)", () => controller.BuildDone, drive: false);
+        var settle = Pass(engine, input, list, platform + ", tiles filling in (no input)" + (uploadFirst ? string.Create(CultureInfo.InvariantCulture, $", every texture uploaded at load ({uploadMs:F0} ms)") : ""),
+            () => controller.BuildDone, drive: false);
+        if (uploadFirst)
+        {
+            return [settle];
+        }
         return [settle, Pass(engine, input, list, platform + ", scrolling"), Pass(engine, input, list, platform + ", scrolling again")];
+    }
+
+    /// <summary>
+    /// Draws one tiny quad of every texture the scene holds, shown or not, so the backend has uploaded them all
+    /// before the measured frames: what the renderer could do while a scene loads.
+    /// </summary>
+    private static void UploadAll(GameEngine engine, SharedWindow window)
+    {
+        var list = new DrawList();
+        foreach (var tex in engine.World.FindAll<Image>(includeInactive: true).Select(i => i.Sprite?.Texture).OfType<Texture2D>().Distinct())
+        {
+            list.Quad(tex, new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1), Vector2.Zero, Vector2.One, Color.White, null);
+        }
+        window.Renderer.Render(list, engine.Viewport);
+        window.Renderer.Present();
     }
 
     /// <summary>One run of the drive pattern; the first pass meets every tile's pictures for the first time.</summary>
@@ -297,8 +349,8 @@ public static class SceneBench
     private static void PrintLoads(List<LoadRow> rows)
     {
         Console.WriteLine($"Scene load of {Mode} to its first drawn frame, fresh engine per run ({Runs} runs each; run 1 of the process includes JIT)");
-        Console.WriteLine("| platform | cache | engine+setup ms | background prewarm ms (pictures) | build ms | first frame ms | of which draw+uploads | of which present | load ms (build+frame) | pictures drawn | from disk | uploads (Mpx) | full GCs in first frame (all runs) | warnings |");
-        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| platform | cache | engine+setup ms | background prewarm ms (pictures) | build ms | first frame ms | of which draw+uploads | of which present | load ms (build+frame) | pictures drawn by then (all threads) | from disk | background cache fill ends ms later |  uploads (Mpx) | full GCs in first frame (all runs) | warnings |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var g in rows.GroupBy(r => (r.Platform, r.Cache)))
         {
             var list = g.ToList();
@@ -310,7 +362,7 @@ public static class SceneBench
             var last = list[^1];
             string pre = last.PrewarmKeys > 0 ? $"{Stat(r => r.Prewarm)} ({last.PrewarmKeys})" : "–";
             Console.WriteLine($"| {g.Key.Platform} | {g.Key.Cache} | {Stat(r => r.Install)} | {pre} | {Stat(r => r.Build)} | {Stat(r => r.FirstFrame)} | " +
-                $"{Stat(r => r.Render)} | {Stat(r => r.Present)} | {Stat(r => r.Build + r.FirstFrame)} | {last.Drawn} | {last.FromDisk} | " +
+                $"{Stat(r => r.Render)} | {Stat(r => r.Present)} | {Stat(r => r.Build + r.FirstFrame)} | {last.Drawn} | {last.FromDisk} | {Stat(r => r.FillLeft)} | " +
                 string.Create(CultureInfo.InvariantCulture, $"{last.Uploads} ({last.UploadPixels / 1e6:F1}) | {list.Sum(r => r.FirstFrameFullGcs)} | {last.Warnings} |"));
         }
         Console.WriteLine("(median (min–max) of the runs)");
@@ -337,7 +389,7 @@ public static class SceneBench
     }
 
     internal sealed record LoadRow(string Platform, string Cache, int Run, double Install, double Build, double FirstFrame, int Drawn, int FromDisk, int Warnings,
-        double Render, double Present, int Uploads, long UploadPixels, double Prewarm, int PrewarmKeys, int FirstFrameFullGcs);
+        double Render, double Present, int Uploads, long UploadPixels, double Prewarm, int PrewarmKeys, int FirstFrameFullGcs, double FillLeft);
 
     private sealed record ScrollRow(string Platform, string List, int Frames, double Mean, double P99, double Max, int OverBudget, float Travel,
         string Breakdown, int UploadFrames, string Gcs, string Worst);
