@@ -59,8 +59,8 @@ public static class WardrobeAccessories
             case "minaudiere":
                 // Held in the hand, the fingers over its top edge.
                 body = item.Template == "minaudiere"
-                    ? Round(new SKRect(hand.X - 34, hand.Y - 6, hand.X + 40, hand.Y + 46), 18)
-                    : Round(new SKRect(hand.X - 44, hand.Y - 4, hand.X + 50, hand.Y + 50), 6);
+                    ? Round(new SKRect(hand.X - 40, hand.Y - 8, hand.X + 48, hand.Y + 54), 20)
+                    : Round(new SKRect(hand.X - 52, hand.Y - 6, hand.X + 60, hand.Y + 60), 7);
                 clasp = hand.Y + 12;
                 break;
             case "potli":

@@ -297,7 +297,8 @@ public static class WardrobeHair
             using var browZone = new SKPathBuilder();
             browZone.AddOval(new SKRect(214, 62, 386, 162));
             using var zone = browZone.Detach();
-            using var fr = clumped.Op(zone, SKPathOp.Difference) ?? new SKPath(clumped);
+            using var cut = clumped.Op(zone, SKPathOp.Difference) ?? new SKPath(clumped);
+            using var fr = Soften(cut, 4);
             using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(60, 20, 30, 70) };
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
             canvas.Save();
@@ -339,6 +340,16 @@ public static class WardrobeHair
             }
         }
         Trims(canvas, item, col, t);
+    }
+
+    /// <summary>Rounds sharp corners a little so fringe tips read as soft hair, not spikes.</summary>
+    private static SKPath Soften(SKPath path, float radius)
+    {
+        using var corner = SKPathEffect.CreateCorner(radius);
+        using var p = new SKPaint { PathEffect = corner, Style = SKPaintStyle.Fill };
+        using var pb = new SKPathBuilder();
+        p.GetFillPath(path, pb);
+        return pb.Detach();
     }
 
     private static void FillHair(SKCanvas canvas, SKPath path, ItemColors col, SKRect b)
