@@ -74,6 +74,9 @@ public abstract partial class ModeController
     // Set from a save until the panel closes: a second tap meanwhile would put the same picture in the album twice.
     private bool _savingPicture;
 
+    // The delayed close of a save; closing by hand first cancels it, or it would close the next capture's panel.
+    private FrameTask? _closeAfterSave;
+
     public void DownloadImage()
     {
         if (_savingPicture)
@@ -98,12 +101,14 @@ public abstract partial class ModeController
                 saver.SaveImage(_Taxture, Album, name);
             }
         }
-        Invoke(PictureSaved, 0.8f);
+        _closeAfterSave = Invoke(PictureSaved, 0.8f);
     }
 
     public void PictureSaved()
     {
         _savingPicture = false;
+        StopTask(_closeAfterSave);
+        _closeAfterSave = null;
         UI.SS_Panel?.SetActive(false);
         UI.previewPanel?.SetActive(true);
         _Taxture = null;

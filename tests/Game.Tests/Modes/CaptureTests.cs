@@ -113,6 +113,26 @@ public sealed class CaptureTests
     }
 
     [Fact]
+    public void ClosingThePanelRightAfterSaveLeavesANewCaptureAlone()
+    {
+        using var run = InPreview();
+        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Step();
+        run.Host.Tap("Canvas/SS_Panel/Save");
+        run.Host.Tap("Canvas/SS_Panel/Close");
+        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Step();
+        var second = run.C._Taxture;
+        Assert.NotNull(second);
+
+        run.RunSeconds(1.0);
+        Assert.True(run.UI.SS_Panel!.ActiveSelf);
+        Assert.Same(second, run.C._Taxture);
+        run.Host.Tap("Canvas/SS_Panel/Save");
+        Assert.Equal(2, Pictures(run).Length);
+    }
+
+    [Fact]
     public void SavingWithoutACaptureSavesNothingSaysSoAndStillClosesThePanel()
     {
         using var run = InPreview();
