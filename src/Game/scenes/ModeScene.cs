@@ -47,6 +47,14 @@ public static class ModeScene
         var stage = UiKit.Node(ct, "Stage", 0, 0);
         ui.SpiralParticle = Particles(stage.Transform, "SpiralParticle", ParticlePreset.Spiral, new Vector3(-480, 120, 1100), accent);
         ui.SpiralParticleOpp = Particles(stage.Transform, "SpiralParticleOpp", ParticlePreset.Spiral, new Vector3(480, 120, 1100), new Color(120, 200, 255));
+        // Far back on the stage everything is drawn at half size: wider, larger arms wind out past the contestant
+        // in front instead of staying hidden behind her.
+        foreach (var spiral in new[] { ui.SpiralParticle, ui.SpiralParticleOpp })
+        {
+            var fx = spiral.GetComponent<ParticleEffect>()!;
+            fx.Speed = new Vector2(240, 270);
+            fx.ParticleSize = new Vector2(22, 34);
+        }
 
         var playerParent = UiKit.Node(stage.Transform, "PlayerParent", 0, 0, active: false);
         var rows = table.Rows;
