@@ -45,7 +45,10 @@ public static class GameSetup
                 art.Register(key, 4, 4, _ => { });
             }
         }
-        var sounds = new GameSounds(engine.Log, engine.Data);
+        // Quick runs get a short silent stand-in for the music, which otherwise takes seconds to make.
+        var sounds = options.FastArt
+            ? new GameSounds(engine.Log, engine.Data, () => new float[SoundSynth.Rate / 10])
+            : new GameSounds(engine.Log, engine.Data);
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
         engine.SetService(content);
@@ -55,9 +58,11 @@ public static class GameSetup
             content.Preload = new[] { art.EnsureCached(art.Keys), sounds.Prewarm() };
         }
         // Each scene keeps only its own pictures in memory; the previous scene's go back to the disk cache.
-        engine.Scenes.SceneLoaded += _ =>
+        engine.Scenes.SceneLoading += art.PreloadScene;
+        engine.Disposing += art.CancelBackground;
+        engine.Scenes.SceneLoaded += scene =>
         {
-            if (art.ReleaseUntouched() > 0)
+            if (art.SceneBuilt(scene) > 0)
             {
                 // A scene change is a pause anyway: hand the big picture buffers back now rather than piling them up.
                 System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -218,8 +218,20 @@ public sealed class GameEngine : IDisposable
         Log.Error($"Exception in scene '{World.SceneName}', object '{go.Path}', {where}: {ex}");
     }
 
+    /// <summary>Raised once when the engine is disposed, so background work started for it can stop.</summary>
+    public event Action? Disposing;
+
     public void Dispose()
     {
+        try
+        {
+            Disposing?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"A disposing handler failed: {ex}");
+        }
+        Disposing = null;
         Prefs.Save();
         Logger.Dispose();
         Platform.Dispose();

@@ -45,6 +45,9 @@ public sealed class SceneManager
 
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised with the scene's name just before it is built (after the old scene is gone).</summary>
+    public event Action<string>? SceneLoading;
+
     public void Register(string name, SceneBuilder build)
     {
         if (_scenes.Any(s => s.Name == name))
@@ -143,6 +146,15 @@ public sealed class SceneManager
         _engine.World.UnloadScene();
         _engine.World.SceneName = name;
         _engine.OnSceneChanging();
+        try
+        {
+            SceneLoading?.Invoke(name);
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error($"A scene-loading handler failed for '{name}': {ex}");
+            _engine.CountException();
+        }
         try
         {
             build(_engine.World);

@@ -24,6 +24,10 @@ public sealed class ArtLibrary
     private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     // Keys asked for since the last trim: the current scene's pictures.
     private readonly ConcurrentDictionary<string, byte> _touched = new(StringComparer.Ordinal);
+    // What each scene asked for the last time it was built, kept beside the cache so a later launch can load it on all cores.
+    private readonly Dictionary<string, string[]> _sceneKeys = new(StringComparer.Ordinal);
+    private readonly CancellationTokenSource _background = new();
+    private bool _sceneKeysLoaded;
     private readonly object _gate = new();
     private readonly ArtCache? _cache;
     private int _renderCount;
@@ -119,12 +123,88 @@ public sealed class ArtLibrary
         return Release(stale);
     }
 
+    /// <summary>Remembers the pictures a scene has just asked for (call once it is built), then trims the rest.</summary>
+    public int SceneBuilt(string scene)
+    {
+        var keys = _touched.Keys.OrderBy(k => k, StringComparer.Ordinal).ToArray();
+        LoadSceneKeys();
+        bool changed = !_sceneKeys.TryGetValue(scene, out var old) || !old.SequenceEqual(keys);
+        _sceneKeys[scene] = keys;
+        if (changed)
+        {
+            SaveSceneKeys();
+        }
+        return ReleaseUntouched();
+    }
+
+    /// <summary>Loads on all cores the pictures the scene asked for last time (call just before building it).</summary>
+    public void PreloadScene(string scene)
+    {
+        LoadSceneKeys();
+        if (_sceneKeys.TryGetValue(scene, out var keys))
+        {
+            Preload(keys);
+        }
+    }
+
+    /// <summary>Stops background drawing (the engine is going away).</summary>
+    public void CancelBackground() => _background.Cancel();
+
+    private string? SceneKeysFile => _cache == null ? null : Path.Combine(_cache.Folder, "scenes.txt");
+
+    private void LoadSceneKeys()
+    {
+        if (_sceneKeysLoaded)
+        {
+            return;
+        }
+        _sceneKeysLoaded = true;
+        var path = SceneKeysFile;
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+        try
+        {
+            foreach (var line in File.ReadLines(path))
+            {
+                var parts = line.Split('\t');
+                if (parts.Length >= 1 && parts[0].Length > 0)
+                {
+                    _sceneKeys[parts[0]] = parts.Skip(1).Where(k => k.Length > 0).ToArray();
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only a speed-up: without it scenes load their pictures one by one.
+            Log.Warn($"Could not read '{path}': {ex.Message}");
+        }
+    }
+
+    private void SaveSceneKeys()
+    {
+        var path = SceneKeysFile;
+        if (path == null)
+        {
+            return;
+        }
+        var text = string.Join("\n", _sceneKeys.OrderBy(p => p.Key, StringComparer.Ordinal)
+            .Select(p => p.Key + "\t" + string.Join("\t", p.Value))) + "\n";
+        DataFolder.WriteAtomic(path, System.Text.Encoding.UTF8.GetBytes(text), Log);
+    }
+
     /// <summary>Loads (or draws) these pictures into memory on all cores, and returns when they are ready.</summary>
     public void Preload(IEnumerable<string> keys)
     {
         var list = keys.Where(Has).Distinct(StringComparer.Ordinal).ToList();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
         Parallel.ForEach(list, options, key => Texture(key));
+        // Loading is not asking: only what the scene then uses counts as its own.
+        foreach (var key in list)
+        {
+            _touched.TryRemove(key, out _);
+        }
     }
 
     /// <summary>
@@ -133,20 +213,26 @@ public sealed class ArtLibrary
     /// </summary>
     public ArtCachePrewarm EnsureCached(IEnumerable<string> keys)
     {
-        var missing = _cache == null
-            ? new List<string>()
-            : keys.Distinct(StringComparer.Ordinal)
-                .Select(k => (Key: k, Entry: Entry(k)))
-                .Where(p => p.Entry != null && !File.Exists(_cache.FileFor(p.Key, p.Entry.Width, p.Entry.Height)))
-                .OrderByDescending(p => (long)p.Entry!.Width * p.Entry.Height)
-                .Select(p => p.Key)
-                .ToList();
-        var op = new ArtCachePrewarm(missing.Count);
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        var all = keys.Distinct(StringComparer.Ordinal).ToList();
+        var op = new ArtCachePrewarm(all.Count);
+        var token = _background.Token;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = token };
         Task.Run(() =>
         {
             try
             {
+                // Even the existence checks run here: a warm launch should not wait for them.
+                var missing = _cache == null
+                    ? new List<string>()
+                    : all.Select(k => (Key: k, Entry: Entry(k)))
+                        .Where(p => p.Entry != null && !File.Exists(_cache.FileFor(p.Key, p.Entry.Width, p.Entry.Height)))
+                        .OrderByDescending(p => (long)p.Entry!.Width * p.Entry.Height)
+                        .Select(p => p.Key)
+                        .ToList();
+                for (int i = missing.Count; i < all.Count; i++)
+                {
+                    op.Advance();
+                }
                 Parallel.ForEach(missing, options, key =>
                 {
                     try
@@ -158,6 +244,10 @@ public sealed class ArtLibrary
                         op.Advance();
                     }
                 });
+            }
+            catch (OperationCanceledException)
+            {
+                // The engine went away; what is drawn so far stays cached.
             }
             catch (AggregateException ex)
             {

@@ -270,7 +270,9 @@ public static class ModeScene
             var mark = kit.Image(tile.Transform, "Selected", "ui/tile/selected", 0, 0, TileSize.X, TileSize.Y);
             mark.GameObject.SetActive(false);
             info.selectedMark = mark.GameObject;
+            // The scene's own icon, so tiles look finished behind the start panel; the build sets the same one.
             info.itemIcon = kit.Image(tile.Transform, "Icon", null, 0, 8, 160, 160);
+            info.itemIcon.Sprite = content.Art.Sprite(row.Icons == null ? it.SpriteKey : it.IconKey);
             info.itemIcon.PreserveAspect = true;
 
             var videoBadge = kit.Image(tile.Transform, "videoBtn", "ui/badge/video", 0, -72, 150, 54);
