@@ -105,7 +105,11 @@ public static class MainMenuScene
         var prompt = kit.Image(model.Transform, "Prompt", "ui/panel/small", -560, 560, 760, 330);
         prompt.RaycastTarget = true;
         UiKit.Text(prompt.Transform, "Text", "My room is a mess! Will you help me tidy up?", 0, 50, 680, 160, 52, UiKit.Ink);
-        kit.Button(prompt.Transform, "CleanButton", "ui/button/pink", 0, -95, 360, 110, menu.Clean_Room, "Clean up", "ui/icon/check");
+        kit.Button(prompt.Transform, "CleanButton", "ui/button/pink", 0, -95, 360, 110, () =>
+        {
+            menu.Clean_Room();
+            prompt.GameObject.SetActive(false);
+        }, "Clean up", "ui/icon/check");
         var (character, slots) = CharacterBuilder.Build(model.Transform, "Character",
             content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Player)), Vector3.Zero,
             new[] { "LongDress", "Hair", "Eyes", "EyeBrows", "Lips", "Shoes" }.Select(c => (c, "Model" + c)), shine: false);
