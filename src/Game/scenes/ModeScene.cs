@@ -225,6 +225,14 @@ public static class ModeScene
             f.Controller = c;
             f.UntilBuilt = untilBuilt;
         });
+        controllerGo.AddComponent<ShowSounds>(s =>
+        {
+            s.Controller = c;
+            s.Tick = Sfx(sfx, "ScoreTick", content.Sounds.ScoreTick);
+            s.Beep = Sfx(sfx, "Countdown", content.Sounds.Countdown);
+            s.Win = Sfx(sfx, "Win", content.Sounds.Win);
+            s.Lose = Sfx(sfx, "Lose", content.Sounds.Lose);
+        });
         return c;
     }
 
@@ -455,6 +463,49 @@ public sealed class FirstCategoryOnBuild : Component
                 Controller.Scroller(first)?.SetActive(true);
                 Controller.MarkOpenCategory(first.ButtonIndex);
             }
+        }
+    }
+}
+
+/// <summary>Scene content: the judging show's sounds — countdown beeps, score ticks, and a win or lose chord.</summary>
+public sealed class ShowSounds : Component
+{
+    public ModeController? Controller { get; set; }
+    public AudioSource? Tick { get; set; }
+    public AudioSource? Beep { get; set; }
+    public AudioSource? Win { get; set; }
+    public AudioSource? Lose { get; set; }
+
+    private int _lastScore;
+    private int _lastSecond = int.MaxValue;
+    private bool _decided;
+
+    protected override void Update()
+    {
+        var c = Controller;
+        if (c == null)
+        {
+            return;
+        }
+        if (c.IsTimeRunning)
+        {
+            int second = (int)MathF.Ceiling(c.timeRemaning);
+            if (second < _lastSecond && second >= 1)
+            {
+                Beep?.Play();
+            }
+            _lastSecond = second;
+        }
+        int total = c.playerScore + c.opponentScore;
+        if (total > _lastScore)
+        {
+            Tick?.Play();
+        }
+        _lastScore = total;
+        if (!_decided && c.PlayerWon is bool won)
+        {
+            _decided = true;
+            (won ? Win : Lose)?.Play();
         }
     }
 }
