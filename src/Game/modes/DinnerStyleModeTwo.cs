@@ -28,11 +28,6 @@ public sealed class DinnerStyleModeTwo : ModeController<DinnerStyleModeTwo.Selec
     }
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
-    public Sprite[] HairSprites = Array.Empty<Sprite>();
-    public Sprite[] EyesSprites = Array.Empty<Sprite>();
-    public Sprite[] LipSprites = Array.Empty<Sprite>();
-    public Sprite[] EarringSprites = Array.Empty<Sprite>();
-    public Sprite[] NecklaceSprites = Array.Empty<Sprite>();
     public Sprite[] BracletsSprites = Array.Empty<Sprite>();
     public Sprite[] BagsSprites = Array.Empty<Sprite>();
     public Sprite[] ShoesSprites = Array.Empty<Sprite>();
@@ -41,11 +36,6 @@ public sealed class DinnerStyleModeTwo : ModeController<DinnerStyleModeTwo.Selec
     public Sprite[] ShoesIconSprites = Array.Empty<Sprite>();
 
     public List<ItemInfo> longDressList = new();
-    public List<ItemInfo> hairList = new();
-    public List<ItemInfo> eyesList = new();
-    public List<ItemInfo> lipsList = new();
-    public List<ItemInfo> earringsList = new();
-    public List<ItemInfo> necklaceList = new();
     public List<ItemInfo> BracletsList = new();
     public List<ItemInfo> BagsList = new();
     public List<ItemInfo> ShoesList = new();

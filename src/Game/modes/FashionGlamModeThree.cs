@@ -28,21 +28,11 @@ public sealed class FashionGlamModeThree : ModeController<FashionGlamModeThree.S
     }
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
-    public Sprite[] HairSprites = Array.Empty<Sprite>();
-    public Sprite[] EyesSprites = Array.Empty<Sprite>();
-    public Sprite[] LipSprites = Array.Empty<Sprite>();
-    public Sprite[] EarringSprites = Array.Empty<Sprite>();
-    public Sprite[] NecklaceSprites = Array.Empty<Sprite>();
     public Sprite[] BlushSprites = Array.Empty<Sprite>();
     public Sprite[] BagsSprites = Array.Empty<Sprite>();
     public Sprite[] ShoesSprites = Array.Empty<Sprite>();
 
     public List<ItemInfo> longDressList = new();
-    public List<ItemInfo> hairList = new();
-    public List<ItemInfo> eyesList = new();
-    public List<ItemInfo> lipsList = new();
-    public List<ItemInfo> earringsList = new();
-    public List<ItemInfo> necklaceList = new();
     public List<ItemInfo> BlushList = new();
     public List<ItemInfo> BagsList = new();
     public List<ItemInfo> ShoesList = new();

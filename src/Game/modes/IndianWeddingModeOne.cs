@@ -33,11 +33,6 @@ public sealed class IndianWeddingModeOne : ModeController<IndianWeddingModeOne.S
     }
 
     public Sprite[] LongDressSprites = Array.Empty<Sprite>();
-    public Sprite[] HairSprites = Array.Empty<Sprite>();
-    public Sprite[] EyesSprites = Array.Empty<Sprite>();
-    public Sprite[] LipSprites = Array.Empty<Sprite>();
-    public Sprite[] EarringSprites = Array.Empty<Sprite>();
-    public Sprite[] NecklaceSprites = Array.Empty<Sprite>();
     public Sprite[] MathPattiSprites = Array.Empty<Sprite>();
     public Sprite[] BanglesSprites = Array.Empty<Sprite>();
     public Sprite[] MehndiSprites = Array.Empty<Sprite>();
@@ -48,11 +43,6 @@ public sealed class IndianWeddingModeOne : ModeController<IndianWeddingModeOne.S
     public Sprite[] JhumkaSprites = Array.Empty<Sprite>();
 
     public List<ItemInfo> longDressList = new();
-    public List<ItemInfo> hairList = new();
-    public List<ItemInfo> eyesList = new();
-    public List<ItemInfo> lipsList = new();
-    public List<ItemInfo> earringsList = new();
-    public List<ItemInfo> necklaceList = new();
     public List<ItemInfo> MathPattiList = new();
     public List<ItemInfo> BanglesList = new();
     public List<ItemInfo> MehndiList = new();

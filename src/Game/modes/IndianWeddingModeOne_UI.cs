@@ -6,11 +6,6 @@ namespace CatwalkDuel.Game;
 public sealed class IndianWeddingModeOne_UI : ModeUI
 {
     public GameObject? LongDressScroller;
-    public GameObject? HairScroller;
-    public GameObject? EyesScroller;
-    public GameObject? LipScroller;
-    public GameObject? EarringScroller;
-    public GameObject? NecklaceScroller;
     public GameObject? MathPattiScroller;
     public GameObject? BanglesScroller;
     public GameObject? MehndiScroller;
@@ -21,11 +16,6 @@ public sealed class IndianWeddingModeOne_UI : ModeUI
     public GameObject? JhumkaScroller;
 
     public Image? PlayerLongDress;
-    public Image? PlayerHair;
-    public Image? PlayerEyes;
-    public Image? PlayerLips;
-    public Image? PlayerEarrings;
-    public Image? PlayerNecklace;
     public Image? PlayerMathPatti;
     public Image? PlayerBangles;
     public Image? PlayerMehndi;
@@ -36,11 +26,6 @@ public sealed class IndianWeddingModeOne_UI : ModeUI
     public Image? PlayerJhumka;
 
     public Image? OpponentLongDress;
-    public Image? OpponentHair;
-    public Image? OpponentEyes;
-    public Image? OpponentLips;
-    public Image? OpponentEarrings;
-    public Image? OpponentNecklace;
     public Image? OpponentMathPatti;
     public Image? OpponentBangles;
     public Image? OpponentDupatta;

@@ -12,6 +12,19 @@ public abstract class ModeController<TSelected, TReward, TUI> : ModeController
     public TSelected selectedItem;
     public TReward rewardType;
 
+    // The five categories every mode has; the mode classes declare their own others.
+    public Sprite[] HairSprites = Array.Empty<Sprite>();
+    public Sprite[] EyesSprites = Array.Empty<Sprite>();
+    public Sprite[] LipSprites = Array.Empty<Sprite>();
+    public Sprite[] EarringSprites = Array.Empty<Sprite>();
+    public Sprite[] NecklaceSprites = Array.Empty<Sprite>();
+
+    public List<ItemInfo> hairList = new();
+    public List<ItemInfo> eyesList = new();
+    public List<ItemInfo> lipsList = new();
+    public List<ItemInfo> earringsList = new();
+    public List<ItemInfo> necklaceList = new();
+
     protected ModeController(CategoryTable table)
         : base(table)
     {

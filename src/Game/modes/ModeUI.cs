@@ -37,6 +37,23 @@ public abstract class ModeUI
     public Label? Timetxt;
     public Image? WaitImage;
 
+    // The five categories every mode has: their scrollers and the images on both characters.
+    public GameObject? HairScroller;
+    public GameObject? EyesScroller;
+    public GameObject? LipScroller;
+    public GameObject? EarringScroller;
+    public GameObject? NecklaceScroller;
+    public Image? PlayerHair;
+    public Image? PlayerEyes;
+    public Image? PlayerLips;
+    public Image? PlayerEarrings;
+    public Image? PlayerNecklace;
+    public Image? OpponentHair;
+    public Image? OpponentEyes;
+    public Image? OpponentLips;
+    public Image? OpponentEarrings;
+    public Image? OpponentNecklace;
+
     /// <summary>Controls that must be out of reach once the look is submitted.</summary>
     public GameObject? submitButton;
     public GameObject? previewButton;

@@ -35,11 +35,6 @@ public sealed class SportsGalaLookModeSeven : ModeController<SportsGalaLookModeS
 
     public Sprite[] TopsSprites = Array.Empty<Sprite>();
     public Sprite[] BottomSprites = Array.Empty<Sprite>();
-    public Sprite[] HairSprites = Array.Empty<Sprite>();
-    public Sprite[] EyesSprites = Array.Empty<Sprite>();
-    public Sprite[] LipSprites = Array.Empty<Sprite>();
-    public Sprite[] EarringSprites = Array.Empty<Sprite>();
-    public Sprite[] NecklaceSprites = Array.Empty<Sprite>();
     public Sprite[] ShoesSprites = Array.Empty<Sprite>();
     public Sprite[] BagsSprites = Array.Empty<Sprite>();
     public Sprite[] BlushSprites = Array.Empty<Sprite>();
@@ -51,11 +46,6 @@ public sealed class SportsGalaLookModeSeven : ModeController<SportsGalaLookModeS
 
     public List<ItemInfo> TopsList = new();
     public List<ItemInfo> BottomList = new();
-    public List<ItemInfo> hairList = new();
-    public List<ItemInfo> eyesList = new();
-    public List<ItemInfo> lipsList = new();
-    public List<ItemInfo> earringsList = new();
-    public List<ItemInfo> necklaceList = new();
     public List<ItemInfo> ShoesList = new();
     public List<ItemInfo> BagsList = new();
     public List<ItemInfo> BlushList = new();

@@ -7,11 +7,6 @@ public sealed class SportsGalaLookModeSeven_UI : ModeUI
 {
     public GameObject? TopsScroller;
     public GameObject? BottomScroller;
-    public GameObject? HairScroller;
-    public GameObject? EyesScroller;
-    public GameObject? LipScroller;
-    public GameObject? EarringScroller;
-    public GameObject? NecklaceScroller;
     public GameObject? ShoesScroller;
     public GameObject? BagsScroller;
     public GameObject? BlushScroller;
@@ -23,11 +18,6 @@ public sealed class SportsGalaLookModeSeven_UI : ModeUI
 
     public Image? PlayerTops;
     public Image? PlayerBottom;
-    public Image? PlayerHair;
-    public Image? PlayerEyes;
-    public Image? PlayerLips;
-    public Image? PlayerEarrings;
-    public Image? PlayerNecklace;
     public Image? PlayerShoes;
     public Image? PlayerBags;
     public Image? PlayerBlush;
@@ -39,11 +29,6 @@ public sealed class SportsGalaLookModeSeven_UI : ModeUI
 
     public Image? OpponentTops;
     public Image? OpponentBottom;
-    public Image? OpponentHair;
-    public Image? OpponentEyes;
-    public Image? OpponentLips;
-    public Image? OpponentEarrings;
-    public Image? OpponentNecklace;
     public Image? OpponentShoes;
     public Image? OpponentBlush;
     public Image? OpponentEyeBrows;
