@@ -92,6 +92,7 @@ public static class GameSetup
             engine.Scenes.Register(table.Mode, ModeScene.For(table.Mode));
         }
         engine.Scenes.Register(MenuScenes.ConsentScene, MenuScenes.Consent);
+        EscapeToClose.Install(engine);
         WidgetGallery.Register(engine.Scenes);
         engine.Scenes.SceneLoaded += _ => AudioSettings.Apply(engine);
         if (options.Autoplay)

@@ -146,6 +146,8 @@ public static class MainMenuScene
             var s = side[i];
             sideButtons[s.Name] = kit.RoundButton(panel.Transform, s.Name, s.Color, s.Icon, -860, 330 - i * 125, s.Act, 105);
         }
+        // With no dialog open, Escape in the menu asks whether to leave the game.
+        UiKit.EscapePresses(canvas.GameObject, sideButtons["ExitButton"]);
         var coins = kit.Image(panel.Transform, "CoinSlot", "ui/slot/coins", 720, 380, 300, 90);
         kit.Image(coins.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
@@ -166,7 +168,7 @@ public static class MainMenuScene
         // Decoration: the task list (one star opens one panel) and a panel of variants per furniture kind.
         var (tasks, taskPanel) = kit.Dialog(canvas, "TaskManager", "Decorate your room", null, large: true);
         ui.TaskManager = tasks;
-        kit.RoundButton(taskPanel, "Close", "pink", "close", 500, 300, () => tasks.SetActive(false), 90);
+        UiKit.EscapePresses(tasks, kit.RoundButton(taskPanel, "Close", "pink", "close", 500, 300, () => tasks.SetActive(false), 90));
         var starSlot = kit.Image(taskPanel, "starSlot", "ui/slot/coins", 0, 215, 280, 80);
         kit.Image(starSlot.Transform, "Star", "ui/star", -100, 0, 64, 64);
         UiKit.Text(starSlot.Transform, "Text", "1 star = 1 task", 30, 0, 210, 60, 28, Color.White, outline: 2);
@@ -191,7 +193,7 @@ public static class MainMenuScene
         }
         var (noStars, noStarsPanel) = kit.Dialog(canvas, "notEnoughStarsPanel", "No stars left", "You have used your star. Enjoy your new room!");
         ui.notEnoughStarsPanel = noStars;
-        kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK");
+        UiKit.EscapePresses(noStars, kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK"));
 
         BuildSettings(kit, canvas, sideButtons["SettingsButton"]);
         BuildDaily(kit, canvas, sideButtons["DailyButton"]);
@@ -199,11 +201,11 @@ public static class MainMenuScene
         var (reset, resetPanel) = kit.Dialog(canvas, "ResetDialogue", "Reset progress?", "Coins, stars and unlocked items go back to a new player's. Your room stays as it is.");
         ui.ResetDialogue = reset;
         kit.Button(resetPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.ResetSaveData, "Reset");
-        kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel");
+        UiKit.EscapePresses(reset, kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel"));
         var (exit, exitPanel) = kit.Dialog(canvas, "ExitDialogue", "Leave the game?", "Your progress is saved.");
         ui.ExitDialogue = exit;
         kit.Button(exitPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.Exit, "Exit");
-        kit.Button(exitPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => exit.SetActive(false), "Stay");
+        UiKit.EscapePresses(exit, kit.Button(exitPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => exit.SetActive(false), "Stay"));
 
         var loading = kit.LoadingPanel(canvas);
         ui.LoadingPanel = loading.Panel;
@@ -227,7 +229,7 @@ public static class MainMenuScene
             });
             kit.Image(b.Transform, "Picture", $"places/room/{kind}/{i}", 0, 10, 250, 280).PreserveAspect = true;
         }
-        kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90);
+        UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
         return root;
     }
 
@@ -274,7 +276,7 @@ public static class MainMenuScene
                 default: handler.VibrationBtn = knob.GameObject; break;
             }
         }
-        kit.Button(panel, "Done", "ui/button/pink", 0, -190, 300, 90, () => root.SetActive(false), "Done");
+        UiKit.EscapePresses(root, kit.Button(panel, "Done", "ui/button/pink", 0, -190, 300, 90, () => root.SetActive(false), "Done"));
         opener.OnClick.AddListener(() => root.SetActive(true));
     }
 
@@ -304,7 +306,7 @@ public static class MainMenuScene
             h.Cells = cells;
         });
         claim.OnClick.AddListener(hook.ClaimToday);
-        kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90);
+        UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
         opener.OnClick.AddListener(() => root.SetActive(true));
     }
 }

@@ -352,11 +352,12 @@ public static class ModeScene
 
         var notReady = kit.Dialog(ct, "notReadyPanel", "Not ready yet", "Open a few more categories and try on some items first.");
         ui.notReadyPanel = notReady.Root;
-        kit.Button(notReady.Panel, "Ok", "ui/button/pink", 0, -170, 300, 100, () =>
+        var notReadyOk = kit.Button(notReady.Panel, "Ok", "ui/button/pink", 0, -170, 300, 100, () =>
         {
             notReady.Root.SetActive(false);
             c.TovalinRestyle();
         }, "OK");
+        UiKit.EscapePresses(notReady.Root, notReadyOk);
 
         var ss = UiKit.Node(ct, "SS_Panel", 0, 0, 1920, 1080, active: false);
         ui.SS_Panel = ss;
@@ -368,7 +369,7 @@ public static class ModeScene
         ui.screenShotImg = kit.Image(holder.Transform, "screenShotImg", null, 0, 0, 960, 540);
         ui.screenShotImg.PreserveAspect = true;
         kit.Button(ss.Transform, "Save", "ui/button/pink", -180, -420, 320, 100, c.DownloadImage, "Save", "ui/icon/save");
-        kit.Button(ss.Transform, "Close", "ui/button/gold", 180, -420, 320, 100, c.PictureSaved, "Close", "ui/icon/close");
+        UiKit.EscapePresses(ss, kit.Button(ss.Transform, "Close", "ui/button/gold", 180, -420, 320, 100, c.PictureSaved, "Close", "ui/icon/close"));
     }
 
     private static void BuildLevelComplete(UiKit kit, Transform ct, ModeController c, ModeUI ui, Color accent)
@@ -398,11 +399,11 @@ public static class ModeScene
     {
         var notEnough = kit.Dialog(ct, "notEnoughPanel", "Not enough coins", "Win matches or watch a video to earn more coins.");
         ui.notEnoughPanel = notEnough.Root;
-        kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK");
+        UiKit.EscapePresses(notEnough.Root, kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK"));
 
         var notAvailable = kit.Dialog(ct, "notAvailablePanel", "No video right now", "Please try again in a little while.");
         ui.notAvailablePanel = notAvailable.Root;
-        kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK");
+        UiKit.EscapePresses(notAvailable.Root, kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK"));
     }
 
     private static AnimationClip CoinBurstClip(HandleAnimation handler) =>

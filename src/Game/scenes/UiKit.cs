@@ -130,6 +130,13 @@ public sealed class UiKit
         return (root, panel.Transform);
     }
 
+    /// <summary>Lets Escape press <paramref name="button"/> while <paramref name="owner"/> is shown.</summary>
+    public static UIButton EscapePresses(GameObject owner, UIButton button)
+    {
+        owner.AddComponent<EscapeToClose>(e => e.Target = button);
+        return button;
+    }
+
     /// <summary>A loading screen with a filling bar; returns the panel and the bar image.</summary>
     public (GameObject Panel, Image Bar) LoadingPanel(Transform parent, string caption = "Loading...")
     {
@@ -143,4 +150,32 @@ public sealed class UiKit
         root.SetActive(false);
         return (root, bar);
     }
+}
+
+/// <summary>
+/// Escape presses this button while its object is shown (a dialog's close or cancel). When several are shown,
+/// the last one in the scene's tree (the one on top) gets it.
+/// </summary>
+public sealed class EscapeToClose : Component
+{
+    public UIButton? Target { get; set; }
+
+    /// <summary>Routes the Escape key; installed once per engine.</summary>
+    public static void Install(GameEngine engine) => engine.FrameHooks.Add(() =>
+    {
+        if (!engine.Platform.Input.KeyPressed(Key.Escape) || !engine.Events.SceneInputEnabled)
+        {
+            return;
+        }
+        var shown = engine.World.FindAll<EscapeToClose>();
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            var b = shown[i].Target;
+            if (b != null && b.IsActiveAndEnabled && b.Interactable)
+            {
+                b.Click();
+                return;
+            }
+        }
+    });
 }
