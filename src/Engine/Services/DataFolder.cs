@@ -45,10 +45,10 @@ public sealed class DataFolder
     /// <summary>Writes text atomically. Returns false (and logs) when the write failed; the old file is then untouched.</summary>
     public bool WriteAllText(string fileName, string text) => WriteAllBytes(fileName, Utf8NoBom.GetBytes(text));
 
-    public bool WriteAllBytes(string fileName, byte[] bytes) => WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit, FlushToDisk);
+    public bool WriteAllBytes(string fileName, ReadOnlySpan<byte> bytes) => WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit, FlushToDisk);
 
     /// <summary>Crash-safe write of any path: temporary file, flush to disk, one rename.</summary>
-    public static bool WriteAtomic(string path, byte[] bytes, ILog log, Action<string>? beforeCommit = null, bool flushToDisk = true)
+    public static bool WriteAtomic(string path, ReadOnlySpan<byte> bytes, ILog log, Action<string>? beforeCommit = null, bool flushToDisk = true)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");

@@ -1,7 +1,5 @@
-using System.Buffers;
 using System.Collections;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace CatwalkDuel.Engine;
@@ -15,17 +13,6 @@ public static class JsonRecord
 {
     private const int MaxDepth = 64;
 
-    private static readonly JsonWriterOptions WriterOptions = new()
-    {
-        Indented = true,
-        IndentCharacter = ' ',
-        IndentSize = 4,
-        NewLine = "\n",
-        MaxDepth = MaxDepth,
-        // Readable UTF-8 for names; quotes, backslashes and control characters are still escaped.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     private static readonly JsonDocumentOptions ReaderOptions = new()
     {
         MaxDepth = MaxDepth,
@@ -37,23 +24,42 @@ public static class JsonRecord
     /// The record as indented JSON: four spaces per level, LF line breaks, no final line break,
     /// null strings as "", null lists as [], null nested records as a new record's defaults.
     /// </summary>
-    public static string Serialize(object record) => Encoding.UTF8.GetString(SerializeToUtf8Bytes(record));
+    public static string Serialize(object record)
+    {
+        using var text = SerializePooled(record);
+        return Encoding.UTF8.GetString(text.Utf8);
+    }
 
     /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes without a byte-order mark.</summary>
     public static byte[] SerializeToUtf8Bytes(object record)
     {
+        using var text = SerializePooled(record);
+        return text.Utf8.ToArray();
+    }
+
+    /// <summary>The same bytes as <see cref="SerializeToUtf8Bytes"/> in a pooled buffer; dispose it when done.</summary>
+    public static JsonRecordText SerializePooled(object record) => SerializePooled(record, null);
+
+    /// <summary>
+    /// As <see cref="SerializePooled(object)"/>, copying the text of each top-level member whose value is the same
+    /// string, list, array or nested record object that <paramref name="basis"/> was written from. Only for two writes
+    /// back to back: the shared objects must not have changed since <paramref name="basis"/> was made.
+    /// </summary>
+    public static JsonRecordText SerializePooled(object record, JsonRecordText? basis)
+    {
         ArgumentNullException.ThrowIfNull(record);
-        var shape = JsonShape.Of(record.GetType());
-        if (shape.Kind != JsonKind.Record)
+        var writer = RecordWriter.For(record.GetType());
+        var text = new JsonRecordText(writer.LastLength + 1024);
+        try
         {
-            throw new ArgumentException($"{record.GetType().Name} is not a record.", nameof(record));
+            writer.WriteRoot(text, record, basis);
         }
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        catch
         {
-            WriteRecord(writer, record, shape);
+            text.Dispose();
+            throw;
         }
-        return buffer.WrittenSpan.ToArray();
+        return text;
     }
 
     /// <summary>A new record of type <typeparamref name="T"/> filled from the JSON.</summary>
@@ -100,66 +106,6 @@ public static class JsonRecord
             patch = BuildPatch(doc.RootElement, shape, "$");
         }
         patch.ApplyTo(target);
-    }
-
-    private static void WriteRecord(Utf8JsonWriter writer, object record, JsonShape shape)
-    {
-        writer.WriteStartObject();
-        foreach (var m in shape.Members)
-        {
-            writer.WritePropertyName(m.Name);
-            WriteValue(writer, m.Get(record), m.Shape);
-        }
-        writer.WriteEndObject();
-    }
-
-    private static void WriteValue(Utf8JsonWriter writer, object? value, JsonShape shape)
-    {
-        switch (shape.Kind)
-        {
-            case JsonKind.Bool:
-                writer.WriteBooleanValue((bool)value!);
-                break;
-            case JsonKind.String:
-                writer.WriteStringValue((string?)value ?? "");
-                break;
-            case JsonKind.Integer:
-            case JsonKind.Enum:
-                if (value is ulong u)
-                {
-                    writer.WriteNumberValue(u);
-                }
-                else
-                {
-                    writer.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
-                }
-                break;
-            case JsonKind.Float:
-                if (value is float f)
-                {
-                    writer.WriteNumberValue(f);
-                }
-                else
-                {
-                    writer.WriteNumberValue((double)value!);
-                }
-                break;
-            case JsonKind.Record:
-                WriteRecord(writer, value ?? shape.NewRecord(), shape);
-                break;
-            case JsonKind.List:
-            case JsonKind.Array:
-                writer.WriteStartArray();
-                if (value is IEnumerable items)
-                {
-                    foreach (var item in items)
-                    {
-                        WriteValue(writer, item, shape.Element!);
-                    }
-                }
-                writer.WriteEndArray();
-                break;
-        }
     }
 
     private static RecordPatch BuildPatch(JsonElement e, JsonShape shape, string path)

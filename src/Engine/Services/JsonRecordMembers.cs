@@ -102,6 +102,7 @@ internal sealed class JsonMember
 
     public string Name { get; }
     public Type MemberType { get; }
+    public MemberInfo Info => (MemberInfo?)_field ?? _property!;
     public JsonShape Shape => JsonShape.Of(MemberType);
 
     public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);

@@ -47,24 +47,29 @@ public static class GameQuillon_SaveLoad
             live.IndianPartyModeFourItems, live.WhitePartyModeFiveItems, live.GlamDivaFashionModeSixItems,
             live.SportsGalaLookModeSevenItems);
         // The digest of the canonical text, taken from its UTF-8 bytes directly (what HashGenerator hashes).
-        var hash = Digest.Sha256Hex(JsonRecord.SerializeToUtf8Bytes(canonical));
+        using var canonicalText = JsonRecord.SerializePooled(canonical);
+        var hash = Digest.Sha256Hex(canonicalText.Utf8);
 
         // Into a local first: a failed write must leave the live digest as it was.
         var previous = live.hashOfSaveData;
-        byte[] file;
+        JsonRecordText file;
         live.hashOfSaveData = hash;
         try
         {
-            file = JsonRecord.SerializeToUtf8Bytes(live);
+            // The players and lock tables are the canonical copy's own objects, unchanged since: their text is reused.
+            file = JsonRecord.SerializePooled(live, canonicalText);
         }
         finally
         {
             live.hashOfSaveData = previous;
         }
-        if (!data.WriteAllBytes(FileName, file))
+        using (file)
         {
-            logger.Error($"Progress not saved; '{filePath}' keeps the previous save.");
-            return false;
+            if (!data.WriteAllBytes(FileName, file.Utf8))
+            {
+                logger.Error($"Progress not saved; '{filePath}' keeps the previous save.");
+                return false;
+            }
         }
         live.hashOfSaveData = hash;
         return true;

@@ -1,3 +1,8 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
 namespace CatwalkDuel.Engine.Tests.Services;
 
 public class JsonRecordTests
@@ -170,5 +175,186 @@ public class JsonRecordTests
     {
         var ex = Assert.Throws<NotSupportedException>(() => JsonRecord.Serialize(new Unsupported()));
         Assert.Contains("Dictionary", ex.Message, StringComparison.Ordinal);
+    }
+}
+
+public class JsonRecordLayoutTests
+{
+    public enum Wide : ulong
+    {
+        None,
+        Top = ulong.MaxValue,
+    }
+
+    public class Table
+    {
+        public List<bool> Locks = new();
+        public bool[] Marks = [];
+        public List<List<bool>> Grid = new();
+        public List<JsonRecordTests.Entry> Entries = new();
+        public ulong Big = ulong.MaxValue;
+        public long Small = long.MinValue;
+        public byte Tiny = 255;
+        public Wide Width = Wide.Top;
+        public double Share = 1.0 / 3;
+    }
+
+    public class Outer
+    {
+        public Table Inner = new();
+        public List<Table> Tables = new();
+        public string? Note;
+    }
+
+    // Flags at three depths, arrays, lists of lists and of records, the integer extremes.
+    private const string Golden =
+        "{\n" +
+        "    \"Inner\": {\n" +
+        "        \"Locks\": [\n" +
+        "            true,\n" +
+        "            false,\n" +
+        "            true\n" +
+        "        ],\n" +
+        "        \"Marks\": [\n" +
+        "            false\n" +
+        "        ],\n" +
+        "        \"Grid\": [\n" +
+        "            [\n" +
+        "                true\n" +
+        "            ],\n" +
+        "            []\n" +
+        "        ],\n" +
+        "        \"Entries\": [],\n" +
+        "        \"Big\": 18446744073709551615,\n" +
+        "        \"Small\": -9223372036854775808,\n" +
+        "        \"Tiny\": 255,\n" +
+        "        \"Width\": 18446744073709551615,\n" +
+        "        \"Share\": 0.3333333333333333\n" +
+        "    },\n" +
+        "    \"Tables\": [\n" +
+        "        {\n" +
+        "            \"Locks\": [\n" +
+        "                false\n" +
+        "            ],\n" +
+        "            \"Marks\": [],\n" +
+        "            \"Grid\": [],\n" +
+        "            \"Entries\": [\n" +
+        "                {\n" +
+        "                    \"Label\": \"x\",\n" +
+        "                    \"Size\": 5\n" +
+        "                }\n" +
+        "            ],\n" +
+        "            \"Big\": 18446744073709551615,\n" +
+        "            \"Small\": -9223372036854775808,\n" +
+        "            \"Tiny\": 255,\n" +
+        "            \"Width\": 18446744073709551615,\n" +
+        "            \"Share\": 0.3333333333333333\n" +
+        "        }\n" +
+        "    ],\n" +
+        "    \"Note\": \"tab\\there\"\n" +
+        "}";
+
+    private static Outer GoldenSample() => new()
+    {
+        Inner = { Locks = { true, false, true }, Marks = [false], Grid = { new() { true }, new() } },
+        Tables = { new Table { Locks = { false }, Entries = { new JsonRecordTests.Entry { Label = "x" } } } },
+        Note = "tab\there",
+    };
+
+    [Fact]
+    public void NestedListsArraysAndExtremesKeepTheLayout()
+    {
+        Assert.Equal(Golden, JsonRecord.Serialize(GoldenSample()));
+        // An enum beyond the range of long used to stop the save; it is written unsigned and read back.
+        Assert.Equal(Golden, JsonRecord.Serialize(JsonRecord.Deserialize<Outer>(Golden)));
+    }
+
+    public class Scalars
+    {
+        public string? Text;
+        public float Single;
+        public double Double;
+    }
+
+    private static readonly JsonWriterOptions ReferenceOptions = new()
+    {
+        Indented = true,
+        IndentSize = 4,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    // What the general JSON writer makes of the same record: strings and numbers must match it byte for byte.
+    private static string Reference(Scalars s)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, ReferenceOptions))
+        {
+            w.WriteStartObject();
+            w.WriteString(nameof(Scalars.Text), s.Text ?? "");
+            w.WriteNumber(nameof(Scalars.Single), s.Single);
+            w.WriteNumber(nameof(Scalars.Double), s.Double);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public static TheoryData<string> Texts()
+    {
+        var data = new TheoryData<string> { "", "plain ASCII words", "é ü ß", "emoji 😀", "\u2028\u2029", "<a href='x'>&amp;</a> +`", "\u007f\u0080" };
+        // Every ASCII character alone, so each one's escaping is checked.
+        for (int c = 0; c < 128; c++)
+        {
+            data.Add("a" + (char)c + "b");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void StringsAreEscapedLikeTheJsonWriter(string text)
+    {
+        var s = new Scalars { Text = text };
+        Assert.Equal(Reference(s), JsonRecord.Serialize(s));
+    }
+
+    [Fact]
+    public void NumbersAreFormattedLikeTheJsonWriter()
+    {
+        var rng = new Random(14);
+        var values = new List<(float, double)>
+        {
+            (0f, 0d), (-0f, -0d), (0.1f, 0.1), (1f / 3, 1d / 3), (float.MaxValue, double.MaxValue), (float.Epsilon, double.Epsilon),
+            (1e20f, 1e20), (1e-7f, 1e-7), (123456789f, 123456789012345678d), (-2.5f, -2.5e-300),
+        };
+        for (int i = 0; i < 500; i++)
+        {
+            var f = BitConverter.Int32BitsToSingle(rng.Next(int.MinValue, int.MaxValue));
+            var d = BitConverter.Int64BitsToDouble(rng.NextInt64(long.MinValue, long.MaxValue));
+            values.Add((float.IsFinite(f) ? f : 1.5f, double.IsFinite(d) ? d : 1.5));
+        }
+        foreach (var (f, d) in values)
+        {
+            var s = new Scalars { Single = f, Double = d };
+            Assert.Equal(Reference(s), JsonRecord.Serialize(s));
+        }
+    }
+
+    [Fact]
+    public void NonFiniteNumbersAreRefused()
+    {
+        Assert.Throws<ArgumentException>(() => JsonRecord.Serialize(new Scalars { Double = double.NaN }));
+        Assert.Throws<ArgumentException>(() => JsonRecord.Serialize(new Scalars { Single = float.PositiveInfinity }));
+    }
+
+    [Fact]
+    public void SharingCopiesOnlyTheSameObjects()
+    {
+        var first = GoldenSample();
+        // Same table object, other note, other list: only the table's text may come from the first write.
+        var second = new Outer { Inner = first.Inner, Tables = { new Table() }, Note = "other" };
+        using var basis = JsonRecord.SerializePooled(first);
+        using var shared = JsonRecord.SerializePooled(second, basis);
+        Assert.Equal(JsonRecord.Serialize(second), Encoding.UTF8.GetString(shared.Utf8));
     }
 }
