@@ -177,6 +177,10 @@ public static class JsonRecord
                     throw WrongType(path, "an array", e);
                 }
                 var elementShape = shape.Element!;
+                if (elementShape.Kind == JsonKind.Bool)
+                {
+                    return ConvertFlags(e, path, shape.Kind == JsonKind.List);
+                }
                 var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementShape.Type), e.GetArrayLength())!;
                 int i = 0;
                 foreach (var item in e.EnumerateArray())
@@ -192,6 +196,22 @@ public static class JsonRecord
                 return array;
             }
         }
+    }
+
+    // Lock tables hold thousands of flags: read them straight into a typed list, without boxing or a path per element.
+    private static object ConvertFlags(JsonElement e, string path, bool asList)
+    {
+        var flags = new List<bool>(e.GetArrayLength());
+        foreach (var item in e.EnumerateArray())
+        {
+            flags.Add(item.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => throw WrongType($"{path}[{flags.Count}]", "true or false", item),
+            });
+        }
+        return asList ? flags : flags.ToArray();
     }
 
     private static object ConvertInteger(JsonElement e, Type type, string path)
@@ -257,6 +277,11 @@ public static class JsonRecord
                         member.Set(target, current);
                     }
                     nested.ApplyTo(current);
+                }
+                else if (member.Shape.Kind == JsonKind.List && member.Get(target) is List<bool> existingFlags && value is List<bool> freshFlags)
+                {
+                    existingFlags.Clear();
+                    existingFlags.AddRange(freshFlags);
                 }
                 else if (member.Shape.Kind == JsonKind.List && member.Get(target) is IList existing && value is IList fresh)
                 {

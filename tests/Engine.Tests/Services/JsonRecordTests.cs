@@ -154,6 +154,7 @@ public class JsonRecordTests
     [InlineData("{ \"First\": 77, \"Nested\": [] }", "'$.Nested': expected an object")]
     [InlineData("{ \"Nested\": { \"A\": 5, \"Flag\": null } }", "'$.Nested.Flag': expected true or false, found null")]
     [InlineData("{ \"First\": 77, \"Flags\": {} }", "'$.Flags': expected an array")]
+    [InlineData("{ \"First\": 77, \"Flags\": [true, 2] }", "'$.Flags[1]': expected true or false, found a number")]
     [InlineData("{ \"Entries\": [ {}, { \"Size\": true } ] }", "'$.Entries[1].Size': expected an integer")]
     public void BadJsonThrowsAndLeavesTheTargetUntouched(string json, string message)
     {
