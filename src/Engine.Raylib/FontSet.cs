@@ -5,18 +5,21 @@ using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
+using Rectangle = Raylib_cs.Rectangle;
 
 namespace CatwalkDuel.Engine.Raylib;
 
 /// <summary>
-/// The regular and bold faces, rasterised once at a large size so scaled text stays crisp. The atlas is
-/// premultiplied to match the renderer's blending.
+/// The regular and bold faces, rasterised once at a large size so scaled text stays crisp. Finding the files,
+/// rasterising and building the mipmapped atlases needs no window, so it runs on a worker while the window opens;
+/// only the upload waits for the GL context. The atlas is white premultiplied by its coverage, as the renderer blends.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Glyphs are drawn down from this size; 96 px keeps 1080p titles sharp.</summary>
     public const int BaseSize = 96;
 
+    private const int GlyphPadding = 4;
     private const int MeasureCacheLimit = 8192;
 
     private readonly Font _regular;
@@ -26,11 +29,28 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly Dictionary<(string, FontStyle), float> _unitWidths = new();
     private byte[] _utf8 = GC.AllocateArray<byte>(256, pinned: true);
 
-    public FontSet(ILog log)
+    /// <summary>Starts finding and rasterising both faces on a worker thread.</summary>
+    public static Task<Faces> StartRasterising() => Task.Run(Rasterise);
+
+    /// <summary>Waits for the faces and uploads them; call on the thread that owns the GL context.</summary>
+    public FontSet(Task<Faces> pending, ILog log)
     {
-        int[] codepoints = Codepoints();
-        (_regular, _ownRegular) = Load(FindFont(bold: false), codepoints, log, "regular");
-        (_bold, _ownBold) = Load(FindFont(bold: true), codepoints, log, "bold");
+        Faces faces;
+        try
+        {
+            faces = pending.GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            log.Warn($"The fonts could not be prepared ({ex.Message}); using the built-in bitmap font.");
+            faces = new Faces(null, null, new List<string>());
+        }
+        foreach (var message in faces.Messages)
+        {
+            log.Warn(message);
+        }
+        (_regular, _ownRegular) = Upload(faces.Regular, log, "regular");
+        (_bold, _ownBold) = Upload(faces.Bold, log, "bold");
         if (!_ownBold && _ownRegular)
         {
             // Bold missing but a regular face found: the regular face reads better than the bitmap default.
@@ -97,80 +117,167 @@ internal sealed unsafe class FontSet : IDisposable
         return list.Distinct().ToArray();
     }
 
-    private static (Font, bool) Load(string? path, int[] codepoints, ILog log, string what)
+    /// <summary>A face rasterised into an atlas with its mipmap chain, not yet on the GPU.</summary>
+    internal sealed class RasterFace
     {
-        if (path == null)
-        {
-            log.Warn($"No {what} TrueType font found on this system; using the built-in bitmap font.");
-            return (RL.GetFontDefault(), false);
-        }
-        var font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
-        {
-            log.Warn($"Font '{path}' could not be loaded; using the built-in bitmap font.");
-            return (RL.GetFontDefault(), false);
-        }
-        log.Info($"Font ({what}): {path}");
-        PremultiplyAtlas(ref font);
-        return (font, true);
+        public required string Path;
+        public required GlyphInfo* Glyphs;
+        public required Rectangle* Recs;
+        public required int GlyphCount;
+        public required byte[] Chain;
+        public required int Width;
+        public required int Height;
     }
 
-    /// <summary>Replaces the white-with-alpha atlas by a premultiplied RGBA one with mipmaps for smooth downscaling.</summary>
-    private static void PremultiplyAtlas(ref Font font)
-    {
-        RlImage img = RL.LoadImageFromTexture(font.Texture);
-        RL.ImageFormat(&img, PixelFormat.UncompressedR8G8B8A8);
-        byte* p = (byte*)img.Data;
-        int n = img.Width * img.Height;
-        for (int i = 0; i < n; i++, p += 4)
-        {
-            int a = p[3];
-            p[0] = (byte)(p[0] * a / 255);
-            p[1] = (byte)(p[1] * a / 255);
-            p[2] = (byte)(p[2] * a / 255);
-        }
-        RlTexture tex = RL.LoadTextureFromImage(img);
-        RL.UnloadImage(img);
-        RL.GenTextureMipmaps(&tex);
-        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
-        RL.SetTextureWrap(tex, TextureWrap.Clamp);
-        RL.UnloadTexture(font.Texture);
-        font.Texture = tex;
-    }
+    /// <summary>Both faces (null where none was found or it failed) and the warnings to log once a log is there.</summary>
+    internal sealed record Faces(RasterFace? Regular, RasterFace? Bold, List<string> Messages);
 
-    /// <summary>A system sans-serif face: fontconfig first, then the usual folders of each desktop.</summary>
-    private static string? FindFont(bool bold)
+    private static Faces Rasterise()
     {
-        var candidates = new List<string>();
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        var messages = new List<string>();
+        int[] codepoints = Codepoints();
+        RasterFace? Face(bool bold)
         {
-            foreach (var family in new[] { "DejaVu Sans", "Noto Sans", "Liberation Sans" })
+            string what = bold ? "bold" : "regular";
+            string? path = FindFont(bold);
+            if (path == null)
             {
-                var found = FcMatch(bold ? family + ":bold" : family);
-                if (found != null)
+                messages.Add($"No {what} TrueType font found on this system; using the built-in bitmap font.");
+                return null;
+            }
+            var face = RasteriseFile(path, codepoints);
+            if (face == null)
+            {
+                messages.Add($"Font '{path}' could not be loaded; using the built-in bitmap font.");
+            }
+            return face;
+        }
+        return new Faces(Face(bold: false), Face(bold: true), messages);
+    }
+
+    /// <summary>raylib's own TrueType loading split in two: these steps are plain CPU work and safe off the GL thread.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static RasterFace? RasteriseFile(string path, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cp = codepoints)
+        {
+            glyphs = RL.LoadFontData(d, data.Length, BaseSize, cp, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            return null;
+        }
+        Rectangle* recs = null;
+        RlImage atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        try
+        {
+            int n = atlas.Width * atlas.Height;
+            byte[] coverage;
+            if (atlas.Data == null || n <= 0)
+            {
+                coverage = [];
+            }
+            else if (atlas.Format == PixelFormat.UncompressedGrayAlpha)
+            {
+                coverage = new byte[n];
+                var pairs = new ReadOnlySpan<byte>(atlas.Data, n * 2);
+                for (int i = 0; i < n; i++)
                 {
-                    candidates.Add(found);
+                    coverage[i] = pairs[2 * i + 1];
                 }
             }
-            candidates.AddRange(bold
+            else if (atlas.Format == PixelFormat.UncompressedGrayscale)
+            {
+                coverage = new ReadOnlySpan<byte>(atlas.Data, n).ToArray();
+            }
+            else
+            {
+                coverage = [];
+            }
+            if (coverage.Length == 0)
+            {
+                RL.UnloadFontData(glyphs, codepoints.Length);
+                RL.MemFree(recs);
+                return null;
+            }
+            var chain = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height, 2)];
+            MipChain.BuildGrayAlpha(coverage, chain, atlas.Width, atlas.Height);
+            return new RasterFace { Path = path, Glyphs = glyphs, Recs = recs, GlyphCount = codepoints.Length, Chain = chain, Width = atlas.Width, Height = atlas.Height };
+        }
+        finally
+        {
+            RL.UnloadImage(atlas);
+        }
+    }
+
+    private static (Font, bool) Upload(RasterFace? face, ILog log, string what)
+    {
+        if (face == null)
+        {
+            return (RL.GetFontDefault(), false);
+        }
+        int levels = MipChain.Levels(face.Width, face.Height);
+        uint id;
+        fixed (byte* p = face.Chain)
+        {
+            id = Rlgl.LoadTexture(p, face.Width, face.Height, PixelFormat.UncompressedGrayAlpha, levels);
+        }
+        if (id == 0)
+        {
+            RL.UnloadFontData(face.Glyphs, face.GlyphCount);
+            RL.MemFree(face.Recs);
+            log.Warn($"Font '{face.Path}' could not be uploaded; using the built-in bitmap font.");
+            return (RL.GetFontDefault(), false);
+        }
+        var tex = new RlTexture { Id = id, Width = face.Width, Height = face.Height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+        RL.SetTextureWrap(tex, TextureWrap.Clamp);
+        log.Info($"Font ({what}): {face.Path}");
+        return (new Font { BaseSize = BaseSize, GlyphCount = face.GlyphCount, GlyphPadding = GlyphPadding, Texture = tex, Recs = face.Recs, Glyphs = face.Glyphs }, true);
+    }
+
+    /// <summary>
+    /// A system sans-serif face: the usual files of each desktop first (no process to start), then fontconfig,
+    /// stopping at the first usable match.
+    /// </summary>
+    private static string? FindFont(bool bold)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            var known = bold
                 ? new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
                     "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf" }
                 : new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-                    "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf" });
+                    "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf" };
+            return known.FirstOrDefault(IsUsableFontFile) ??
+                new[] { "DejaVu Sans", "Noto Sans", "Liberation Sans" }
+                    .Select(family => FcMatch(bold ? family + ":bold" : family))
+                    .FirstOrDefault(found => found != null && IsUsableFontFile(found));
         }
-        else if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows())
         {
             var dir = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
-            candidates.AddRange((bold ? new[] { "segoeuib.ttf", "arialbd.ttf" } : new[] { "segoeui.ttf", "arial.ttf" })
-                .Select(f => Path.Combine(dir, f)));
+            return (bold ? new[] { "segoeuib.ttf", "arialbd.ttf" } : new[] { "segoeui.ttf", "arial.ttf" })
+                .Select(f => Path.Combine(dir, f)).FirstOrDefault(IsUsableFontFile);
         }
-        else if (OperatingSystem.IsMacOS())
+        if (OperatingSystem.IsMacOS())
         {
-            candidates.AddRange(bold
+            return (bold
                 ? new[] { "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf" }
-                : new[] { "/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf" });
+                : new[] { "/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf" }).FirstOrDefault(IsUsableFontFile);
         }
-        return candidates.FirstOrDefault(IsUsableFontFile);
+        return null;
     }
 
     private static bool IsUsableFontFile(string path)

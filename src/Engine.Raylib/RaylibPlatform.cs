@@ -39,6 +39,8 @@ public sealed class RaylibPlatform : IPlatform
             throw new InvalidOperationException($"Could not open a window: {problem}.");
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts need no window until their upload: rasterise them while the window opens.
+        var fonts = FontSet.StartRasterising();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (o.VSync)
         {
@@ -54,7 +56,7 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (back buttons), not to raylib's quit shortcut.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Math.Max(0, o.TargetFps));
-        _renderer = new RaylibRenderer(_log);
+        _renderer = new RaylibRenderer(_log, fonts);
         _audio = new RaylibAudio(o.NoAudio);
         if (o.Fullscreen)
         {

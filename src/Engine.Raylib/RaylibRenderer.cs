@@ -8,7 +8,7 @@ namespace CatwalkDuel.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's draw list with rlgl: canvas units scaled and letterboxed into the window, premultiplied
-/// blending, textures uploaded on first use, clips as scissor rectangles. A read-back draws the same list again
+/// blending, textures uploaded ahead or on first use, clips as scissor rectangles. A read-back draws the same list again
 /// into a canvas-sized target, so captures are full size whatever the window.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private readonly ILog _log;
     private readonly FontSet _fonts;
-    private readonly List<(WeakReference<Texture2D> Owner, RlTexture Gpu)> _uploads = new();
+    private readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> _uploads = new();
     private readonly HashSet<string> _reported = new();
     private byte[] _scratch = Array.Empty<byte>();
     private DrawList? _lastList;
@@ -29,10 +29,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private int _frames;
     private (int X, int Y, int W, int H) _scissor;
 
-    public RaylibRenderer(ILog log)
+    public RaylibRenderer(ILog log, Task<FontSet.Faces> fonts)
     {
         _log = log;
-        _fonts = new FontSet(log);
+        _fonts = new FontSet(fonts, log);
     }
 
     public (int Width, int Height) WindowSize => (RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -268,7 +268,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _fonts.Draw(cmd.Text, cmd.TextPosition, cmd.FontSize, cmd.FontStyle, Premultiply(t.R, t.G, t.B, t.A));
     }
 
-    /// <summary>The GPU copy of a texture, uploaded (premultiplied, with mipmaps) when new or changed.</summary>
+    /// <summary>Uploads a texture ahead of its first draw, so the frame that shows it does not pay for it.</summary>
+    public void Prepare(Texture2D texture)
+    {
+        try
+        {
+            Upload(texture);
+        }
+        catch (Exception ex)
+        {
+            ReportOnce("upload", ex);
+        }
+    }
+
+    /// <summary>
+    /// The GPU copy of a texture, uploaded premultiplied with its whole mipmap chain when new or changed (a changed
+    /// texture gets a new GPU copy, as every level changes).
+    /// </summary>
     private uint Upload(Texture2D tex)
     {
         var gpu = tex.BackendHandle as GpuTexture;
@@ -276,39 +292,40 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return gpu.Texture.Id;
         }
-        int bytes = tex.Width * tex.Height * 4;
+        int levels = MipChain.Levels(tex.Width, tex.Height);
+        int bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
         if (_scratch.Length < bytes)
         {
-            _scratch = new byte[bytes];
+            // Every byte is written before it is read; zeroing megabytes first would only cost time.
+            _scratch = GC.AllocateUninitializedArray<byte>(bytes);
         }
-        PremultiplyInto(tex.Pixels, _scratch, bytes);
+        MipChain.BuildRgba(tex.Pixels, _scratch, tex.Width, tex.Height);
+        uint id;
         fixed (byte* p = _scratch)
         {
-            if (gpu == null)
-            {
-                uint id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (id == 0)
-                {
-                    ReportOnce("upload", new InvalidOperationException($"texture '{tex.Name}' ({tex.Width}×{tex.Height}) was refused"));
-                    return Rlgl.GetTextureIdDefault();
-                }
-                var t = new RlTexture { Id = id, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = new GpuTexture { Texture = t };
-                tex.BackendHandle = gpu;
-                _uploads.Add((new WeakReference<Texture2D>(tex), t));
-            }
-            else
-            {
-                Rlgl.UpdateTexture(gpu.Texture.Id, 0, 0, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, p);
-            }
+            id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
-        var gt = gpu.Texture;
-        RL.GenTextureMipmaps(&gt);
-        RL.SetTextureFilter(gt, TextureFilter.Trilinear);
-        RL.SetTextureWrap(gt, TextureWrap.Clamp);
-        gpu.Texture = gt;
+        if (id == 0)
+        {
+            ReportOnce("upload", new InvalidOperationException($"texture '{tex.Name}' ({tex.Width}×{tex.Height}) was refused"));
+            return gpu?.Texture.Id ?? Rlgl.GetTextureIdDefault();
+        }
+        var t = new RlTexture { Id = id, Width = tex.Width, Height = tex.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        RL.SetTextureFilter(t, TextureFilter.Trilinear);
+        RL.SetTextureWrap(t, TextureWrap.Clamp);
+        if (gpu == null)
+        {
+            gpu = new GpuTexture { Texture = t };
+            tex.BackendHandle = gpu;
+            _uploads.Add((new WeakReference<Texture2D>(tex), gpu));
+        }
+        else
+        {
+            RL.UnloadTexture(gpu.Texture);
+            gpu.Texture = t;
+        }
         tex.BackendVersion = tex.Version;
-        return gt.Id;
+        return id;
     }
 
     /// <summary>Frees GPU copies whose textures the game has dropped.</summary>
@@ -318,30 +335,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             if (!_uploads[i].Owner.TryGetTarget(out _))
             {
-                RL.UnloadTexture(_uploads[i].Gpu);
+                RL.UnloadTexture(_uploads[i].Gpu.Texture);
                 _uploads.RemoveAt(i);
             }
-        }
-    }
-
-    private static void PremultiplyInto(byte[] src, byte[] dst, int bytes)
-    {
-        for (int i = 0; i < bytes; i += 4)
-        {
-            int a = src[i + 3];
-            if (a == 255)
-            {
-                dst[i] = src[i];
-                dst[i + 1] = src[i + 1];
-                dst[i + 2] = src[i + 2];
-            }
-            else
-            {
-                dst[i] = (byte)((src[i] * a + 127) / 255);
-                dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-                dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            }
-            dst[i + 3] = (byte)a;
         }
     }
 
@@ -409,7 +405,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         foreach (var (_, gpu) in _uploads)
         {
-            RL.UnloadTexture(gpu);
+            RL.UnloadTexture(gpu.Texture);
         }
         _uploads.Clear();
         if (_capture.Id != 0)

@@ -1,0 +1,160 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace CatwalkDuel.Engine.Raylib;
+
+/// <summary>
+/// Builds a texture's whole mipmap chain on the CPU, levels one after another in one buffer as the GL upload
+/// takes them. A software GL driver generates mipmaps far slower than this, and the chain goes down to 1×1 so
+/// the texture is complete for trilinear sampling. Large pictures are split into bands of rows over all cores.
+/// </summary>
+internal static class MipChain
+{
+    // Below this many pixels a level is done on the calling thread; handing it out costs more than it saves.
+    private const int ParallelPixels = 1 << 17;
+    private const int BandPixels = 1 << 15;
+
+    /// <summary>Levels down to 1×1: floor(log2(longest side)) + 1.</summary>
+    public static int Levels(int width, int height) => BitOperations.Log2((uint)Math.Max(width, height)) + 1;
+
+    /// <summary>Bytes of all levels for <paramref name="bytesPerPixel"/> bytes a pixel.</summary>
+    public static int TotalBytes(int width, int height, int bytesPerPixel)
+    {
+        long total = 0;
+        int w = width, h = height;
+        for (int i = Levels(width, height); i > 0; i--)
+        {
+            total += (long)w * h * bytesPerPixel;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        return checked((int)total);
+    }
+
+    /// <summary>Straight-alpha RGBA in, the premultiplied chain out (level 0 first).</summary>
+    public static void BuildRgba(byte[] straight, byte[] chain, int width, int height)
+    {
+        int n = width * height;
+        Bands(height, n, (y0, y1) => Premultiply(
+            MemoryMarshal.Cast<byte, uint>(straight.AsSpan(y0 * width * 4, (y1 - y0) * width * 4)),
+            MemoryMarshal.Cast<byte, uint>(chain.AsSpan(y0 * width * 4, (y1 - y0) * width * 4))));
+        int offset = 0, w = width, h = height;
+        for (int level = Levels(width, height) - 1; level > 0; level--)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            int src = offset, dst = offset + w * h, sw = w, sh = h;
+            Bands(nh, nw * nh, (y0, y1) =>
+            {
+                var all = MemoryMarshal.Cast<byte, uint>(chain.AsSpan());
+                HalveRgba(all.Slice(src, sw * sh), sw, sh, all.Slice(dst, nw * nh), nw, y0, y1);
+            });
+            offset += w * h;
+            w = nw;
+            h = nh;
+        }
+    }
+
+    /// <summary>Runs <paramref name="band"/> over row ranges of [0, rows): in one go when small, on all cores when large.</summary>
+    private static void Bands(int rows, int pixels, Action<int, int> band)
+    {
+        if (pixels < ParallelPixels || rows < 2)
+        {
+            band(0, rows);
+            return;
+        }
+        int perBand = Math.Max(1, (int)((long)rows * BandPixels / pixels));
+        int count = (rows + perBand - 1) / perBand;
+        Parallel.For(0, count, i => band(i * perBand, Math.Min(rows, (i + 1) * perBand)));
+    }
+
+    /// <summary>
+    /// A coverage mask in, a gray+alpha chain out with gray equal to alpha: premultiplied white, which is what the
+    /// text is drawn with, at half the bytes of RGBA.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void BuildGrayAlpha(ReadOnlySpan<byte> coverage, Span<byte> chain, int width, int height)
+    {
+        var plane = new byte[TotalBytes(width, height, 1)];
+        coverage[..(width * height)].CopyTo(plane);
+        int offset = 0, w = width, h = height;
+        for (int level = Levels(width, height) - 1; level > 0; level--)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            HalveMask(plane.AsSpan(offset, w * h), w, h, plane.AsSpan(offset + w * h, nw * nh), nw, nh);
+            offset += w * h;
+            w = nw;
+            h = nh;
+        }
+        var pairs = MemoryMarshal.Cast<byte, ushort>(chain[..(plane.Length * 2)]);
+        for (int i = 0; i < plane.Length; i++)
+        {
+            pairs[i] = (ushort)(plane[i] * 0x0101);
+        }
+    }
+
+    // Same rounding as the tint colours, so a texture and a flat fill of one colour match. Optimised from the
+    // first call: these loops run at start-up, before tiered compilation would get to them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Premultiply(ReadOnlySpan<uint> src, Span<uint> dst)
+    {
+        for (int i = 0; i < src.Length; i++)
+        {
+            uint p = src[i];
+            uint a = p >> 24;
+            if (a == 255)
+            {
+                dst[i] = p;
+            }
+            else if (a == 0)
+            {
+                dst[i] = 0;
+            }
+            else
+            {
+                uint r = ((p & 0xFF) * a + 127) / 255;
+                uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
+                uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
+                dst[i] = r | g << 8 | b << 16 | a << 24;
+            }
+        }
+    }
+
+    /// <summary>2×2 box filter; a side of one pixel is repeated, an odd last row or column left out as GL's own halving does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void HalveRgba(ReadOnlySpan<uint> src, int w, int h, Span<uint> dst, int nw, int y0, int y1)
+    {
+        const uint Mask = 0x00FF00FF;
+        for (int y = y0; y < y1; y++)
+        {
+            var r0 = src.Slice(Math.Min(2 * y, h - 1) * w, w);
+            var r1 = src.Slice(Math.Min(2 * y + 1, h - 1) * w, w);
+            var d = dst.Slice(y * nw, nw);
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                uint a = r0[x0], b = r0[x1], c = r1[x0], e = r1[x1];
+                // Two channels per 32-bit lane pair: each 16-bit half holds a sum of four bytes (at most 1020).
+                uint lo = (a & Mask) + (b & Mask) + (c & Mask) + (e & Mask) + 0x00020002;
+                uint hi = ((a >> 8) & Mask) + ((b >> 8) & Mask) + ((c >> 8) & Mask) + ((e >> 8) & Mask) + 0x00020002;
+                d[x] = ((lo >> 2) & Mask) | (((hi >> 2) & Mask) << 8);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void HalveMask(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh)
+    {
+        for (int y = 0; y < nh; y++)
+        {
+            var r0 = src.Slice(Math.Min(2 * y, h - 1) * w, w);
+            var r1 = src.Slice(Math.Min(2 * y + 1, h - 1) * w, w);
+            var d = dst.Slice(y * nw, nw);
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                d[x] = (byte)((r0[x0] + r0[x1] + r1[x0] + r1[x1] + 2) >> 2);
+            }
+        }
+    }
+}
