@@ -34,6 +34,7 @@ public sealed class GameEngine : IDisposable
         Scheduler = new FrameScheduler();
         Tweens = new TweenRunner(this);
         Scenes = new SceneManager(this);
+        Scenes.SceneLoaded += _ => TexturePreparer.QueueWorld(World);
         Events = new EventSystem(this);
         Canvas = new CanvasRenderer();
         Audio = new AudioSystem(platform.Audio);
@@ -67,6 +68,9 @@ public sealed class GameEngine : IDisposable
     public Resources Resources { get; }
     internal FrameScheduler Scheduler { get; }
     internal CanvasRenderer Canvas { get; }
+
+    /// <summary>Uploads the scene's textures in the frames after it is built, before they are first shown.</summary>
+    internal TexturePreparer TexturePreparer { get; } = new();
 
     /// <summary>The last frame's viewport (canvas placement in the window).</summary>
     public Viewport Viewport { get; private set; } = Viewport.Fit((int)Viewport.CanvasWidth, (int)Viewport.CanvasHeight);
@@ -128,6 +132,7 @@ public sealed class GameEngine : IDisposable
         }
         Scheduler.Run(Time, endOfFrame: true);
         Platform.Renderer.Present();
+        TexturePreparer.Run(Platform.Renderer, Log);
         Platform.Audio.Update();
 
         World.FlushDestroyed();

@@ -125,6 +125,12 @@ public interface IRenderer : ITextMeasurer
 
     /// <summary>Shows the drawn frame.</summary>
     void Present();
+
+    /// <summary>
+    /// Gets a texture ready to draw ahead of its first use (a GPU upload), so the frame that first shows it does
+    /// not stall. Backends that keep no copy do nothing.
+    /// </summary>
+    void Prepare(Texture2D texture) { }
 }
 
 /// <summary>How the 1920 × 1080 canvas sits in the window: a uniform scale and a letterbox offset.</summary>
