@@ -114,6 +114,13 @@ public static class WardrobeAccessories
         }
         using (body)
         {
+            if (chainStrap && item.Template is not ("tote" or "bucket" or "hobo" or "wristlet" or "sling"))
+            {
+                // Bags without a hanging strap get a chain looped behind them, draping below.
+                var cb = body.Bounds;
+                using var loop = CharacterShapes.Open(P(cb.Left + 8, cb.Top + 6), P(cb.MidX, cb.Bottom + 24), P(cb.Right - 8, cb.Top + 6));
+                canvas.DrawPath(loop, chain);
+            }
             WardrobePaint.Fabric(canvas, body, col, item.Pattern, seed);
             var b = body.Bounds;
             if (item.Template is "clutch" or "envelope" or "tote" or "sling" or "box")
@@ -149,6 +156,15 @@ public static class WardrobeAccessories
                     canvas.DrawLine(b.Right - 8, clasp, b.Right - 8 + i * 2, clasp + 30, t);
                 }
                 WardrobePaint.Gem(canvas, P(b.Right - 8, clasp), 3.5f, col.Second, WardrobePaint.Gold);
+            }
+            else if (item.HasTrim("clasp"))
+            {
+                // A statement turn-lock: a gold plate with a ring and a stone at its heart.
+                using var plate = WardrobePaint.Metal(WardrobePaint.Gold, new SKRect(b.MidX - 11, clasp - 6, b.MidX + 11, clasp + 8));
+                canvas.DrawRoundRect(new SKRect(b.MidX - 11, clasp - 5, b.MidX + 11, clasp + 7), 4, 4, plate);
+                using var ring = CharacterFace.Stroke(WardrobePaint.GoldDark, 1.6f);
+                canvas.DrawCircle(b.MidX, clasp + 1, 6.5f, ring);
+                WardrobePaint.Gem(canvas, P(b.MidX, clasp + 1), 3.6f, col.Second, WardrobePaint.GoldLight);
             }
             else
             {
@@ -197,7 +213,10 @@ public static class WardrobeAccessories
                 case "sandals":
                 case "mary-janes":
                 {
-                    using var h = CharacterShapes.Closed(P(250, 1206), P(262, 1210), P(257, 1236), P(254, 1261), P(250, 1261), P(250, 1236));
+                    // A slender heel tucked mostly behind the foot: only its outer edge shows.
+                    bool needle = t is "stilettos" or "slingback" or "sandals";
+                    float w = needle ? 2.2f : 3.6f;
+                    using var h = CharacterShapes.Closed(P(252, 1208), P(259, 1212), P(255.5f + w * 0.3f, 1236), P(254 + w * 0.5f, 1261), P(254 - w * 0.5f, 1261), P(252.5f, 1236));
                     canvas.DrawPath(h, heelPaint);
                     break;
                 }
@@ -206,10 +225,10 @@ public static class WardrobeAccessories
                 {
                     // Straight sides: a spline through the corners would bulge past the sole.
                     using var h = new SKPathBuilder();
-                    h.MoveTo(248, 1210);
-                    h.LineTo(264, 1212);
-                    h.LineTo(263, 1260);
-                    h.LineTo(249, 1260);
+                    h.MoveTo(251, 1212);
+                    h.LineTo(260, 1214);
+                    h.LineTo(259, 1260);
+                    h.LineTo(252, 1260);
                     h.Close();
                     canvas.DrawBuilt(h, heelPaint);
                     break;
@@ -217,18 +236,14 @@ public static class WardrobeAccessories
                 case "wedges":
                 {
                     using var wb = new SKPathBuilder();
-                    wb.MoveTo(248, 1206);
-                    wb.QuadTo(262, 1232, 298, 1246);
-                    wb.LineTo(298, 1260);
-                    wb.LineTo(248, 1260);
+                    // Only a sliver shows beside the heel; the rest is under the arch, behind the vamp.
+                    wb.MoveTo(252.5f, 1216);
+                    wb.LineTo(257.5f, 1218);
+                    wb.QuadTo(259, 1240, 266, 1252);
+                    wb.LineTo(256, 1256);
                     wb.Close();
                     using var w = wb.Detach();
                     WardrobePaint.Fabric(canvas, w, col with { Main = col.Second }, "solid", seed, shadow: false);
-                    using var cork = CharacterFace.Stroke(CharacterFace.Darker(col.Second, 0.3f).WithAlpha(120), 1);
-                    for (float y = 1236; y < 1260; y += 6)
-                    {
-                        canvas.DrawLine(250, y, 296, y, cork);
-                    }
                     break;
                 }
             }
@@ -237,28 +252,33 @@ public static class WardrobeAccessories
         SKPath shoe;
         if (sporty)
         {
-            float top = t == "high-tops" ? 1130 : 1184;
-            shoe = CharacterShapes.Closed(P(257, top), P(292, top - 2), P(297, 1212), P(303, 1238), P(297, 1259), P(266, 1260), P(250, 1248), P(253, 1212));
+            // Close to the foot with a tapered toe box, so trainers read sporty without looking like clogs.
+            float top = t == "high-tops" ? 1130 : 1186;
+            shoe = CharacterShapes.Closed(P(258, top), P(291, top - 2), P(295.5f, 1214), P(298.5f, 1240), P(293, 1259), P(268, 1261), P(253, 1249), P(255, 1214));
         }
         else if (t == "ankle-boots")
         {
-            shoe = CharacterShapes.Closed(P(255, 1100), P(295, 1100), P(296, 1196), P(298, 1236), P(290, 1256), P(266, 1258), P(254, 1238), P(255, 1190));
+            shoe = CharacterShapes.Closed(P(257, 1100), P(293, 1100), P(294, 1196), P(296.5f, 1236), P(288, 1258), P(268, 1260), P(255, 1240), P(256, 1190));
         }
         else if (t == "sandals")
         {
-            shoe = CharacterShapes.Closed(P(254, 1250), P(296, 1248), P(297, 1258), P(256, 1260));
+            shoe = CharacterShapes.Closed(P(255, 1251), P(295, 1249), P(294, 1258), P(257, 1260));
         }
         else
         {
-            // The vamp: over the toes, its top line dipping low to show the instep.
-            float dip = t is "stilettos" or "slingback" ? 1244 : t == "flats" ? 1238 : 1240;
-            float top = t == "flats" ? 1230 : 1222;
+            // The vamp: hugging the foot, low-cut over the instep and narrowing to the toe;
+            // pointed for the dressy heels, an almond curve for the rest.
+            bool pointed = t is "stilettos" or "pumps" or "slingback";
+            float dip = t is "stilettos" or "slingback" ? 1246 : t == "flats" ? 1240 : 1242;
+            float top = t == "flats" ? 1232 : 1226;
+            float tipY = pointed ? 1263 : 1261.5f;
             using var pb = new SKPathBuilder();
-            pb.MoveTo(255, top);
-            pb.QuadTo(276, dip, 296, top - 2);
-            pb.CubicTo(299, top + 10, 298, 1246, 286, 1256);
-            pb.QuadTo(277, t is "stilettos" or "pumps" ? 1264 : 1261, 268, 1260);
-            pb.CubicTo(256, 1254, 252, top + 14, 255, top);
+            pb.MoveTo(255.5f, top);
+            pb.QuadTo(276, dip, 295.5f, top - 2);
+            pb.CubicTo(297, top + 10, 296.5f, 1244, 289, 1254);
+            pb.QuadTo(pointed ? 282 : 283, 1261, 275, tipY);
+            pb.QuadTo(265, 1261, 259, 1255);
+            pb.CubicTo(253.5f, 1248, 253.5f, top + 12, 255.5f, top);
             pb.Close();
             shoe = pb.Detach();
         }
@@ -272,13 +292,41 @@ public static class WardrobeAccessories
             {
                 using var sole = CharacterFace.Fill(col.Second);
                 canvas.DrawRect(new SKRect(240, 1248, 310, 1262), sole);
-                using var toe = CharacterFace.Fill(CharacterFace.Lighter(col.Main, 0.25f));
-                canvas.DrawOval(P(277, 1244), new SKSize(16, 8), toe);
-                using var lace = CharacterFace.Stroke(col.Second, 2.2f);
-                float top = t == "high-tops" ? 1140 : 1192;
-                for (float y = top + 6; y < 1230; y += 8)
+                if (item.HasTrim("toe-cap"))
                 {
-                    canvas.DrawLine(266, y, 288, y + 2, lace);
+                    // A rubber toe cap wrapping up from the sole, with its stitching.
+                    using var cap = CharacterFace.Fill(col.Second);
+                    canvas.DrawOval(P(276, 1252), new SKSize(22, 12), cap);
+                    using var stitch = CharacterFace.Stroke(CharacterFace.Darker(col.Second, 0.3f), 1.2f);
+                    stitch.PathEffect = SKPathEffect.CreateDash([2.5f, 2f], 0);
+                    canvas.DrawArc(new SKRect(257, 1243, 295, 1263), 180, 180, false, stitch);
+                }
+                else
+                {
+                    using var toe = CharacterFace.Fill(CharacterFace.Lighter(col.Main, 0.25f));
+                    canvas.DrawOval(P(277, 1244), new SKSize(16, 8), toe);
+                }
+                float top = t == "high-tops" ? 1140 : 1192;
+                if (item.HasTrim("laces"))
+                {
+                    // Criss-crossed laces in the accent colour with eyelets either side.
+                    using var lace = CharacterFace.Stroke(col.Accent, 2f);
+                    using var eyelet = CharacterFace.Fill(CharacterFace.Darker(col.Main, 0.4f));
+                    for (float y = top + 6; y < 1226; y += 9)
+                    {
+                        canvas.DrawLine(267, y, 286, y + 9, lace);
+                        canvas.DrawLine(286, y, 267, y + 9, lace);
+                        canvas.DrawCircle(266, y, 1.3f, eyelet);
+                        canvas.DrawCircle(287, y, 1.3f, eyelet);
+                    }
+                }
+                else
+                {
+                    using var lace = CharacterFace.Stroke(col.Second, 2.2f);
+                    for (float y = top + 6; y < 1230; y += 8)
+                    {
+                        canvas.DrawLine(266, y, 288, y + 2, lace);
+                    }
                 }
                 using var swoosh = CharacterFace.Stroke(col.Accent, 4);
                 using var s = CharacterShapes.Open(P(253, 1232), P(272, 1240), P(300, 1222));
@@ -300,6 +348,15 @@ public static class WardrobeAccessories
                     using var sole = CharacterFace.Fill(dark);
                     canvas.DrawRect(new SKRect(240, 1250, 310, 1264), sole);
                 }
+                else if (t == "wedges")
+                {
+                    // The wedge's sole shows as a band under the toe.
+                    using var sole = CharacterFace.Fill(col.Second);
+                    canvas.DrawRect(new SKRect(240, 1252, 310, 1264), sole);
+                    using var cork = CharacterFace.Stroke(CharacterFace.Darker(col.Second, 0.3f).WithAlpha(120), 1);
+                    canvas.DrawLine(240, 1252, 310, 1252, cork);
+                    canvas.DrawLine(240, 1257, 310, 1257, cork);
+                }
             }
             canvas.Restore();
         }
@@ -311,12 +368,43 @@ public static class WardrobeAccessories
             using var v = CharacterFace.Stroke(col.Main, 3);
             canvas.DrawLine(276, 1234, 276, 1198, v);
         }
-        else if (t is "slingback" or "mary-janes" || (item.HasTrim("strap") && !sporty && t != "ankle-boots"))
+        else if (t is "slingback" or "mary-janes")
         {
             using var strap = CharacterFace.Stroke(t == "slingback" ? dark : col.Main, 3.5f);
             float y = t == "mary-janes" ? 1214 : 1198;
             canvas.DrawLine(258, y, 292, y, strap);
             WardrobePaint.Gem(canvas, P(290, y), 2f, WardrobePaint.GoldLight, WardrobePaint.Gold);
+        }
+        if (item.HasTrim("strap") && t is not ("ankle-boots" or "sandals"))
+        {
+            if (sporty)
+            {
+                // A touch-fastening strap across the instep.
+                using var band = CharacterFace.Stroke(col.Accent, 6);
+                band.StrokeCap = SKStrokeCap.Round;
+                canvas.DrawLine(257, 1214, 294, 1210, band);
+                using var tab = CharacterFace.Fill(CharacterFace.Lighter(col.Accent, 0.3f));
+                canvas.DrawRoundRect(new SKRect(284, 1208, 292, 1215), 2, 2, tab);
+            }
+            else
+            {
+                // An ankle strap; above the mary-janes' own bar it makes a double strap.
+                using var strap = CharacterFace.Stroke(col.Main, 3f);
+                float y = t == "mary-janes" ? 1196 : t == "slingback" ? 1206 : 1198;
+                canvas.DrawLine(258, y, 292, y, strap);
+                WardrobePaint.Gem(canvas, P(290, y), 2f, WardrobePaint.GoldLight, WardrobePaint.Gold);
+            }
+        }
+        if (item.HasTrim("laces") && !sporty)
+        {
+            // Ribbon ties criss-crossing up the ankle, knotted in a little bow at the top.
+            using var ribbon = CharacterFace.Stroke(col.Accent, 2.4f);
+            for (float y = 1150; y < 1196; y += 12)
+            {
+                canvas.DrawLine(259 + (y - 1150) * 0.06f, y + 12, 290, y, ribbon);
+                canvas.DrawLine(259 + (y - 1150) * 0.06f, y, 290, y + 12, ribbon);
+            }
+            WardrobeGarments.Bow(canvas, P(276, 1146), 6, col.Accent);
         }
         if (item.HasTrim("bow"))
         {

@@ -111,17 +111,29 @@ public static class WardrobeHair
         return Union(l, r);
     }
 
-    /// <summary>A tapered clump of fringe from a root on the parting to a soft point.</summary>
-    private static SKPath Clump(SKPoint rootA, SKPoint rootB, SKPoint tip, float bulge)
+    /// <summary>
+    /// A tapered clump of fringe from a root on the parting to a soft point; <paramref name="tipRound"/> blunts the
+    /// point into a rounded end that wide.
+    /// </summary>
+    private static SKPath Clump(SKPoint rootA, SKPoint rootB, SKPoint tip, float bulge, float tipRound = 0)
     {
         var mid = P((rootA.X + rootB.X) / 2, (rootA.Y + rootB.Y) / 2);
         var dir = P(tip.X - mid.X, tip.Y - mid.Y);
         float len = MathF.Sqrt(dir.X * dir.X + dir.Y * dir.Y);
         var n = P(-dir.Y / len, dir.X / len);
+        var u = P(dir.X / len, dir.Y / len);
+        float h = tipRound / 2;
+        // The two sides end either side of the tip and meet over a rounded cap a little beyond it.
+        var endA = P(tip.X + n.X * h - u.X * h * 0.6f, tip.Y + n.Y * h - u.Y * h * 0.6f);
+        var endB = P(tip.X - n.X * h - u.X * h * 0.6f, tip.Y - n.Y * h - u.Y * h * 0.6f);
         using var pb = new SKPathBuilder();
         pb.MoveTo(rootA);
-        pb.CubicTo(P(rootA.X + dir.X * 0.4f + n.X * bulge, rootA.Y + dir.Y * 0.4f + n.Y * bulge), P(tip.X - dir.X * 0.2f + n.X * bulge * 0.4f, tip.Y - dir.Y * 0.2f + n.Y * bulge * 0.4f), tip);
-        pb.CubicTo(P(tip.X - dir.X * 0.35f - n.X * bulge * 0.2f, tip.Y - dir.Y * 0.35f - n.Y * bulge * 0.2f), P(rootB.X + dir.X * 0.3f - n.X * bulge * 0.2f, rootB.Y + dir.Y * 0.3f - n.Y * bulge * 0.2f), rootB);
+        pb.CubicTo(P(rootA.X + dir.X * 0.4f + n.X * bulge, rootA.Y + dir.Y * 0.4f + n.Y * bulge), P(tip.X - dir.X * 0.2f + n.X * (bulge * 0.4f + h), tip.Y - dir.Y * 0.2f + n.Y * (bulge * 0.4f + h)), h > 0 ? endA : tip);
+        if (h > 0)
+        {
+            pb.CubicTo(P(endA.X + u.X * h * 0.8f, endA.Y + u.Y * h * 0.8f), P(endB.X + u.X * h * 0.8f, endB.Y + u.Y * h * 0.8f), endB);
+        }
+        pb.CubicTo(P(tip.X - dir.X * 0.35f - n.X * (bulge * 0.2f + h), tip.Y - dir.Y * 0.35f - n.Y * (bulge * 0.2f + h)), P(rootB.X + dir.X * 0.3f - n.X * bulge * 0.2f, rootB.Y + dir.Y * 0.3f - n.Y * bulge * 0.2f), rootB);
         pb.Close();
         return pb.Detach();
     }
@@ -151,10 +163,11 @@ public static class WardrobeHair
                 for (int i = 0; i < 7; i++)
                 {
                     float x = 226 + i * 25;
-                    float tipY = 58 + (i % 2) * 6 - (i is 0 or 6 ? -12 : 0);
+                    // A gentle wave along the hem rather than a saw-tooth.
+                    float tipY = 58 + (i % 2) * 3 - (i is 0 or 6 ? -10 : 0);
                     float RootY(float rx) => 14 + (rx - 300) * (rx - 300) / 8100f * 44;
                     float xa = x - 16, xb = x + 16;
-                    list.Add(Clump(P(xa, RootY(xa)), P(xb, RootY(xb)), P(x + (i - 3) * 2.5f, tipY), i % 2 == 0 ? 4 : -4));
+                    list.Add(Clump(P(xa, RootY(xa)), P(xb, RootY(xb)), P(x + (i - 3) * 2.5f, tipY), i % 2 == 0 ? 4 : -4, tipRound: 10));
                 }
                 break;
             case Fringe.Curtain:
