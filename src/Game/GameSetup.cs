@@ -54,8 +54,13 @@ public static class GameSetup
         engine.SetService(content);
         if (!options.FastArt)
         {
-            // Warm up on background threads while the first scenes show; the splash waits for whatever is left.
-            content.Preload = new[] { art.EnsureCached(art.Keys), sounds.Prewarm() };
+            // Warm up on background threads while the first scenes show; in a window the splash waits for what is
+            // left. Headless frames take no real time, so there the scenes simply draw what they need themselves.
+            var warming = new[] { art.EnsureCached(art.Keys), sounds.Prewarm() };
+            if (!headless)
+            {
+                content.Preload = warming;
+            }
         }
         // Each scene keeps only its own pictures in memory; the previous scene's go back to the disk cache.
         engine.Scenes.SceneLoading += art.PreloadScene;
