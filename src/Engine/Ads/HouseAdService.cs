@@ -69,6 +69,9 @@ public sealed class HouseAdService : IAdService
         _fullScreenInput = FullScreenInput;
         _placementDraw = DrawPlacements;
         _fullScreenDraw = DrawFullScreen;
+        // The house banner belongs to the screen that asked for it: a new scene starts without one, so it never
+        // sits over a dressing screen's character or controls. A scene that wants it asks again when it starts.
+        engine.Scenes.SceneLoaded += _ => BannerVisible = false;
     }
 
     public bool BannerVisible { get; private set; }

@@ -153,4 +153,24 @@ public class HouseAdServiceTests
         Assert.Equal(1, underBanner());
         Assert.DoesNotContain(f.Platform().HeadlessRenderer.LastTexts, t => t.StartsWith("New event: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheBannerStaysWithTheSceneThatAskedForIt()
+    {
+        using var f = new HostFixture();
+        f.Engine.Scenes.Register("Menu", w => w.Create("Menu"));
+        f.Engine.Scenes.Register("Mode", w => w.Create("Mode"));
+        f.Engine.Scenes.LoadImmediately("Menu");
+        var ads = new HouseAdService(f.Engine);
+        ads.ShowBanner();
+        ads.ShowMediumRectangle();
+        f.Host.Step();
+        Assert.True(ads.BannerVisible);
+
+        f.Engine.Scenes.LoadScene("Mode");
+        f.Host.Step();
+        Assert.False(ads.BannerVisible);
+        // The medium rectangle is the caller's to hide (a mode hides it right after asking for the next scene).
+        Assert.True(ads.MediumRectangleVisible);
+    }
 }
