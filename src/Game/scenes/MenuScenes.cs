@@ -61,19 +61,19 @@ public static class MenuScenes
 
         var vs = UiKit.Node(ui.Transform, "vsPanelAnim", 0, 0);
         c.vsPanelAnim = vs;
-        var you = kit.Image(vs.Transform, "PlayerAvatar", "people/player", -520, 40, 420, 420);
+        var you = kit.Image(vs.Transform, "PlayerAvatar", "people/player", -480, 40, 384, 384);
         c.PlayerAvatar = you;
-        UiKit.Text(vs.Transform, "YouName", "You", -520, -220, 400, 70, 56, Color.White, outline: 4);
+        UiKit.Text(vs.Transform, "YouName", "You", -480, -272, 400, 70, 56, Color.White, outline: 4);
         kit.Image(vs.Transform, "VS", "ui/vs", 0, 40, 300, 300);
-        c.OpponentAvtar = kit.Image(vs.Transform, "OpponentAvtar", "people/opponent/1", 520, 40, 420, 420);
-        UiKit.Text(vs.Transform, "RivalName", "Rival", 520, -220, 400, 70, 56, Color.White, outline: 4);
+        c.OpponentAvtar = kit.Image(vs.Transform, "OpponentAvtar", "people/opponent/1", 480, 40, 384, 384);
+        UiKit.Text(vs.Transform, "RivalName", "Rival", 480, -272, 400, 70, 56, Color.White, outline: 4);
         UiKit.Text(vs.Transform, "Searching", "Finding an opponent...", 0, -380, 1000, 80, 54, Color.White, outline: 4);
         UiKit.Text(vs.Transform, "Found", "Your rival is ready!", 0, -380, 1000, 80, 54, UiKit.Gold, outline: 4).GameObject.SetActive(false);
         vs.AddComponent<Animator>(a =>
         {
             a.Clip = new AnimationClip("VsIntro")
-                .Position("PlayerAvatar", (0f, new Vector3(-1300, 40, 0)), (0.5f, new Vector3(-520, 40, 0)))
-                .Position("OpponentAvtar", (0f, new Vector3(1300, 40, 0)), (0.5f, new Vector3(520, 40, 0)))
+                .Position("PlayerAvatar", (0f, new Vector3(-1300, 40, 0)), (0.5f, new Vector3(-480, 40, 0)))
+                .Position("OpponentAvtar", (0f, new Vector3(1300, 40, 0)), (0.5f, new Vector3(480, 40, 0)))
                 .Scale("VS", (0f, new Vector3(0.2f, 0.2f, 1)), (0.5f, new Vector3(1.15f, 1.15f, 1)), (0.7f, Vector3.One))
                 .Active("Searching", (0f, true), (5f, false))
                 .Active("Found", (0f, false), (5f, true));
