@@ -67,7 +67,8 @@ public static class GameSetup
         engine.Disposing += art.CancelBackground;
         engine.Scenes.SceneLoaded += scene =>
         {
-            if (art.SceneBuilt(scene) > 0)
+            // Only worth a pause when a scene's worth of pictures went (the first scene of a run frees next to nothing).
+            if (art.SceneBuilt(scene) > 0 && art.LastReleasedBytes > 32L * 1024 * 1024)
             {
                 // A scene change is a pause anyway: hand the big picture buffers back now rather than piling them up.
                 System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;

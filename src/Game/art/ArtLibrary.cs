@@ -118,10 +118,14 @@ public sealed class ArtLibrary
     /// </summary>
     public int ReleaseUntouched()
     {
-        var stale = _textures.Keys.Where(k => !_touched.ContainsKey(k)).ToList();
+        var stale = _textures.Where(p => !_touched.ContainsKey(p.Key)).ToList();
         _touched.Clear();
-        return Release(stale);
+        LastReleasedBytes = stale.Where(p => p.Value.IsValueCreated).Sum(p => (long)p.Value.Value.Pixels.Length);
+        return Release(stale.Select(p => p.Key));
     }
+
+    /// <summary>Pixel bytes the last trim let go of.</summary>
+    public long LastReleasedBytes { get; private set; }
 
     /// <summary>Remembers the pictures a scene has just asked for (call once it is built), then trims the rest.</summary>
     public int SceneBuilt(string scene)
