@@ -71,7 +71,9 @@ public sealed class DailyRewardHook : Component
         }
         for (int i = 0; i < Cells.Count; i++)
         {
-            Cells[i].Color = i == Calendar.NextIndex && Calendar.CanClaim ? new Color(255, 230, 150) : Color.White;
+            // Today's reward glows gold; the days of this week already taken turn mint.
+            Cells[i].Color = i == Calendar.NextIndex && Calendar.CanClaim ? new Color(255, 230, 150)
+                : i < Calendar.NextIndex ? new Color(200, 245, 215) : Color.White;
         }
     }
 }
