@@ -16,7 +16,7 @@ namespace CatwalkDuel.Game;
 /// </summary>
 public abstract partial class ModeController : Component
 {
-    private readonly Dictionary<string, FieldInfo> _fields = new(StringComparer.Ordinal);
+    private readonly Dictionary<(Type, string), FieldInfo?> _fields = new();
     private bool _leaving;
     private bool _submitted;
 
@@ -381,14 +381,16 @@ public abstract partial class ModeController : Component
 
     private void SetField(object owner, string name, object value) => Lookup(owner.GetType(), name).SetValue(owner, value);
 
-    private FieldInfo Lookup(Type type, string name)
+    private FieldInfo Lookup(Type type, string name) =>
+        Find(type, name) ?? throw new InvalidOperationException($"{type.Name} has no field '{name}'.");
+
+    // Scene references and settings are public fields named as in the category table; looked up once each.
+    private FieldInfo? Find(Type type, string name)
     {
-        string key = type.Name + "." + name;
-        if (!_fields.TryGetValue(key, out var f))
+        if (!_fields.TryGetValue((type, name), out var f))
         {
-            f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance)
-                ?? throw new InvalidOperationException($"{type.Name} has no field '{name}'.");
-            _fields[key] = f;
+            f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+            _fields[(type, name)] = f;
         }
         return f;
     }
@@ -396,10 +398,7 @@ public abstract partial class ModeController : Component
     /// <summary>Sets a named scene reference or setting on this controller or its holder (used by the scene builder).</summary>
     public void Wire(string name, object? value)
     {
-        var target = (object?)Lookup2(GetType(), name) != null ? this : (object)UI;
-        var f = Lookup2(target.GetType(), name) ?? throw new InvalidOperationException($"No field '{name}' on {GetType().Name} or its holder.");
-        f.SetValue(target, value);
+        object target = Find(GetType(), name) != null ? this : UI;
+        Lookup(target.GetType(), name).SetValue(target, value);
     }
-
-    private static FieldInfo? Lookup2(Type t, string name) => t.GetField(name, BindingFlags.Public | BindingFlags.Instance);
 }

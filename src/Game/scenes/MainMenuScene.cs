@@ -212,7 +212,7 @@ public static class MainMenuScene
         ui.fillBar = loading.Bar;
 
         var sounds = world.Create("Sounds");
-        ui.happySoundRoomClean = sounds.CreateChild("HappyRoomClean").AddComponent<AudioSource>(a => a.Clip = content.Sounds.RoomClean);
+        ui.happySoundRoomClean = UiKit.Sound(sounds, "HappyRoomClean", content.Sounds.RoomClean);
         MenuScenes.MusicCarrier(world, content);
     }
 
@@ -314,18 +314,24 @@ public static class MainMenuScene
 /// <summary>Keeps the coin and star labels in step with the live record.</summary>
 public sealed class BalanceLabels : Component
 {
+    private int _coins = -1, _stars = -1;
+
     public Label? Coins { get; set; }
     public Label? Stars { get; set; }
 
+    // Checked every frame, written only on change: no new text per frame.
     protected override void Update()
     {
-        if (Coins != null)
+        var save = SaveData.Instance;
+        if (Coins != null && save.Coins != _coins)
         {
-            Coins.Text = SaveData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+            _coins = save.Coins;
+            Coins.Text = _coins.ToString(CultureInfo.InvariantCulture);
         }
-        if (Stars != null)
+        if (Stars != null && save.Star != _stars)
         {
-            Stars.Text = SaveData.Instance.Star.ToString(CultureInfo.InvariantCulture);
+            _stars = save.Star;
+            Stars.Text = _stars.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -135,15 +135,8 @@ public static class MenuScenes
         go.AddComponent<BgSoundController>(b => b.Music = source);
     }
 
-    public static AudioSource? Sfx(World world, string name, AudioClip? clip)
-    {
-        if (clip == null)
-        {
-            return null;
-        }
-        var parent = world.Find("Sounds") ?? world.Create("Sounds");
-        return parent.CreateChild(name).AddComponent<AudioSource>(a => a.Clip = clip);
-    }
+    public static AudioSource? Sfx(World world, string name, AudioClip? clip) =>
+        UiKit.Sound(world.Find("Sounds") ?? world.Create("Sounds"), name, clip);
 
     /// <summary>A screen that exists in the scene list but is not on the game's road; it leads back to the menu.</summary>
     public static SceneBuilder Unused(string name) => world =>

@@ -72,9 +72,10 @@ public static class ModeScene
         c.finalParticles = Particles(stage.Transform, "finalParticles", ParticlePreset.Confetti, new Vector3(0, 300, 0), accent, area: new Vector2(1800, 200));
 
         // Sprites per category and the starting look.
+        var itemsOf = rows.ToDictionary(r => r.Category, r => content.Items(mode, r.Category));
         foreach (var row in rows)
         {
-            var items = content.Items(mode, row.Category);
+            var items = itemsOf[row.Category];
             c.Wire(row.Sprites, items.Select(i => content.Art.Sprite(i.SpriteKey)).ToArray());
             if (row.Icons != null)
             {
@@ -156,7 +157,7 @@ public static class ModeScene
         var untilBuilt = new List<CanvasGroup> { all.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false) };
         foreach (var row in rows)
         {
-            var scroller = ItemScroller(kit, content, all.Transform, mode, row);
+            var scroller = ItemScroller(kit, content, all.Transform, row, itemsOf[row.Category]);
             c.Wire(row.Scroller, scroller);
             if (row.Value != 1)
             {
@@ -214,11 +215,11 @@ public static class ModeScene
 
         // Sounds.
         var sfx = UiKit.Node(controllerGo.Transform, "Sounds", 0, 0);
-        c.categorySelectSfx = Sfx(sfx, "CategorySelect", content.Sounds.CategoryTap);
-        c.itemSelectSfx = Sfx(sfx, "ItemSelect", content.Sounds.ItemTap);
-        c.purchaseSfx = Sfx(sfx, "Purchase", content.Sounds.Purchase);
-        c.RewardedSFX = Sfx(sfx, "Rewarded", content.Sounds.RewardBadge);
-        c.VideoSFX = Sfx(sfx, "Video", content.Sounds.VideoComplete);
+        c.categorySelectSfx = UiKit.Sound(sfx, "CategorySelect", content.Sounds.CategoryTap);
+        c.itemSelectSfx = UiKit.Sound(sfx, "ItemSelect", content.Sounds.ItemTap);
+        c.purchaseSfx = UiKit.Sound(sfx, "Purchase", content.Sounds.Purchase);
+        c.RewardedSFX = UiKit.Sound(sfx, "Rewarded", content.Sounds.RewardBadge);
+        c.VideoSFX = UiKit.Sound(sfx, "Video", content.Sounds.VideoComplete);
 
         controllerGo.AddComponent<FirstCategoryOnBuild>(f =>
         {
@@ -228,10 +229,10 @@ public static class ModeScene
         controllerGo.AddComponent<ShowSounds>(s =>
         {
             s.Controller = c;
-            s.Tick = Sfx(sfx, "ScoreTick", content.Sounds.ScoreTick);
-            s.Beep = Sfx(sfx, "Countdown", content.Sounds.Countdown);
-            s.Win = Sfx(sfx, "Win", content.Sounds.Win);
-            s.Lose = Sfx(sfx, "Lose", content.Sounds.Lose);
+            s.Tick = UiKit.Sound(sfx, "ScoreTick", content.Sounds.ScoreTick);
+            s.Beep = UiKit.Sound(sfx, "Countdown", content.Sounds.Countdown);
+            s.Win = UiKit.Sound(sfx, "Win", content.Sounds.Win);
+            s.Lose = UiKit.Sound(sfx, "Lose", content.Sounds.Lose);
         });
         return c;
     }
@@ -248,7 +249,7 @@ public static class ModeScene
         _ => throw new ArgumentException($"Unknown mode '{mode}'.", nameof(mode)),
     };
 
-    private static GameObject ItemScroller(UiKit kit, GameContent content, Transform parent, string mode, CategoryRow row)
+    private static GameObject ItemScroller(UiKit kit, GameContent content, Transform parent, CategoryRow row, IReadOnlyList<ItemEntry> items)
     {
         var scroll = ScrollRect.Create(parent, row.Scroller, new Vector2(ItemsWidth, ItemsHeight), false, true);
         scroll.Transform.LocalPosition = new Vector3(ItemsX, ItemsY, 0);
@@ -260,7 +261,6 @@ public static class ModeScene
             g.ConstraintCount = 2;
             g.Padding = new Padding(12, 12, 12, 12);
         });
-        var items = content.Items(mode, row.Category);
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
@@ -328,16 +328,6 @@ public static class ModeScene
         });
         go.SetActive(false);
         return go;
-    }
-
-    private static AudioSource? Sfx(GameObject parent, string name, AudioClip? clip)
-    {
-        if (clip == null)
-        {
-            return null;
-        }
-        var go = parent.CreateChild(name);
-        return go.AddComponent<AudioSource>(a => a.Clip = clip);
     }
 
     private static void BuildPreview(UiKit kit, Transform ct, ModeController c, ModeUI ui)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Components;
 using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.Art;
 using UIButton = CatwalkDuel.Engine.UI.Button;
@@ -129,6 +130,10 @@ public sealed class UiKit
         }
         return (root, panel.Transform);
     }
+
+    /// <summary>A sound source under <paramref name="parent"/>, or null when there is no clip.</summary>
+    public static AudioSource? Sound(GameObject parent, string name, AudioClip? clip) =>
+        clip == null ? null : parent.CreateChild(name).AddComponent<AudioSource>(a => a.Clip = clip);
 
     /// <summary>Lets Escape press <paramref name="button"/> while <paramref name="owner"/> is shown.</summary>
     public static UIButton EscapePresses(GameObject owner, UIButton button)
