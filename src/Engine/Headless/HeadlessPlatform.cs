@@ -19,6 +19,9 @@ public sealed class HeadlessPlatform : IPlatform
     public List<string> ExternalOpened { get; } = new();
     public string? Clipboard { get; private set; }
 
+    /// <summary>When true, handing an address to the system fails as it does on a machine without a browser.</summary>
+    public bool NoUrlHandler { get; set; }
+
     public IRenderer Renderer => HeadlessRenderer;
     public IInputSource Input => ScriptedInput;
     public IAudioBackend Audio => SilentAudio;
@@ -27,7 +30,15 @@ public sealed class HeadlessPlatform : IPlatform
     public bool IsFullscreen { get; private set; }
 
     public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
-    public void OpenExternal(string url) => ExternalOpened.Add(url);
+    public void OpenExternal(string url)
+    {
+        if (NoUrlHandler)
+        {
+            throw new InvalidOperationException("No program is set up to open addresses.");
+        }
+        ExternalOpened.Add(url);
+    }
+
     public void SetClipboard(string text) => Clipboard = text;
 
     /// <summary>The fixed step: the next frame sees exactly one frame time more.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatwalkDuel.Engine.Ads;
+using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Engine.Share;
 
@@ -97,7 +98,7 @@ public sealed class OverlayShareSheet : IShareSheet
             return;
         }
         Actions.Add("E-mail");
-        _engine.Urls.Open(MailtoUrl(_current.Subject, _current.Text));
+        Links.OpenMail(_engine, MailtoUrl(_current.Subject, _current.Text), _current.Text);
         Hide();
     }
 

@@ -258,11 +258,11 @@ public sealed class GameQuillon_MainMenu : Component
         Ads?.HideMediumRectangle();
     }
 
-    public void RateUs() => Engine.Urls.Open(StoreAddress + PackageId);
+    public void RateUs() => Links.Open(Engine, StoreAddress + PackageId);
 
-    public void MoreFunBtn() => Engine.Urls.Open(DeveloperPage);
+    public void MoreFunBtn() => Links.Open(Engine, DeveloperPage);
 
-    public void privacypolicy() => Engine.Urls.Open(PrivacyPolicyAddress);
+    public void privacypolicy() => Links.Open(Engine, PrivacyPolicyAddress);
 
     public void Exit() => Engine.Quit();
 

@@ -1,4 +1,5 @@
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game;
 
@@ -26,9 +27,9 @@ public sealed class Kivo_ConsentScript : Component
         }
     }
 
-    public void openPrivacyPolicy() => Engine.Urls.Open(PrivacyPolicyLink);
+    public void openPrivacyPolicy() => Links.Open(Engine, PrivacyPolicyLink);
 
-    public void openTermPolicy() => Engine.Urls.Open(TermConditionsLink);
+    public void openTermPolicy() => Links.Open(Engine, TermConditionsLink);
 
     public void Yes()
     {

@@ -30,6 +30,23 @@ public class OverlayShareSheetTests
     }
 
     [Fact]
+    public void EmailWithoutAMailProgramCopiesTheMessageAndSaysSo()
+    {
+        using var f = new HostFixture();
+        f.Platform().NoUrlHandler = true;
+        var sheet = new OverlayShareSheet(f.Engine);
+        f.Host.Step();
+        sheet.Show("Game Link", "This is My Game");
+        f.Host.Step();
+
+        f.Host.TapAt(Centre(OverlayShareSheet.EmailRect));
+        f.Host.Step();
+
+        Assert.Equal("This is My Game", f.Platform().Clipboard);
+        Assert.Contains(f.Platform().HeadlessRenderer.LastTexts, t => t.StartsWith("No mail program opened.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void CopyKeepsTheSheetOpenAndTheSceneGetsNoTapUntilItCloses()
     {
         using var f = new HostFixture();

@@ -1,4 +1,5 @@
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -78,6 +79,36 @@ public sealed class LaunchTests
         g.Tap("Canvas/uiPanel/PrivacyButton");
 
         Assert.Empty(g.Host.Platform.ExternalOpened);
+        Assert.Null(g.Host.Platform.Clipboard);
+        Assert.Equal("MyMainMenu", g.Scene);
+    }
+
+    [Fact]
+    public void Without_a_browser_every_link_button_copies_its_address_and_says_so()
+    {
+        using var g = new GameHost();
+        g.Host.Platform.NoUrlHandler = true;
+        var seen = new List<string>();
+        void Press(string path)
+        {
+            g.Tap(path);
+            string address = g.Host.Platform.Clipboard!;
+            Assert.Contains(address, Toast.For(g.Engine).Current);
+            seen.Add(address);
+        }
+        g.Step();
+        var consent = g.Get<Kivo_ConsentScript>();
+        Press("Canvas/dialog/Panel/Privacy");
+        Press("Canvas/dialog/Panel/Terms");
+        Assert.True(g.Shown("Canvas/dialog"));
+        g.ToMainMenu();
+        var menu = g.Get<GameQuillon_MainMenu>();
+        Press("Canvas/uiPanel/RateButton");
+        Press("Canvas/uiPanel/MoreGamesButton");
+        Press("Canvas/uiPanel/PrivacyButton");
+
+        Assert.Equal([consent.PrivacyPolicyLink, consent.TermConditionsLink, menu.StoreAddress + menu.PackageId, menu.DeveloperPage,
+            menu.PrivacyPolicyAddress], seen);
         Assert.Equal("MyMainMenu", g.Scene);
     }
 
