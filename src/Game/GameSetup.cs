@@ -76,8 +76,7 @@ public static class GameSetup
             }
         };
 
-        IAdService ads = headless ? new ScriptedAdService(engine) : new HouseAdService(engine, adsEnabled);
-        engine.SetService(ads);
+        engine.SetService<IAdService>(headless ? new ScriptedAdService(engine) : DesktopAds(engine, adsEnabled));
         // Headless runs keep their pictures inside the data folder, away from the user's own.
         engine.SetService<IGallerySaver>(new PicturesFolderGallery(engine.Log, headless ? Path.Combine(engine.Data.Root, "Pictures") : null));
         engine.SetService<IShareSheet>(new OverlayShareSheet(engine));
@@ -106,6 +105,14 @@ public static class GameSetup
             Autoplay.AutoPlayer.Attach(engine);
         }
         return content;
+    }
+
+    private static IAdService DesktopAds(GameEngine engine, bool adsEnabled)
+    {
+        // The judgement writes "Level" once a match has been scored, and it stays for good.
+        var ads = new HouseAdService(engine, adsEnabled, new FullScreenAdPolicy(() => engine.Prefs.GetInt("Level") != 0));
+        ads.BannerPressed += () => GameQuillon_MainMenu.instance?.BannerPlay();
+        return ads;
     }
 }
 

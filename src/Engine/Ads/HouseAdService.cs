@@ -13,8 +13,12 @@ public enum HouseAdKind
 
 /// <summary>
 /// The desktop ad service: house ads for the game's own events, drawn by the engine, no network.
-/// While a full-screen ad is up the game is held (time scale 0, no scene input, audio paused) and the ad
-/// itself runs on real time; the held values are restored when it closes.
+/// While a full-screen ad is up the game gets no scene input and its audio is paused; the ad itself runs on real
+/// time. A rewarded video also stops game time at once. An interstitial or app-open ad lets game time run until
+/// the scene changes beneath it (the game asks for the next scene a moment after asking for the ad), and holds
+/// the new scene from then on. The held values are restored when the ad closes.
+/// Which unasked-for ads are shown at all is up to the <see cref="FullScreenAdPolicy"/>; a skipped request ends
+/// at once, as an ad that is not filled does. Every full-screen request is logged in one line with its outcome.
 /// </summary>
 public sealed class HouseAdService : IAdService
 {
@@ -33,13 +37,17 @@ public sealed class HouseAdService : IAdService
     public static readonly RectF BannerRect = new(480, 0, 960, 96);
     public static readonly RectF MediumRectangleRect = new(735, 689, 450, 375);
     public static readonly RectF CardRect = new(460, 130, 1000, 820);
-    // Straddles the card's corner so it never covers the headline.
-    public static readonly RectF CloseRect = new(CardRect.XMax - 40, CardRect.Y - 24, 64, 64);
+    // Straddles the card's corner so it never covers the headline; at the default 1280 × 720 window it is
+    // still about 70 pixels across.
+    public static readonly RectF CloseRect = new(CardRect.XMax - 58, CardRect.Y - 46, 104, 104);
+    /// <summary>The interstitial's and app-open ad's own button: it closes the ad and lets the player go on.</summary>
+    public static readonly RectF ActionRect = new(CardRect.X + CardRect.Width / 2 - 150, CardRect.YMax - 100, 300, 70);
 
     private static readonly RectF Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
     private readonly GameEngine _engine;
     private readonly bool _rewardedEnabled;
+    private readonly FullScreenAdPolicy? _policy;
     private readonly Dictionary<string, Texture2D> _gradients = new(StringComparer.Ordinal);
     private readonly List<(Action<bool> Callback, bool Completed, long DueFrame)> _pending = new();
     private readonly Func<EventSystem, bool> _placementInput;
@@ -49,7 +57,10 @@ public sealed class HouseAdService : IAdService
 
     private bool _initialized;
     private bool _placementPress;
-    private bool _closePressed;
+    private bool _bannerPress;
+    private RectF? _pressed;
+    private bool _holdTime;
+    private bool _timeHeld;
     private int _fullScreenCount;
     private int _eventIndex;
     private double _shownAt;
@@ -61,18 +72,32 @@ public sealed class HouseAdService : IAdService
     private bool _heldAudioPaused;
 
     /// <param name="rewardedEnabled">False for "--ads off": every rewarded video is unavailable.</param>
-    public HouseAdService(GameEngine engine, bool rewardedEnabled = true)
+    /// <param name="policy">Which interstitial and app-open ads to show; without one every request is shown.</param>
+    public HouseAdService(GameEngine engine, bool rewardedEnabled = true, FullScreenAdPolicy? policy = null)
     {
         _engine = engine;
         _rewardedEnabled = rewardedEnabled;
+        _policy = policy;
         _placementInput = PlacementInput;
         _fullScreenInput = FullScreenInput;
         _placementDraw = DrawPlacements;
         _fullScreenDraw = DrawFullScreen;
         // The house banner belongs to the screen that asked for it: a new scene starts without one, so it never
         // sits over a dressing screen's character or controls. A scene that wants it asks again when it starts.
-        engine.Scenes.SceneLoaded += _ => BannerVisible = false;
+        engine.Scenes.SceneLoaded += _ =>
+        {
+            BannerVisible = false;
+            if (Current != HouseAdKind.None)
+            {
+                // The scene the player goes to next waits under the ad.
+                _holdTime = true;
+                Hold();
+            }
+        };
     }
+
+    /// <summary>A tap on the banner: what its "Play" offers is the game's to do.</summary>
+    public event Action? BannerPressed;
 
     public bool BannerVisible { get; private set; }
     public bool MediumRectangleVisible { get; private set; }
@@ -122,9 +147,9 @@ public sealed class HouseAdService : IAdService
 
     public void HideMediumRectangle() => MediumRectangleVisible = false;
 
-    public void ShowInterstitial() => Open(HouseAdKind.Interstitial);
+    public void ShowInterstitial() => OpenUnasked(HouseAdKind.Interstitial);
 
-    public void ShowAppOpenAd() => Open(HouseAdKind.AppOpen);
+    public void ShowAppOpenAd() => OpenUnasked(HouseAdKind.AppOpen);
 
     public bool IsRewardedVideoAvailable() => _rewardedEnabled;
 
@@ -134,39 +159,59 @@ public sealed class HouseAdService : IAdService
         Initialize();
         if (!_rewardedEnabled)
         {
-            _engine.Log.Info("No rewarded video is available.");
+            LogOutcome(HouseAdKind.Rewarded, "unavailable");
             Defer(onComplete, false);
             return;
         }
-        if (!Open(HouseAdKind.Rewarded))
+        if (Current != HouseAdKind.None)
         {
+            LogOutcome(HouseAdKind.Rewarded, "skipped (another ad is up)");
             Defer(onComplete, false);
             return;
         }
+        Open(HouseAdKind.Rewarded);
         _rewardedCallback = onComplete;
     }
 
-    private bool Open(HouseAdKind kind)
+    private static string NameOf(HouseAdKind kind) => kind switch
+    {
+        HouseAdKind.Interstitial => "interstitial",
+        HouseAdKind.AppOpen => "app-open",
+        _ => "rewarded video",
+    };
+
+    private void LogOutcome(HouseAdKind kind, string outcome) => _engine.Log.Info($"Ad: {NameOf(kind)} {outcome}");
+
+    /// <summary>An ad the game asks for on its own: shown only when nothing else is up and the policy agrees.</summary>
+    private void OpenUnasked(HouseAdKind kind)
     {
         Initialize();
-        if (Current != HouseAdKind.None)
+        string? skip = Current != HouseAdKind.None ? "another ad is up" : _policy?.SkipReason(_engine.Time.RealTime);
+        if (skip != null)
         {
-            _engine.Log.Info($"{kind} ad skipped: a {Current} ad is already up.");
-            return false;
+            LogOutcome(kind, $"skipped ({skip})");
+            return;
         }
+        Open(kind);
+        LogOutcome(kind, "shown");
+    }
+
+    private void Open(HouseAdKind kind)
+    {
         Current = kind;
         _shownAt = _engine.Time.RealTime;
+        _policy?.Shown(_shownAt);
         _eventIndex = _fullScreenCount++ % HouseAdEvents.All.Length;
         RewardEarned = false;
-        _closePressed = false;
-        _heldTimeScale = _engine.Time.TimeScale;
+        _pressed = null;
+        _holdTime = kind == HouseAdKind.Rewarded;
+        _timeHeld = false;
         _heldSceneInput = _engine.Events.SceneInputEnabled;
         _heldAudioPaused = _engine.Audio.Paused;
         Hold();
         // Goes before any other overlay's input so nothing under the ad reacts.
         _engine.Events.Interceptors.Insert(0, _fullScreenInput);
         _engine.Overlays.Add(_fullScreenDraw);
-        return true;
     }
 
     /// <summary>
@@ -176,10 +221,11 @@ public sealed class HouseAdService : IAdService
     private void Hold()
     {
         var time = _engine.Time;
-        if (time.TimeScale != 0f)
+        if (_holdTime && time.TimeScale != 0f)
         {
             _heldTimeScale = time.TimeScale;
             time.TimeScale = 0f;
+            _timeHeld = true;
         }
         if (_engine.Events.SceneInputEnabled)
         {
@@ -199,13 +245,20 @@ public sealed class HouseAdService : IAdService
         Current = HouseAdKind.None;
         _engine.Events.Interceptors.Remove(_fullScreenInput);
         _engine.Overlays.Remove(_fullScreenDraw);
-        _engine.Time.TimeScale = _heldTimeScale;
+        if (_timeHeld)
+        {
+            _engine.Time.TimeScale = _heldTimeScale;
+        }
         _engine.Events.SceneInputEnabled = _heldSceneInput;
         _engine.Audio.Paused = _heldAudioPaused;
-        if (kind == HouseAdKind.Rewarded && _rewardedCallback is { } cb)
+        if (kind == HouseAdKind.Rewarded)
         {
-            _rewardedCallback = null;
-            Defer(cb, RewardEarned);
+            LogOutcome(kind, RewardEarned ? "watched to the end" : "closed early");
+            if (_rewardedCallback is { } cb)
+            {
+                _rewardedCallback = null;
+                Defer(cb, RewardEarned);
+            }
         }
     }
 
@@ -218,6 +271,12 @@ public sealed class HouseAdService : IAdService
         if (Current != HouseAdKind.None)
         {
             Hold();
+            // Escape works like the close button. The game's own Escape handling has already passed this frame
+            // over while its input was held, so the key does not also reach a dialog beneath.
+            if (CloseButtonVisible && _engine.Platform.Input.KeyPressed(Key.Escape))
+            {
+                Close();
+            }
         }
         if (Current == HouseAdKind.Rewarded)
         {
@@ -251,7 +310,8 @@ public sealed class HouseAdService : IAdService
         if (es.PointerPressedThisFrame)
         {
             // A press on a placement stays with it until release; a gesture that starts elsewhere may pass over it.
-            _placementPress = (BannerVisible && BannerRect.Contains(p)) || (MediumRectangleVisible && MediumRectangleRect.Contains(p));
+            _bannerPress = BannerVisible && BannerRect.Contains(p);
+            _placementPress = _bannerPress || (MediumRectangleVisible && MediumRectangleRect.Contains(p));
         }
         if (!_placementPress)
         {
@@ -260,21 +320,29 @@ public sealed class HouseAdService : IAdService
         if (!es.PointerDown)
         {
             _placementPress = false;
+            if (_bannerPress && BannerVisible && BannerRect.Contains(p))
+            {
+                _bannerPress = false;
+                BannerPressed?.Invoke();
+            }
         }
         return true;
     }
 
     private bool FullScreenInput(EventSystem es)
     {
-        bool over = CloseRect.Contains(es.PointerPosition);
+        var p = es.PointerPosition;
+        var target = CloseButtonVisible && CloseRect.Contains(p) ? CloseRect
+            : Current != HouseAdKind.Rewarded && ActionRect.Contains(p) ? ActionRect
+            : (RectF?)null;
         if (es.PointerPressedThisFrame)
         {
-            _closePressed = over && CloseButtonVisible;
+            _pressed = target;
         }
         else if (es.PointerReleasedThisFrame)
         {
-            bool close = _closePressed && over;
-            _closePressed = false;
+            bool close = _pressed != null && _pressed == target;
+            _pressed = null;
             if (close)
             {
                 Close();
@@ -383,7 +451,7 @@ public sealed class HouseAdService : IAdService
         }
         if (CloseButtonVisible)
         {
-            OverlayPainter.CloseButton(list, CloseRect, _closePressed);
+            OverlayPainter.CloseButton(list, CloseRect, _pressed == CloseRect);
         }
     }
 
@@ -416,7 +484,7 @@ public sealed class HouseAdService : IAdService
         }
         OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink, TitleWidth);
         OverlayPainter.Text(ctx, e.Tagline, cx, r.Y + 120, 34, FontStyle.Regular, Color.White, Ink);
-        DrawPill(ctx, new RectF(cx - 150, r.YMax - 100, 300, 70), "Dress to win", 34);
+        DrawPill(ctx, ActionRect, "Dress to win", 34, _pressed == ActionRect);
     }
 
     private void DrawAppOpen(RenderContext ctx, double t)
@@ -441,7 +509,7 @@ public sealed class HouseAdService : IAdService
         }
         OverlayPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink, TitleWidth);
         OverlayPainter.Text(ctx, "Style it, strut it, take the crown.", cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
-        DrawPill(ctx, new RectF(cx - 130, r.YMax - 100, 260, 70), "Let's go", 34);
+        DrawPill(ctx, ActionRect, "Let's go", 34, _pressed == ActionRect);
     }
 
     private void DrawRewarded(RenderContext ctx, double t, double shown)
@@ -492,13 +560,14 @@ public sealed class HouseAdService : IAdService
         }
     }
 
-    private static void DrawPill(RenderContext ctx, RectF r, string text, float size)
+    private static void DrawPill(RenderContext ctx, RectF r, string text, float size, bool pressed = false)
     {
         var list = ctx.List;
         float rad = r.Height / 2;
-        OverlayPainter.Ellipse(list, new Vector2(r.X + rad, r.Y + rad), rad, rad, Color.White);
-        OverlayPainter.Ellipse(list, new Vector2(r.XMax - rad, r.Y + rad), rad, rad, Color.White);
-        OverlayPainter.Rect(list, new RectF(r.X + rad, r.Y, r.Width - 2 * rad, r.Height), Color.White);
+        var fill = pressed ? new Color(232, 214, 236) : Color.White;
+        OverlayPainter.Ellipse(list, new Vector2(r.X + rad, r.Y + rad), rad, rad, fill);
+        OverlayPainter.Ellipse(list, new Vector2(r.XMax - rad, r.Y + rad), rad, rad, fill);
+        OverlayPainter.Rect(list, new RectF(r.X + rad, r.Y, r.Width - 2 * rad, r.Height), fill);
         OverlayPainter.Text(ctx, text, r.X + r.Width / 2, r.Y + (r.Height - size * 1.2f) / 2, size, FontStyle.Bold, new Color(120, 30, 90));
     }
 

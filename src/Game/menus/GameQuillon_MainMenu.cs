@@ -233,6 +233,26 @@ public sealed class GameQuillon_MainMenu : Component
         StartTask(LoadScene());
     }
 
+    /// <summary>
+    /// The house banner's "Play": the menu's own play once the player can see its Play button; before the room
+    /// is tidied it says what comes first rather than skip the tidy-up.
+    /// </summary>
+    public void BannerPlay()
+    {
+        if (_loading)
+        {
+            return;
+        }
+        if (menu_UI.newGameBtn is { IsActiveAndEnabled: true })
+        {
+            PlayBtn();
+        }
+        else
+        {
+            Toast.Show(Engine, "Help tidy up the room first, then the runway is yours!");
+        }
+    }
+
     public IEnumerator LoadScene()
     {
         menu_UI.uiPanel?.SetActive(false);

@@ -173,4 +173,147 @@ public class HouseAdServiceTests
         // The medium rectangle is the caller's to hide (a mode hides it right after asking for the next scene).
         Assert.True(ads.MediumRectangleVisible);
     }
+
+    private static bool Logged(HostFixture f, string line) => f.Host.LogLines.Any(l => l.Message == line);
+
+    [Fact]
+    public void UnaskedAdsWaitForTheFirstMatchThenComeAtMostEveryThreeMinutesAndSkippingEndsAtOnce()
+    {
+        using var f = new HostFixture();
+        bool played = false;
+        var ads = new HouseAdService(f.Engine, policy: new FullScreenAdPolicy(() => played));
+        f.Host.Step();
+        void Expect(Action request, string line, bool shown)
+        {
+            request();
+            Assert.True(Logged(f, line), line);
+            Assert.Equal(shown, ads.IsFullScreenAdShowing);
+            // A skipped request holds nothing: the game goes on at once.
+            Assert.Equal(shown, !f.Engine.Events.SceneInputEnabled);
+            if (shown)
+            {
+                f.Host.RunSeconds(HouseAdService.CloseButtonDelay);
+                f.Host.TapAt(Centre(HouseAdService.CloseRect));
+                Assert.False(ads.IsFullScreenAdShowing);
+            }
+        }
+
+        Expect(ads.ShowAppOpenAd, "Ad: app-open skipped (before the first match)", shown: false);
+        Expect(ads.ShowInterstitial, "Ad: interstitial skipped (before the first match)", shown: false);
+        played = true;
+        Expect(ads.ShowInterstitial, "Ad: interstitial shown", shown: true);
+        f.Host.RunSeconds(FullScreenAdPolicy.GapSeconds - 5);
+        Expect(ads.ShowAppOpenAd, "Ad: app-open skipped (frequency cap)", shown: false);
+        f.Host.RunSeconds(5);
+        Expect(ads.ShowAppOpenAd, "Ad: app-open shown", shown: true);
+
+        // A video the player asked for is never held back, and counts as the last ad seen.
+        f.Host.RunSeconds(FullScreenAdPolicy.GapSeconds);
+        ads.ShowRewardedVideo(_ => { });
+        Assert.Equal(HouseAdKind.Rewarded, ads.Current);
+        f.Host.RunUntil(() => !ads.IsFullScreenAdShowing, maxSeconds: 10);
+        Assert.True(Logged(f, "Ad: rewarded video watched to the end"));
+        Expect(ads.ShowInterstitial, "Ad: interstitial skipped (frequency cap)", shown: false);
+    }
+
+    [Fact]
+    public void ASceneChangeAskedForUnderAnInterstitialHappensOnTimeAndTheNewSceneWaitsBeneathIt()
+    {
+        using var f = new HostFixture();
+        var engine = f.Engine;
+        engine.Scenes.Register("Search", w => w.Create("Search"));
+        engine.Scenes.Register("Mode", w => w.Create("Mode"));
+        engine.Scenes.LoadImmediately("Search");
+        var ads = new HouseAdService(engine);
+        f.Host.Step();
+
+        // As the game leaves a screen: the ad, then the next scene 0.2 s of game time later.
+        ads.ShowInterstitial();
+        double due = engine.Time.Time + 0.2;
+        double? loadedAt = null;
+        void LeaveWhenDue()
+        {
+            if (loadedAt == null && engine.Time.Time >= due)
+            {
+                engine.Scenes.LoadScene("Mode");
+                loadedAt = engine.Time.RealTime;
+            }
+        }
+        engine.FrameHooks.Insert(0, LeaveWhenDue);
+        double askedAt = engine.Time.RealTime;
+        f.Host.RunSeconds(0.5);
+
+        Assert.Equal("Mode", engine.Scenes.ActiveScene);
+        Assert.InRange(loadedAt!.Value - askedAt, 0.19, 0.25);
+        Assert.True(ads.IsFullScreenAdShowing);
+        Assert.Equal(0f, engine.Time.TimeScale);
+        Assert.False(engine.Events.SceneInputEnabled);
+        f.Host.RunSeconds(HouseAdService.CloseButtonDelay);
+        f.Host.TapAt(Centre(HouseAdService.CloseRect));
+        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.True(engine.Events.SceneInputEnabled);
+    }
+
+    [Fact]
+    public void EscapeTheAdsOwnButtonAndTheCloseButtonEachCloseItAndTheCloseButtonIsLargeEnoughToHit()
+    {
+        using var f = new HostFixture();
+        var ads = new HouseAdService(f.Engine);
+        var input = f.Platform().ScriptedInput;
+        int gameEscapes = 0;
+        // The game's own Escape handling, which must not also see the key that closed the ad.
+        f.Engine.FrameHooks.Add(() =>
+        {
+            if (input.KeyPressed(Key.Escape) && f.Engine.Events.SceneInputEnabled)
+            {
+                gameEscapes++;
+            }
+        });
+        f.Host.Step();
+        // At least 64 pixels across in the default 1280-pixel-wide window.
+        Assert.True(HouseAdService.CloseRect.Width * 1280 / Viewport.CanvasWidth >= 64);
+
+        ads.ShowInterstitial();
+        input.PressKey(Key.Escape);
+        f.Host.Step();
+        Assert.True(ads.IsFullScreenAdShowing);
+        f.Host.RunSeconds(HouseAdService.CloseButtonDelay);
+        input.PressKey(Key.Escape);
+        f.Host.Step();
+        Assert.False(ads.IsFullScreenAdShowing);
+
+        foreach (var show in new Action[] { ads.ShowInterstitial, ads.ShowAppOpenAd })
+        {
+            show();
+            f.Host.Step();
+            f.Host.TapAt(Centre(HouseAdService.ActionRect));
+            Assert.False(ads.IsFullScreenAdShowing);
+        }
+
+        var results = new List<bool>();
+        ads.ShowRewardedVideo(results.Add);
+        f.Host.RunSeconds(1);
+        input.PressKey(Key.Escape);
+        f.Host.Step(3);
+        Assert.Equal(new[] { false }, results);
+        Assert.True(Logged(f, "Ad: rewarded video closed early"));
+        Assert.Equal(0, gameEscapes);
+    }
+
+    [Fact]
+    public void ATapOnTheBannerIsHandedToTheGame()
+    {
+        using var f = new HostFixture();
+        var ads = new HouseAdService(f.Engine);
+        int presses = 0;
+        ads.BannerPressed += () => presses++;
+        ads.ShowBanner();
+        ads.ShowMediumRectangle();
+        f.Host.Step();
+        f.Host.TapAt(Centre(HouseAdService.MediumRectangleRect));
+        f.Host.Drag(Centre(HouseAdService.BannerRect), new Vector2(960, 600));
+        Assert.Equal(0, presses);
+        f.Host.TapAt(new Vector2(HouseAdService.BannerRect.XMax - 80, HouseAdService.BannerRect.Y + 48));
+        Assert.Equal(1, presses);
+    }
 }
