@@ -51,6 +51,8 @@ public static class GameSetup
             : new GameSounds(engine.Log, engine.Data);
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
+        // Picture resources (the promoted games' icons) are drawn by the art code under their resource paths.
+        engine.Resources.SpriteLoader = path => art.Has(path) ? art.Sprite(path) : null;
         engine.SetService(content);
         if (!options.FastArt)
         {
@@ -126,6 +128,7 @@ public static class ArtRegistry
         PlacesArt.Register(art);
         WardrobeArt.Register(art, catalog);
         PeopleArt.Register(art);
+        PromoArt.Register(art);
     }
 
     /// <summary>Every producer's pictures grouped by review sheet.</summary>
@@ -134,5 +137,6 @@ public static class ArtRegistry
             .Concat(WardrobeArt.SheetKeys(catalog))
             .Concat(PeopleArt.SheetKeys())
             .Concat(PlacesArt.SheetKeys())
-            .Concat(UiSkin.SheetKeys());
+            .Concat(UiSkin.SheetKeys())
+            .Concat(PromoArt.SheetKeys());
 }

@@ -43,6 +43,7 @@ public sealed class GameEngine : IDisposable
         Prefs = new Preferences(Data, Log);
         Urls = new UrlOpener(platform, Log);
         Resources = new Resources(Resources.DefaultRoot, Log);
+        Http = new HttpFetcher(Log);
         if (!platform.Audio.Available)
         {
             Log.Warn("No audio device: the game runs silent.");
@@ -66,6 +67,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Read-only files shipped in the content folder next to the binaries.</summary>
     public Resources Resources { get; }
+
+    /// <summary>Background downloads over http and https, picked up by frame tasks.</summary>
+    public HttpFetcher Http { get; }
     internal FrameScheduler Scheduler { get; }
     internal CanvasRenderer Canvas { get; }
 
@@ -237,6 +241,7 @@ public sealed class GameEngine : IDisposable
             Log.Error($"A disposing handler failed: {ex}");
         }
         Disposing = null;
+        Http.Dispose();
         Prefs.Save();
         Logger.Dispose();
         Platform.Dispose();

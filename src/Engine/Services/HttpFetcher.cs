@@ -13,6 +13,8 @@ public sealed record HttpResult<T>(string Url, T? Body, int StatusCode, string? 
 /// Downloads over http and https in the background. Every call returns an operation a <see cref="FrameTask"/>
 /// can yield; the operation always completes (never faults): network errors, error statuses, time-outs and
 /// bodies over <see cref="MaxBytes"/> come back as <see cref="HttpResult{T}.Error"/> and are logged.
+/// Redirects are followed at most <see cref="MaxRedirects"/> times, and only to http or https: the handler never
+/// follows one to another scheme, nor from https down to http (such an answer comes back as its 3xx status).
 /// </summary>
 public sealed class HttpFetcher : IDisposable
 {
@@ -23,10 +25,13 @@ public sealed class HttpFetcher : IDisposable
     public HttpFetcher(ILog log, HttpMessageHandler? handler = null)
     {
         _log = log;
-        _client = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: true);
+        handler ??= new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = MaxRedirects };
+        _client = new HttpClient(handler, disposeHandler: true);
         // Our own deadline below gives a clearer message than the client's.
         _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
     }
+
+    public const int MaxRedirects = 3;
 
     /// <summary>Time allowed for one whole download, headers and body.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
@@ -34,11 +39,13 @@ public sealed class HttpFetcher : IDisposable
     /// <summary>Largest body accepted.</summary>
     public long MaxBytes { get; set; } = 8L * 1024 * 1024;
 
-    public TaskOperation<HttpResult<string>> GetText(string url) =>
-        new(FetchAsync(url, bytes => DecodeUtf8(bytes)));
+    /// <summary>A UTF-8 text body; <paramref name="maxBytes"/> and <paramref name="timeout"/> replace the defaults for this call.</summary>
+    public TaskOperation<HttpResult<string>> GetText(string url, long? maxBytes = null, TimeSpan? timeout = null) =>
+        new(FetchAsync(url, bytes => DecodeUtf8(bytes), maxBytes ?? MaxBytes, timeout ?? Timeout));
 
-    public TaskOperation<HttpResult<byte[]>> GetBytes(string url) =>
-        new(FetchAsync(url, bytes => bytes));
+    /// <summary>A raw body (a picture); <paramref name="maxBytes"/> and <paramref name="timeout"/> replace the defaults for this call.</summary>
+    public TaskOperation<HttpResult<byte[]>> GetBytes(string url, long? maxBytes = null, TimeSpan? timeout = null) =>
+        new(FetchAsync(url, bytes => bytes, maxBytes ?? MaxBytes, timeout ?? Timeout));
 
     /// <summary>Only absolute http and https addresses with a host are fetched.</summary>
     public static bool IsFetchable(string? url, out Uri? uri)
@@ -53,7 +60,7 @@ public sealed class HttpFetcher : IDisposable
         return true;
     }
 
-    private async Task<HttpResult<T>> FetchAsync<T>(string url, Func<byte[], T> convert) where T : class
+    private async Task<HttpResult<T>> FetchAsync<T>(string url, Func<byte[], T> convert, long maxBytes, TimeSpan timeout) where T : class
     {
         if (!IsFetchable(url, out var uri))
         {
@@ -62,7 +69,7 @@ public sealed class HttpFetcher : IDisposable
         try
         {
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token);
-            deadline.CancelAfter(Timeout);
+            deadline.CancelAfter(timeout);
             using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
                 .ConfigureAwait(false);
             int status = (int)response.StatusCode;
@@ -70,24 +77,25 @@ public sealed class HttpFetcher : IDisposable
             {
                 return Fail<T>(url, status, $"the server answered {status} {response.ReasonPhrase}");
             }
-            if (response.Content.Headers.ContentLength is long declared && declared > MaxBytes)
+            if (response.Content.Headers.ContentLength is long declared && declared > maxBytes)
             {
-                return Fail<T>(url, status, $"the body is {declared} bytes, more than the {MaxBytes} allowed");
+                return Fail<T>(url, status, $"the body is {declared} bytes, more than the {maxBytes} allowed");
             }
-            var body = await ReadCappedAsync(response.Content, deadline.Token).ConfigureAwait(false);
+            var body = await ReadCappedAsync(response.Content, maxBytes, deadline.Token).ConfigureAwait(false);
             if (body == null)
             {
-                return Fail<T>(url, status, $"the body is more than the {MaxBytes} bytes allowed");
+                return Fail<T>(url, status, $"the body is more than the {maxBytes} bytes allowed");
             }
             return new HttpResult<T>(url, convert(body), status, null);
         }
         catch (Exception ex) when (_disposed.IsCancellationRequested && ex is OperationCanceledException or ObjectDisposedException)
         {
-            return Fail<T>(url, 0, "the download was cancelled");
+            // Shutting down: the log may already be closed, and nobody waits for the answer.
+            return new HttpResult<T>(url, null, 0, "the download was cancelled");
         }
         catch (OperationCanceledException)
         {
-            return Fail<T>(url, 0, $"no answer within {Timeout.TotalSeconds:0.##} s");
+            return Fail<T>(url, 0, $"no answer within {timeout.TotalSeconds:0.##} s");
         }
         catch (HttpRequestException ex)
         {
@@ -99,7 +107,7 @@ public sealed class HttpFetcher : IDisposable
         }
     }
 
-    private async Task<byte[]?> ReadCappedAsync(HttpContent content, CancellationToken token)
+    private static async Task<byte[]?> ReadCappedAsync(HttpContent content, long maxBytes, CancellationToken token)
     {
         using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var memory = new MemoryStream();
@@ -107,7 +115,7 @@ public sealed class HttpFetcher : IDisposable
         int read;
         while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
-            if (memory.Length + read > MaxBytes)
+            if (memory.Length + read > maxBytes)
             {
                 return null;
             }

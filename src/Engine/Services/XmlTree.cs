@@ -5,11 +5,14 @@ namespace CatwalkDuel.Engine;
 
 /// <summary>
 /// A small read-only XML element tree. Parsing refuses document type definitions (so no entity expansion
-/// and no outside references) and very large documents.
+/// and no outside references), very large documents and very deep nesting.
 /// </summary>
 public static class XmlTree
 {
     public const long MaxCharacters = 16L * 1024 * 1024;
+
+    /// <summary>Deepest element nesting accepted; the tree's readers walk it recursively, so depth must stay small.</summary>
+    public const int MaxDepth = 64;
 
     private static readonly XmlReaderSettings Settings = new()
     {
@@ -37,6 +40,11 @@ public static class XmlTree
                 {
                     case XmlNodeType.Element:
                     {
+                        if (open.Count >= MaxDepth)
+                        {
+                            throw new XmlFormatException(
+                                $"The XML nests elements deeper than {MaxDepth} levels (line {((IXmlLineInfo)reader).LineNumber}).");
+                        }
                         var node = new XmlElementNode(reader.LocalName);
                         if (reader.HasAttributes)
                         {

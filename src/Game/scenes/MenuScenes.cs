@@ -114,6 +114,8 @@ public static class MenuScenes
         });
         kit.Button(modePanel.Transform, "StartButton", "ui/button/pink", 620, -420, 380, 120, c.StartGame, "Start", "ui/icon/play");
         kit.Button(modePanel.Transform, "MenuButton", "ui/button/gold", -620, -420, 330, 110, c.Menu, "Menu", "ui/icon/home");
+        // Top right, above the event cards and over the mode panel's dim.
+        PromoScenes.DeveloperFrame(kit, canvas, 815, 418, 0.86f, Developers.Lunthar);
         kit.RoundButton(canvas, "BackButton", "pink", "back", -880, 460, c.BackFun, 100);
 
         var loading = kit.LoadingPanel(canvas);

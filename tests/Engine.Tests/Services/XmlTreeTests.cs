@@ -40,4 +40,17 @@ public class XmlTreeTests
         Assert.Null(XmlTree.TryParse(xml, log, "list.xml"));
         Assert.Contains("list.xml", log.Memory!.Single().Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void DeepNestingIsRefusedInsteadOfOverflowingTheStack()
+    {
+        const int depth = 100_000;
+        var deep = string.Concat(Enumerable.Repeat("<a>", depth)) + string.Concat(Enumerable.Repeat("</a>", depth));
+        var log = new Logger().AddMemory();
+        Assert.Null(XmlTree.TryParse(deep, log, "deep.xml"));
+        Assert.Contains("deeper than", log.Memory!.Single().Message, StringComparison.Ordinal);
+
+        var limit = string.Concat(Enumerable.Repeat("<a>", XmlTree.MaxDepth)) + "x" + string.Concat(Enumerable.Repeat("</a>", XmlTree.MaxDepth));
+        Assert.Equal("x", XmlTree.Parse(limit).Text);
+    }
 }

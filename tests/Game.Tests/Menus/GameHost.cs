@@ -106,6 +106,7 @@ public sealed class GameHost : IDisposable
         GameManager.ResetForTests();
         GameQuillon_MainMenu.instance = null;
         BgSoundController.ResetForTests();
+        Kivo_CrossPromotion.ResetForTests();
         Button.SoundEnabled = true;
     }
 

@@ -1,0 +1,51 @@
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Game.Art;
+
+namespace CatwalkDuel.Game.SceneSetup;
+
+/// <summary>The promotions as scenes place them: the developer-list banner and frame.</summary>
+public static class PromoScenes
+{
+    /// <summary>A banner that cycles through a developer's games: icon, name and a "Get" pill; a tap opens the store page.</summary>
+    public static Kivo_CrossPromotion DeveloperBanner(UiKit kit, Transform parent, float x, float y, Developers developer)
+    {
+        var (promo, panel) = Promotion(parent, "CrossPromotion", developer, Promo.Banner);
+        var banner = kit.Button(panel.Transform, "BannerPanel", PromoArt.BannerKey, x, y, 560, 124, promo.OpenPromoGame);
+        banner.PressedScale = 0.97f;
+        promo.BannerPanel = banner.GameObject;
+        promo.Icon_banner = kit.Image(banner.Transform, "Icon", PromoArt.TeaserKey, -213, 0, 90, 90);
+        promo.Name_banner = UiKit.Text(banner.Transform, "Name", "Games we love", -5, 16, 300, 46, 32, UiKit.Ink, TextAlign.MiddleLeft);
+        UiKit.Text(banner.Transform, "Tagline", "Free to play - tap to try it", -5, -24, 290, 34, 22, new Color(150, 80, 130),
+            TextAlign.MiddleLeft, bold: false);
+        var pill = kit.Image(banner.Transform, "Pill", PromoArt.PillKey, 200, 0, 120, 60);
+        UiKit.Text(pill.Transform, "Caption", "Get", 0, 2, 100, 50, 30, Color.White, outline: 2);
+        return promo;
+    }
+
+    /// <summary>A gilded frame that cycles through a developer's games' icons; a tap opens the store page.</summary>
+    public static Kivo_CrossPromotion DeveloperFrame(UiKit kit, Transform parent, float x, float y, float scale, Developers developer)
+    {
+        var (promo, panel) = Promotion(parent, "CrossPromotion", developer, Promo.Frame);
+        var frame = kit.Button(panel.Transform, "FramePanel", PromoArt.FrameKey, x, y, 220, 250, promo.OpenPromoGame);
+        frame.Transform.LocalScale = new Vector3(scale, scale, 1);
+        promo.FramePanel = frame.GameObject;
+        promo.Icon_frame = kit.Image(frame.Transform, "Icon", PromoArt.TeaserKey, 0, 15, 150, 150);
+        UiKit.Text(frame.Transform, "Ribbon", "New game!", 0, -94, 180, 40, 26, Color.White, outline: 2);
+        return promo;
+    }
+
+    // The component sits on its own object, so hiding the panel never stops its timer.
+    private static (Kivo_CrossPromotion Promo, GameObject Panel) Promotion(Transform parent, string name, Developers developer, Promo type)
+    {
+        var root = UiKit.Node(parent, name, 0, 0);
+        var panel = UiKit.Node(root.Transform, "PromotionPanel", 0, 0);
+        var promo = root.AddComponent<Kivo_CrossPromotion>(p =>
+        {
+            p.Developr = developer;
+            p.PromoType = type;
+            p.PromotionPanel = panel;
+        });
+        return (promo, panel);
+    }
+}
