@@ -143,6 +143,8 @@ public sealed class SceneManager
     private void Swap(string name)
     {
         var build = _scenes.First(s => s.Name == name).Build;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        string previous = _engine.World.SceneName;
         _engine.World.UnloadScene();
         _engine.World.SceneName = name;
         _engine.OnSceneChanging();
@@ -178,5 +180,9 @@ public sealed class SceneManager
             op.Complete();
         }
         _superseded.Clear();
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _engine.Log.Info(string.IsNullOrEmpty(previous)
+            ? $"Scene '{name}' loaded in {took:0} ms."
+            : $"Scene '{name}' loaded in {took:0} ms (from '{previous}').");
     }
 }

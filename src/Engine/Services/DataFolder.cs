@@ -1,15 +1,35 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace CatwalkDuel.Engine;
 
+/// <summary>How a write ended.</summary>
+public enum WriteOutcome
+{
+    Written,
+
+    /// <summary>No space left (or the user's quota is used up).</summary>
+    DiskFull,
+
+    /// <summary>Anything else: a read-only or missing folder, no permission, a directory where the file should be.</summary>
+    NotWritable,
+}
+
 /// <summary>
-/// The app's persistent data directory: whole-file text read, crash-safe write and delete.
-/// A write goes to a temporary file in the same folder, is flushed to disk, then renamed over the target,
-/// so a crash or a full disk leaves the previous file whole.
+/// The app's persistent data directory: whole-file read, crash-safe write and delete.
+/// A write goes to a temporary file in the same folder, is flushed to disk, then renamed over the target and the
+/// folder itself is flushed, so a crash, a power cut or a full disk leaves either the previous file or the new one.
+/// No write failure ever throws; only regular files are read, and never more than a bound.
 /// </summary>
-public sealed class DataFolder
+public sealed partial class DataFolder
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Folders whose writes are failing, with how many failed since the one that was logged: a folder that cannot be
+    // written costs one log line, not one per cached picture.
+    private static readonly Dictionary<string, int> FailingFolders = new(StringComparer.Ordinal);
+
     private readonly ILog _log;
 
     public DataFolder(string path, ILog log)
@@ -29,6 +49,9 @@ public sealed class DataFolder
     /// <summary>Test hook: runs after the temporary file is written and before the rename.</summary>
     internal Action<string>? BeforeCommit { get; set; }
 
+    /// <summary>Test hook: opens the temporary file (a full disk is a stream that throws).</summary>
+    internal Func<string, Stream>? OpenTemporary { get; set; }
+
     /// <summary>Joins a file name onto the folder. Only plain names are accepted.</summary>
     public string PathOf(string fileName)
     {
@@ -45,32 +68,111 @@ public sealed class DataFolder
     /// <summary>Writes text atomically. Returns false (and logs) when the write failed; the old file is then untouched.</summary>
     public bool WriteAllText(string fileName, string text) => WriteAllBytes(fileName, Utf8NoBom.GetBytes(text));
 
-    public bool WriteAllBytes(string fileName, ReadOnlySpan<byte> bytes) => WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit, FlushToDisk);
+    public bool WriteAllBytes(string fileName, ReadOnlySpan<byte> bytes) => Write(fileName, bytes) == WriteOutcome.Written;
 
-    /// <summary>Crash-safe write of any path: temporary file, flush to disk, one rename.</summary>
-    public static bool WriteAtomic(string path, ReadOnlySpan<byte> bytes, ILog log, Action<string>? beforeCommit = null, bool flushToDisk = true)
+    /// <summary>Writes atomically and says how it went; a failure is logged and leaves the old file untouched.</summary>
+    public WriteOutcome Write(string fileName, ReadOnlySpan<byte> bytes) =>
+        WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit, FlushToDisk, OpenTemporary);
+
+    /// <summary>Crash-safe write of any path: temporary file, flush to disk, one rename, folder flushed.</summary>
+    public static bool WriteAtomic(string path, ReadOnlySpan<byte> bytes, ILog log, Action<string>? beforeCommit = null, bool flushToDisk = true) =>
+        WriteAtomic(path, bytes, log, beforeCommit, flushToDisk, null) == WriteOutcome.Written;
+
+    private static WriteOutcome WriteAtomic(string path, ReadOnlySpan<byte> bytes, ILog log, Action<string>? beforeCommit,
+        bool flushToDisk, Func<string, Stream>? openTemporary)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
+        string dir, temp;
+        try
+        {
+            dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            temp = Path.Combine(dir, TemporaryName(Path.GetFileName(path)));
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            log.Error($"Could not write '{path}': {ex.Message}");
+            return WriteOutcome.NotWritable;
+        }
         try
         {
             Directory.CreateDirectory(dir);
             var options = flushToDisk ? FileOptions.WriteThrough : FileOptions.None;
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, options))
+            using (var fs = openTemporary?.Invoke(temp) ?? new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, options))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk);
+                if (fs is FileStream file)
+                {
+                    file.Flush(flushToDisk);
+                }
+                else
+                {
+                    fs.Flush();
+                }
             }
             beforeCommit?.Invoke(temp);
             File.Move(temp, path, overwrite: true);
-            return true;
+            if (flushToDisk)
+            {
+                NativeFiles.FlushDirectory(dir);
+            }
+            Recovered(dir, log);
+            return WriteOutcome.Written;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Error($"Could not write '{path}': {ex.Message}");
+            Failed(dir, path, ex, log);
             TryDelete(temp);
+            return IsDiskFull(ex) ? WriteOutcome.DiskFull : WriteOutcome.NotWritable;
+        }
+    }
+
+    /// <summary>The name a write's temporary file gets: ".{name}.{8 hex}.tmp" beside the target.</summary>
+    internal static string TemporaryName(string fileName) => "." + fileName + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryPattern();
+
+    /// <summary>ENOSPC and EDQUOT on Linux and macOS; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.</summary>
+    public static bool IsDiskFull(Exception ex)
+    {
+        if (ex is not IOException)
+        {
             return false;
         }
+        int code = ex.HResult;
+        if (OperatingSystem.IsWindows())
+        {
+            return (code & 0xFFFF) is 112 or 39;
+        }
+        return code == 28 || code == (OperatingSystem.IsMacOS() ? 69 : 122);
+    }
+
+    private static void Failed(string dir, string path, Exception ex, ILog log)
+    {
+        lock (FailingFolders)
+        {
+            if (FailingFolders.TryGetValue(dir, out int count))
+            {
+                FailingFolders[dir] = count + 1;
+                return;
+            }
+            FailingFolders[dir] = 0;
+        }
+        log.Error($"Could not write '{path}': {ex.Message}");
+    }
+
+    private static void Recovered(string dir, ILog log)
+    {
+        int more;
+        lock (FailingFolders)
+        {
+            if (FailingFolders.Count == 0 || !FailingFolders.Remove(dir, out more))
+            {
+                return;
+            }
+        }
+        log.Info(more > 0
+            ? $"Writes to '{dir}' work again ({more} more had failed since the one reported)."
+            : $"Writes to '{dir}' work again.");
     }
 
     private static void TryDelete(string path)
@@ -84,8 +186,100 @@ public sealed class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // The stray temporary file is harmless; the next write uses a new name.
+            // The stray temporary file is harmless and swept at the next launch.
         }
+    }
+
+    /// <summary>
+    /// Whether a file can be created in the folder, tried with a small temporary file. Returns null when it can,
+    /// otherwise why not; logs nothing (the caller says it once, in its own words).
+    /// </summary>
+    public string? WriteProblem()
+    {
+        string temp;
+        try
+        {
+            temp = Path.Combine(Path.GetFullPath(Root), TemporaryName("write-check"));
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return ex.Message;
+        }
+        try
+        {
+            Directory.CreateDirectory(Root);
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.WriteByte(0);
+            }
+            File.Delete(temp);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDelete(temp);
+            return ex.Message;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files of writes that never finished (a crash, a power cut) in the folder and its caches,
+    /// when they are older than <paramref name="before"/> (the start of this launch, so no write of this run is
+    /// touched). Returns how many went; one log line says so.
+    /// </summary>
+    public int SweepTemporaryFiles(DateTime before)
+    {
+        int swept = 0;
+        // Our temporary names start with a dot, which counts as hidden: only links are skipped.
+        var options = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            IgnoreInaccessible = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        try
+        {
+            if (!Directory.Exists(Root))
+            {
+                return 0;
+            }
+            // The folder's own files and the caches below "cache"; nothing else of a folder the player may have named.
+            var files = new DirectoryInfo(Root).EnumerateFiles(".*.tmp", new EnumerationOptions
+            {
+                IgnoreInaccessible = true,
+                AttributesToSkip = FileAttributes.ReparsePoint,
+            });
+            var cache = new DirectoryInfo(Path.Combine(Root, "cache"));
+            if (cache.Exists && !cache.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            {
+                files = files.Concat(cache.EnumerateFiles(".*.tmp", options));
+            }
+            foreach (var file in files)
+            {
+                if (!TemporaryPattern().IsMatch(file.Name) || file.LastWriteTimeUtc >= before.ToUniversalTime())
+                {
+                    continue;
+                }
+                try
+                {
+                    file.Delete();
+                    swept++;
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    // Left for the next launch.
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"Leftover temporary files in '{Root}' not cleared: {ex.Message}");
+        }
+        if (swept > 0)
+        {
+            _log.Info($"Cleared {swept} temporary file(s) left by unfinished writes.");
+        }
+        return swept;
     }
 
     /// <summary>Reads a whole file as UTF-8 text, or null (logged) when it is missing, unreadable or over <paramref name="maxBytes"/>.</summary>
@@ -107,22 +301,28 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>
+    /// Reads a whole regular file, or null (logged) when it is missing, not a regular file (a pipe or a device would
+    /// hang or never end), unreadable or over <paramref name="maxBytes"/>. The bound holds whatever size the file reports.
+    /// </summary>
     public byte[]? ReadAllBytes(string fileName, long maxBytes = 16 * 1024 * 1024)
     {
         var path = PathOf(fileName);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            switch (NativeFiles.KindOf(path))
             {
-                return null;
+                case FileKind.Missing:
+                    return null;
+                case FileKind.Directory:
+                    _log.Error($"'{path}' is a folder, not a file.");
+                    return null;
+                case FileKind.Other:
+                    _log.Error($"'{path}' is not a regular file; it is not read.");
+                    return null;
             }
-            if (info.Length > maxBytes)
-            {
-                _log.Error($"'{path}' is {info.Length} bytes, more than the {maxBytes} allowed.");
-                return null;
-            }
-            return File.ReadAllBytes(path);
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            return ReadBounded(fs, maxBytes, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -130,6 +330,46 @@ public sealed class DataFolder
             return null;
         }
     }
+
+    private byte[]? ReadBounded(Stream fs, long maxBytes, string path)
+    {
+        // The reported length only sizes the first buffer; what counts is what the reads return.
+        long reported = fs.CanSeek ? fs.Length : 0;
+        if (reported > maxBytes)
+        {
+            _log.Error($"'{path}' is {reported} bytes, more than the {maxBytes} allowed.");
+            return null;
+        }
+        var buffer = new byte[(int)Math.Clamp(reported + 1, 1, Math.Min(maxBytes + 1, 1 << 20))];
+        int total = 0;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (total > maxBytes)
+                {
+                    _log.Error($"'{path}' is more than the {maxBytes} bytes allowed.");
+                    return null;
+                }
+                Array.Resize(ref buffer, (int)Math.Min((long)buffer.Length * 2, maxBytes + 1));
+            }
+            int n = fs.Read(buffer, total, buffer.Length - total);
+            if (n == 0)
+            {
+                break;
+            }
+            total += n;
+        }
+        if (total > maxBytes)
+        {
+            _log.Error($"'{path}' is more than the {maxBytes} bytes allowed.");
+            return null;
+        }
+        return total == buffer.Length ? buffer : buffer.AsSpan(0, total).ToArray();
+    }
+
+    /// <summary>What is at the file's path: nothing, a regular file, a folder or something else.</summary>
+    public FileKind KindOf(string fileName) => NativeFiles.KindOf(PathOf(fileName));
 
     public bool Delete(string fileName)
     {
@@ -164,5 +404,18 @@ public sealed class DataFolder
             _log.Error($"Could not keep '{from}' aside as '{to}': {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>A suffix for a file kept aside: ".unreadable-{UTC time}", numbered when that name is taken.</summary>
+    public string AsideSuffix(string fileName, DateTime utcNow)
+    {
+        var suffix = ".unreadable-" + utcNow.ToString("yyyyMMddTHHmmssZ", CultureInfo.InvariantCulture);
+        // Two bad loads within one second must not clobber the first kept copy.
+        var name = suffix;
+        for (int n = 2; File.Exists(PathOf(fileName + name)) && n < 100; n++)
+        {
+            name = suffix + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        return name;
     }
 }

@@ -70,30 +70,64 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>Clock for the names of damaged files kept aside (tests pin it).</summary>
+    internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+
+    /// <summary>
+    /// Reads the file line by line, so one damaged line (a stray byte, a half-written value) costs only its own key.
+    /// A file with damaged lines is kept aside, logged once, and written again from the good keys.
+    /// </summary>
     private void Load()
     {
-        var text = _folder.ReadAllText(FileName, 1024 * 1024);
-        if (text == null)
+        var bytes = _folder.ReadAllBytes(FileName, 1024 * 1024);
+        if (bytes == null)
         {
             return;
         }
+        var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
+        var bad = new List<int>();
         int lineNo = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var range in bytes.AsSpan().Split((byte)'\n'))
         {
             lineNo++;
+            var raw = bytes.AsSpan(range);
             // A file edited on another system may carry CR LF line ends.
-            var line = raw.TrimEnd('\r');
-            if (line.Length == 0)
+            if (raw.Length > 0 && raw[^1] == (byte)'\r')
             {
+                raw = raw[..^1];
+            }
+            if (raw.Length == 0)
+            {
+                continue;
+            }
+            string line;
+            try
+            {
+                line = strict.GetString(raw);
+            }
+            catch (DecoderFallbackException)
+            {
+                bad.Add(lineNo);
                 continue;
             }
             int eq = line.IndexOf('=', StringComparison.Ordinal);
             if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
             {
-                _log.Warn($"{FileName} line {lineNo} ignored: '{line}'.");
+                bad.Add(lineNo);
                 continue;
             }
             _values[line[..eq]] = v;
         }
+        if (bad.Count == 0)
+        {
+            return;
+        }
+        var kept = _folder.MoveAside(FileName, _folder.AsideSuffix(FileName, UtcNow()));
+        // The good keys go back into a clean file at once, so a crash now cannot lose them.
+        _dirty = true;
+        Save();
+        var lines = string.Join(", ", bad.Take(10)) + (bad.Count > 10 ? ", ..." : "");
+        _log.Warn($"{FileName}: {bad.Count} damaged line(s) skipped (line {lines}); {_values.Count} key(s) kept"
+            + (kept != null ? $"; the file was kept as '{kept}'." : "."));
     }
 }

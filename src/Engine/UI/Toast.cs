@@ -65,6 +65,16 @@ public sealed class Toast
         _engine.Overlays.Add(_draw);
     }
 
+    /// <summary>Takes <paramref name="message"/> down early if it is the one showing (what it said no longer holds).</summary>
+    public void Dismiss(string message)
+    {
+        if (Current == message)
+        {
+            _seconds = 0;
+            _engine.Overlays.Remove(_draw);
+        }
+    }
+
     private void Draw(RenderContext ctx)
     {
         double age = _engine.Time.RealTime - _shownAt;

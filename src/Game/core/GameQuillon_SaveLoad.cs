@@ -1,4 +1,3 @@
-using System.Globalization;
 using CatwalkDuel.Engine;
 
 namespace CatwalkDuel.Game;
@@ -7,6 +6,7 @@ namespace CatwalkDuel.Game;
 /// Keeps the live <see cref="SaveData"/> in "SavedGame.json" in the data folder, with a SHA-256 digest of its
 /// progress members. Writes are crash-safe (temporary file, flush, one rename). A file that cannot be used is
 /// kept aside as "SavedGame.json.unreadable-&lt;UTC time&gt;" and the game goes on with the live record.
+/// A save that cannot be written raises <see cref="NoticeChanged"/> once, for the player; the next good save clears it.
 /// </summary>
 public static class GameQuillon_SaveLoad
 {
@@ -21,8 +21,17 @@ public static class GameQuillon_SaveLoad
     /// <summary>The save file's full path; set by <see cref="Configure(DataFolder, ILog)"/>.</summary>
     public static string filePath { get; private set; } = "";
 
+    public const string DiskFullNotice = "Progress can't be saved: the disk is full";
+    public const string NotWritableNotice = "Progress can't be saved: the data folder can't be written";
+
     /// <summary>Clock for the names of files kept aside (tests pin it).</summary>
     internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+
+    /// <summary>What the player should be told about saving right now, or null while saves work.</summary>
+    public static string? Notice { get; private set; }
+
+    /// <summary>Raised when <see cref="Notice"/> changes: once when saving starts failing, once when it works again.</summary>
+    public static event Action<string?>? NoticeChanged;
 
     /// <summary>Points the store at the data folder. The game calls it once at start-up.</summary>
     public static void Configure(DataFolder dataFolder, ILog logger)
@@ -30,6 +39,21 @@ public static class GameQuillon_SaveLoad
         folder = dataFolder;
         log = logger;
         filePath = dataFolder.PathOf(FileName);
+        Notice = null;
+        NoticeChanged = null;
+    }
+
+    /// <summary>Tells the player saves will fail before one is tried (the data folder failed its launch check).</summary>
+    public static void ReportUnwritableFolder() => SetNotice(NotWritableNotice);
+
+    private static void SetNotice(string? notice)
+    {
+        if (Notice == notice)
+        {
+            return;
+        }
+        Notice = notice;
+        NoticeChanged?.Invoke(notice);
     }
 
     public static void Configure(GameEngine engine) => Configure(engine.Data, engine.Log);
@@ -63,15 +87,24 @@ public static class GameQuillon_SaveLoad
         {
             live.hashOfSaveData = previous;
         }
+        WriteOutcome outcome;
         using (file)
         {
-            if (!data.WriteAllBytes(FileName, file.Utf8))
+            outcome = data.Write(FileName, file.Utf8);
+        }
+        if (outcome != WriteOutcome.Written)
+        {
+            var notice = outcome == WriteOutcome.DiskFull ? DiskFullNotice : NotWritableNotice;
+            // Once per run of failures: the write itself has said why.
+            if (Notice != notice)
             {
                 logger.Error($"Progress not saved; '{filePath}' keeps the previous save.");
-                return false;
             }
+            SetNotice(notice);
+            return false;
         }
         live.hashOfSaveData = hash;
+        SetNotice(null);
         return true;
     }
 
@@ -83,10 +116,20 @@ public static class GameQuillon_SaveLoad
     public static void LoadProgress()
     {
         var (data, logger) = Store();
-        if (!data.Exists(FileName))
+        switch (data.KindOf(FileName))
         {
-            SaveProgress();
-            return;
+            case FileKind.Missing:
+                SaveProgress();
+                return;
+            case FileKind.Directory:
+                // Nothing can be renamed over a folder: every save would fail, so say so now.
+                logger.Error($"'{filePath}' is a folder, not a save file; progress can't be saved until it is moved away.");
+                SetNotice(NotWritableNotice);
+                return;
+            case FileKind.Other:
+                // A pipe or a device: never opened, only renamed out of the way.
+                KeepAside(data, logger, "it is not a regular file");
+                return;
         }
         var text = data.ReadAllText(FileName, MaxFileBytes);
         if (text == null)
@@ -131,14 +174,7 @@ public static class GameQuillon_SaveLoad
     /// <summary>Moves an unusable save out of the way so the next save cannot overwrite it; the live record stays in use.</summary>
     private static void KeepAside(DataFolder data, ILog logger, string reason)
     {
-        var suffix = ".unreadable-" + UtcNow().ToString("yyyyMMddTHHmmssZ", CultureInfo.InvariantCulture);
-        // Two bad loads within one second must not clobber the first kept copy.
-        var name = suffix;
-        for (int n = 2; data.Exists(FileName + name) && n < 100; n++)
-        {
-            name = suffix + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
-        var kept = data.MoveAside(FileName, name);
+        var kept = data.MoveAside(FileName, data.AsideSuffix(FileName, UtcNow()));
         logger.Error(kept != null
             ? $"Save file '{filePath}' not loaded ({reason}); kept as '{kept}'. Going on with the progress in memory."
             : $"Save file '{filePath}' not loaded ({reason}). Going on with the progress in memory.");

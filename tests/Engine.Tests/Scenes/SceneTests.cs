@@ -31,6 +31,20 @@ public class SceneTests
     }
 
     [Fact]
+    public void EachSceneLoadIsOneLogLine()
+    {
+        using var h = WithScenes();
+        h.Engine.Scenes.LoadScene("Play");
+        h.Host.Step();
+        h.Engine.Scenes.LoadSceneAsync("Menu");
+        h.Host.Step(5);
+        var loads = h.Host.LogLines.Select(l => l.Message).Where(m => m.StartsWith("Scene '", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, loads.Count);
+        Assert.Matches(@"^Scene 'Play' loaded in \d+ ms \(from 'Menu'\)\.$", loads[2]);
+        Assert.StartsWith("Scene 'Menu' loaded", loads[3], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALoadByNameReplacesTheSceneAtTheEndOfTheFrame()
     {
         var journal = new List<string>();

@@ -55,15 +55,126 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void HandEditedPreferencesLoadAndBadLinesAreReported()
+    public void StrayTemporaryFilesOlderThanTheLaunchAreSwept()
     {
-        File.WriteAllText(Path.Combine(_dir.FullName, Preferences.FileName), "Bed=2\r\nRugs=x\r\n=5\r\nSofa=3");
+        var launch = DateTime.UtcNow;
+        string At(string rel, bool old)
+        {
+            var path = Path.Combine(_dir.FullName, rel);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "x");
+            File.SetLastWriteTimeUtc(path, old ? launch.AddMinutes(-5) : launch.AddSeconds(1));
+            return path;
+        }
+        var swept = new[]
+        {
+            At(".SavedGame.json.0123abcd.tmp", old: true),
+            At(".prefs.txt.89abcdef.tmp", old: true),
+            At("cache/art-v3-1/.5e1f.art.deadbeef.tmp", old: true),
+            At("cache/sound-v2/.music.f32.00ff00ff.tmp", old: true),
+        };
+        var kept = new[]
+        {
+            At(".SavedGame.json.fedcba98.tmp", old: false), // a write of this launch
+            At("SavedGame.json", old: true),
+            At(".notes.tmp", old: true), // not one of ours
+            At("Pictures/.shot.png.0123abcd.tmp", old: true), // outside the caches
+        };
         var log = new Logger().AddMemory();
-        var prefs = new Preferences(new DataFolder(_dir.FullName, log), log);
-        Assert.Equal(2, prefs.GetInt("Bed"));
-        Assert.Equal(3, prefs.GetInt("Sofa"));
-        Assert.False(prefs.HasKey("Rugs"));
-        Assert.Equal(2, log.Memory!.Count(l => l.Message.Contains("ignored", StringComparison.Ordinal)));
+
+        Assert.Equal(4, new DataFolder(_dir.FullName, log).SweepTemporaryFiles(launch));
+        Assert.All(swept, p => Assert.False(File.Exists(p), p));
+        Assert.All(kept, p => Assert.True(File.Exists(p), p));
+        Assert.Single(log.Memory!);
+    }
+
+    [Fact]
+    public void ReadsAreBoundedByWhatIsReadNotByTheReportedLength()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        // /proc files report a length of 0 whatever they hold.
+        var log = new Logger().AddMemory();
+        var proc = new DataFolder("/proc/self", log);
+        Assert.Equal(0, new FileInfo("/proc/self/status").Length);
+        Assert.NotEmpty(proc.ReadAllBytes("status")!);
+        Assert.Null(proc.ReadAllBytes("status", maxBytes: 64));
+        Assert.Contains(log.Memory!, l => l.Message.Contains("more than the 64 bytes", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task OnlyRegularFilesAreOpened()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var fifo = Path.Combine(_dir.FullName, "fifo");
+        Assert.Equal(0, Mkfifo(fifo, 0x1B6));
+        File.CreateSymbolicLink(Path.Combine(_dir.FullName, "zero"), "/dev/zero");
+        Directory.CreateDirectory(Path.Combine(_dir.FullName, "folder"));
+        var log = new Logger().AddMemory();
+        var folder = new DataFolder(_dir.FullName, log);
+
+        // Opening the pipe would wait for a writer forever; reading the device would never end.
+        var reads = Task.Run(() => new[] { folder.ReadAllBytes("fifo"), folder.ReadAllBytes("zero"), folder.ReadAllBytes("folder") });
+        Assert.All(await reads.WaitAsync(TimeSpan.FromSeconds(10)), Assert.Null);
+        Assert.Equal(new[] { FileKind.Other, FileKind.Other, FileKind.Directory, FileKind.Missing },
+            new[] { "fifo", "zero", "folder", "none" }.Select(folder.KindOf));
+        Assert.Equal(3, log.Memory!.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [Fact]
+    public void AFolderThatFailsLogsOnceUntilItWorksAgain()
+    {
+        var log = new Logger().AddMemory();
+        var folder = new DataFolder(_dir.FullName, log)
+        {
+            OpenTemporary = _ => throw new IOException("No space left on device", 28),
+        };
+        for (int i = 0; i < 50; i++)
+        {
+            Assert.Equal(OperatingSystem.IsWindows() ? WriteOutcome.NotWritable : WriteOutcome.DiskFull, folder.Write("a.txt", "x"u8));
+        }
+        folder.OpenTemporary = null;
+        Assert.Equal(WriteOutcome.Written, folder.Write("a.txt", "x"u8));
+        Assert.Equal(new[] { LogLevel.Error, LogLevel.Info }, log.Memory!.Select(l => l.Level));
+        Assert.Contains("49 more", log.Memory![1].Message, StringComparison.Ordinal);
+        Assert.Single(_dir.GetFiles());
+    }
+
+    [Theory]
+    [InlineData("a stray byte", new byte[] { (byte)'R', (byte)'u', (byte)'g', (byte)'s', (byte)'=', 0xC3, 0x28 })]
+    [InlineData("a bad number", new byte[] { (byte)'R', (byte)'u', (byte)'g', (byte)'s', (byte)'=', (byte)'x' })]
+    [InlineData("no key", new byte[] { (byte)'=', (byte)'5' })]
+    public void DamagedPreferencesKeepEveryGoodKeyAndTheFileIsKeptAside(string _, byte[] damaged)
+    {
+        var path = Path.Combine(_dir.FullName, Preferences.FileName);
+        var content = "Bed=2\r\n"u8.ToArray().Concat(damaged).Concat("\r\nSofa=3\nManageBed=-1"u8.ToArray()).ToArray();
+        File.WriteAllBytes(path, content);
+        var log = new Logger().AddMemory();
+        Preferences.UtcNow = () => new DateTime(2031, 4, 5, 6, 7, 8, DateTimeKind.Utc);
+        try
+        {
+            var prefs = new Preferences(new DataFolder(_dir.FullName, log), log);
+
+            Assert.Equal((2, 3, -1), (prefs.GetInt("Bed"), prefs.GetInt("Sofa"), prefs.GetInt("ManageBed")));
+            Assert.False(prefs.HasKey("Rugs"));
+            Assert.Equal(content, File.ReadAllBytes(path + ".unreadable-20310405T060708Z"));
+            // The good keys are written back at once, and the damage is told in one line.
+            Assert.Equal("Bed=2\nManageBed=-1\nSofa=3\n", File.ReadAllText(path));
+            var line = Assert.Single(log.Memory!);
+            Assert.Contains("line 2", line.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Preferences.UtcNow = () => DateTime.UtcNow;
+        }
     }
 
     [Theory]
