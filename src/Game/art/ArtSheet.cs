@@ -179,9 +179,9 @@ public static class ArtSheet
         }
         var modes = WardrobeItems(lib);
         var rng = new Random(seed);
-        // Pose scales from the character frame: 0.8× while dressing, 0.52× on the stage, the face at 4× (shown at half size).
-        const float Dress = 0.8f, Stage = 0.52f, Close = 2f;
-        var closeView = new SKRect(60, -35, 540, 235); // the 1920×1080 screen at 4× around the face, in body units
+        // Pose sizes on the mode screen: 0.68× while dressing, 0.5× on the stage, 1.45× in the close-up.
+        const float Dress = 0.68f, Stage = 0.5f, Close = 1.45f;
+        var closeView = new SKRect(60, -70, 540, 540); // the close-up's view from the crown to the waist, in body units
         int fullW = (int)(CharacterRig.BodyWidth * Dress), fullH = (int)(CharacterRig.BodyHeight * Dress);
         int stageW = (int)(CharacterRig.BodyWidth * Stage);
         int closeW = (int)(closeView.Width * Close);
@@ -200,7 +200,7 @@ public static class ArtSheet
         using var titleFont = new SKFont(LabelFace.Value, 28);
         using var labelFont = new SKFont(LabelFace.Value, 14);
         using var ink = new SKPaint { IsAntialias = true, Color = Ink };
-        canvas.DrawText($"looks (seed {seed}): dressing 0.8×, stage 0.52×, close-up 4× at half size", Margin, 38, SKTextAlign.Left, titleFont, ink);
+        canvas.DrawText($"looks (seed {seed}): dressing 0.68×, stage 0.5×, close-up 1.45×", Margin, 38, SKTextAlign.Left, titleFont, ink);
 
         var bodyTex = lib.Fetch(body);
         using var bodyImg = ToImage(bodyTex);

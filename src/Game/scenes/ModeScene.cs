@@ -13,8 +13,11 @@ namespace CatwalkDuel.Game.SceneSetup;
 public static class ModeScene
 {
     // Layout of the dressing screen (canvas units, origin at the centre).
-    private const float CategoryBarX = -840, CategoryBarWidth = 200, CategoryBarHeight = 820, CategoryButton = 150;
-    private const float ItemsX = 700, ItemsWidth = 430, ItemsHeight = 730, ItemsY = -10;
+    // The lists scroll inside their panels' inner frames: the panel picture's rim is 30 of its 500 units at the top
+    // and 36 at the bottom, stretched with the panel.
+    private const float CategoryBarX = -840, CategoryBarY = -35, CategoryBarWidth = 200, CategoryBarHeight = 770, CategoryButton = 150;
+    private const float ItemsX = 700, ItemsWidth = 430, ItemsHeight = 680, ItemsY = -10;
+    private const float FrameShare = 1 - 66f / 500;
     private static readonly Vector2 TileSize = new(190, 210);
     private static readonly Vector3 OpponentStart = new(480, 76, 1100);
 
@@ -56,19 +59,24 @@ public static class ModeScene
             fx.ParticleSize = new Vector2(22, 34);
         }
 
-        var playerParent = UiKit.Node(stage.Transform, "PlayerParent", 0, 0, active: false);
+        var playerParent = StageFrame.Player.Place(stage.Transform, "PlayerParent", active: false);
         var rows = table.Rows;
         var (player, playerSlots) = CharacterBuilder.Build(playerParent.Transform, "PlayerCharacter",
             content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Player)), new Vector3(50, -50, 300),
             rows.Select(r => (r.Category, r.PlayerImage)), shine: true);
+        player.Transform.LocalScale = StageFrame.Player.FigureScale;
         ui.PlayerCharacter = player;
 
-        var opponentParent = UiKit.Node(stage.Transform, "OpponentParent", 0, 0, active: false);
+        var opponentParent = StageFrame.Opponent.Place(stage.Transform, "OpponentParent", active: false);
         var (opponent, opponentSlots) = CharacterBuilder.Build(opponentParent.Transform, "OpponentCharacter",
             content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Opponent)), OpponentStart,
             rows.Where(r => r.OpponentImage != null).Select(r => (r.Category, r.OpponentImage!)), shine: false);
+        opponent.Transform.LocalScale = StageFrame.Opponent.FigureScale;
         ui.OpponentCharacter = opponent;
-        ui.characterParent = UiKit.Node(stage.Transform, "characterParent", 0, 0);
+        ui.characterParent = StageFrame.Winner.Place(stage.Transform, "characterParent", active: true);
+        // The spirals stand behind each contestant's judging spot.
+        ui.SpiralParticle.Transform.LocalPosition = playerParent.Transform.TransformPoint(new Vector3(-480, 120, 1100));
+        ui.SpiralParticleOpp.Transform.LocalPosition = opponentParent.Transform.TransformPoint(new Vector3(480, 120, 1100));
         c.finalParticles = Particles(stage.Transform, "finalParticles", ParticlePreset.Confetti, new Vector3(0, 300, 0), accent, area: new Vector2(1800, 200));
 
         // Sprites per category and the starting look.
@@ -130,10 +138,10 @@ public static class ModeScene
         // Dressing controls.
         var all = UiKit.Node(ct, "AllScrollers", 0, 0);
         ui.AllScrollers = all;
-        var bar = kit.Image(all.Transform, "CategoryBar", "ui/panel/small", CategoryBarX, -20, CategoryBarWidth + 20, CategoryBarHeight + 30);
+        var bar = kit.Image(all.Transform, "CategoryBar", "ui/panel/small", CategoryBarX, CategoryBarY, CategoryBarWidth + 20, CategoryBarHeight / FrameShare);
         bar.Color = new Color(255, 255, 255, 235);
         var catScroll = ScrollRect.Create(all.Transform, "CategoryScroll", new Vector2(CategoryBarWidth, CategoryBarHeight), false, true);
-        catScroll.Transform.LocalPosition = new Vector3(CategoryBarX, -20, 0);
+        catScroll.Transform.LocalPosition = new Vector3(CategoryBarX, CategoryBarY, 0);
         catScroll.Content!.GameObject.AddComponent<VerticalLayout>(l =>
         {
             l.Spacing = 12;
@@ -149,7 +157,7 @@ public static class ModeScene
             ui.categoryButtons.Add(b.GameObject);
         }
 
-        var itemsBack = kit.Image(all.Transform, "ItemsBack", "ui/panel/small", ItemsX, ItemsY, ItemsWidth + 30, ItemsHeight + 40);
+        var itemsBack = kit.Image(all.Transform, "ItemsBack", "ui/panel/small", ItemsX, ItemsY, ItemsWidth + 50, ItemsHeight / FrameShare);
         itemsBack.Color = new Color(255, 255, 255, 235);
         // The build only collects buttons of shown lists, so every list stays shown until it is done. Meanwhile the
         // lists other than the first are see-through, and the controls take no taps: a category opened early would
@@ -498,5 +506,39 @@ public sealed class ShowSounds : Component
             _decided = true;
             (won ? Win : Lose)?.Play();
         }
+    }
+}
+
+/// <summary>
+/// Where a contestant's poses land on screen. The poses are fixed local positions; the parent's depth, offset and
+/// scale (x and y apart, z untouched) and the figure's own scale decide how large and where each one looks. Solved
+/// so that the dressing pose shows her whole between the header and the bottom edge (about 0.68×), the face
+/// close-up shows hair down to the waist, the crown and the necklace whole (about 1.45×) in the gap between the
+/// category bar and the item list, and the two contestants stand mirrored about x ±250 in the judging show.
+/// </summary>
+public sealed record StageFrame(Vector3 Position, Vector2 Scale, float Figure)
+{
+    private const float Depth = 760;
+
+    /// <summary>The figure's size in stage units, the same for both contestants wherever they stand.</summary>
+    private const float FigureSize = 1.2825f;
+
+    public static readonly StageFrame Player = new(new Vector3(-135.7f, -231, Depth), new Vector2(1.0456f, 0.7125f), FigureSize);
+
+    /// <summary>Mirrors the player's judging spot; wider in x so the rival slides in from the edge.</summary>
+    public static readonly StageFrame Opponent = new(new Vector3(-5.6f, -231, Depth), new Vector2(1.34f, 0.7125f), FigureSize);
+
+    /// <summary>The centre of the stage, where the winner stands.</summary>
+    public static readonly StageFrame Winner = new(new Vector3(0, -107, Depth), Vector2.One, 1f);
+
+    /// <summary>The figure's local scale under this frame, so that she is never stretched.</summary>
+    public Vector3 FigureScale => new(Figure / Scale.X, Figure / Scale.Y, 1);
+
+    public GameObject Place(Transform stage, string name, bool active)
+    {
+        var go = UiKit.Node(stage, name, 0, 0, active: active);
+        go.Transform.LocalPosition = Position;
+        go.Transform.LocalScale = new Vector3(Scale.X, Scale.Y, 1);
+        return go;
     }
 }

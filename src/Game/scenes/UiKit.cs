@@ -84,17 +84,20 @@ public sealed class UiKit
         var b = UIButton.Create(parent, name, new Vector2(w, h), Sprite(skin));
         b.GameObject.Transform.LocalPosition = new Vector3(x, y, 0);
         b.ClickSound = ClickSound;
+        // With an icon the caption takes the room right of it, so a long word shrinks instead of running over it.
+        float textLeft = -w / 2 + 12;
         if (icon != null)
         {
             float s = Math.Min(w, h) * 0.62f;
             float ix = caption == null ? 0 : -w / 2 + h * 0.55f;
             Image(b.Transform, "Icon", icon, ix, 0, s, s);
+            textLeft = ix + s / 2 + 6;
         }
         if (caption != null)
         {
-            float left = icon == null ? 0 : h * 0.5f;
-            Text(b.Transform, "Caption", caption, left / 2, 2, w - left - 24, h - 16, captionSize > 0 ? captionSize : h * 0.38f,
-                Color.White, outline: 3);
+            float textRight = w / 2 - 12;
+            Text(b.Transform, "Caption", caption, (textLeft + textRight) / 2, 2, textRight - textLeft, h - 16,
+                captionSize > 0 ? captionSize : h * 0.38f, Color.White, outline: 3);
         }
         if (onClick != null)
         {
