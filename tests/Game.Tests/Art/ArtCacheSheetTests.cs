@@ -66,7 +66,7 @@ public sealed class ArtCacheSheetTests : IDisposable
         // The dress slot covers the body's middle: the dressing pose shows it there in red.
         var slot = CharacterRig.SlotFor("LongDress")!.BodyRect;
         const int Margin = 16, Top = 56;
-        var px = looks.GetPixel(Margin + (int)((slot.X + (slot.Width / 2)) * 0.8f), Top + (int)((slot.Y + (slot.Height / 2)) * 0.8f));
+        var px = looks.GetPixel(Margin + (int)((slot.X + (slot.Width / 2)) * 0.68f), Top + (int)((slot.Y + (slot.Height / 2)) * 0.68f));
         Assert.True(px.Red > 180 && px.Green < 40 && px.Blue < 40, px.ToString());
     }
 }
