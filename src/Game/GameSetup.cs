@@ -92,6 +92,8 @@ public static class GameSetup
                 Scenes.MySplashScreen => MenuScenes.Splash,
                 Scenes.MyMainMenu => MainMenuScene.Build,
                 Scenes.MyLevelSelection => MenuScenes.OpponentSearch,
+                Scenes.ModeSelection => SideScreens.ModeSelection,
+                _ when ModeSceneSettings.Event(scene.ToString()) is { } ev => ModeScene.For(ev),
                 _ => MenuScenes.Unused(scene.ToString()),
             });
         }
@@ -100,6 +102,12 @@ public static class GameSetup
             engine.Scenes.Register(table.Mode, ModeScene.For(table.Mode));
         }
         engine.Scenes.Register(MenuScenes.ConsentScene, MenuScenes.Consent);
+        engine.Scenes.Register(SideScreens.HubScene, SideScreens.Hub);
+        engine.Scenes.Register(SideScreens.CarouselScene, SideScreens.Carousel);
+        foreach (var ev in ModeSceneSettings.Events.Where(e => !engine.Scenes.Exists(e.Scene)))
+        {
+            engine.Scenes.Register(ev.Scene, ModeScene.For(ev));
+        }
         EscapeToClose.Install(engine);
         WidgetGallery.Register(engine.Scenes);
         engine.Scenes.SceneLoaded += _ => AudioSettings.Apply(engine);
@@ -130,6 +138,7 @@ public static class ArtRegistry
         WardrobeArt.Register(art, catalog);
         PeopleArt.Register(art);
         PromoArt.Register(art);
+        SideScreensArt.Register(art);
     }
 
     /// <summary>Every producer's pictures grouped by review sheet.</summary>
@@ -139,5 +148,6 @@ public static class ArtRegistry
             .Concat(PeopleArt.SheetKeys())
             .Concat(PlacesArt.SheetKeys())
             .Concat(UiSkin.SheetKeys())
-            .Concat(PromoArt.SheetKeys());
+            .Concat(PromoArt.SheetKeys())
+            .Concat(SideScreensArt.SheetKeys());
 }

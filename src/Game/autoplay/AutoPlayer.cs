@@ -15,7 +15,7 @@ namespace CatwalkDuel.Game.Autoplay;
 /// the engine's pointer when it owns one and only ever taps what is drawn and uncovered. A watchdog presses the
 /// scene's way out when a scene has run too long.
 /// </summary>
-public sealed class AutoPlayer : Component
+public sealed partial class AutoPlayer : Component
 {
     /// <summary>Real seconds in one scene before the watchdog steps in (a whole match takes about a minute).</summary>
     public const double StuckSeconds = 150;
@@ -37,12 +37,23 @@ public sealed class AutoPlayer : Component
     /// <summary>Where taps go; null clicks the buttons directly (their click rules still apply).</summary>
     public IBotPointer? Pointer { get; set; }
 
-    /// <summary>Every scene the bot entered, in order.</summary>
+    // Roads off the main one, each taught in its own file: a scene's one step of play, and its ways out for the watchdog.
+    private readonly Dictionary<string, Func<bool>> _roads = new();
+    private readonly Dictionary<string, string[]> _waysOut = new();
+
+    public AutoPlayer()
+    {
+        TeachSideScreens();
+    }
+
+    /// <summary>Every scene loaded while the bot ran, in order (a scene loaded again counts again).</summary>
     public List<string> ScenesVisited { get; } = new();
 
     public int Taps { get; private set; }
     public int Matches { get; private set; }
-    public int[] MatchesPerMode { get; } = new int[ModeNames.Length];
+
+    /// <summary>Finished matches by the scene they were played in, in the order the scenes were first played.</summary>
+    public Dictionary<string, int> MatchesPerScene { get; } = new();
     public long CoinsEarned { get; private set; }
     public int Purchases { get; private set; }
     public int VideoItems { get; private set; }
@@ -57,6 +68,7 @@ public sealed class AutoPlayer : Component
         var go = engine.World.Create("AutoPlayer");
         engine.World.DontDestroyOnLoad(go);
         var bot = go.AddComponent<AutoPlayer>();
+        engine.Scenes.SceneLoaded += bot.ScenesVisited.Add;
         bot.Pointer = engine.Platform switch
         {
             IBotPointer p => p,
@@ -68,12 +80,15 @@ public sealed class AutoPlayer : Component
         return bot;
     }
 
+    /// <summary>The run in one line: the scenes visited and the matches played, each by name, then the tallies.</summary>
     public string Summary()
     {
-        var perMode = string.Join(", ", ModeNames.Select((m, i) => $"{m} {MatchesPerMode[i]}"));
+        var scenes = ScenesVisited.CountBy(s => s).Select(p => $"{p.Key} {p.Value}");
+        var matches = MatchesPerScene.Select(p => $"{p.Key} {p.Value}");
         return string.Create(CultureInfo.InvariantCulture,
-            $"Autoplay: {Matches} matches ({perMode}); {CoinsEarned} coins earned; {Purchases} purchases, {VideoItems} video items, " +
-            $"{Photos} photos, {DoubleRewards} double rewards, {Decorations} decorations; {Taps} taps; watchdog {WatchdogFirings}.");
+            $"Autoplay: {ScenesVisited.Count} scenes visited ({string.Join(", ", scenes)}); {Matches} matches played ({string.Join(", ", matches)}); " +
+            $"{CoinsEarned} coins earned; {Purchases} purchases, {VideoItems} video items, {Photos} photos, {DoubleRewards} double rewards, " +
+            $"{Decorations} decorations; {Taps} taps; watchdog {WatchdogFirings}.");
     }
 
     protected override void Update()
@@ -106,6 +121,7 @@ public sealed class AutoPlayer : Component
             "MySplashScreen" => false,
             "MyMainMenu" => MainMenu(),
             "MyLevelSelection" => Search(),
+            _ when _roads.TryGetValue(scene, out var road) => road(),
             _ => World().FindFirst<ModeController>() is { } mode ? Mode(mode) : TapIfShown("Canvas/Notice/Panel/Menu"),
         };
         // Human pacing: a few actions a second; look again soon when there was nothing to do.
@@ -120,7 +136,6 @@ public sealed class AutoPlayer : Component
         _sceneSince = now;
         _watchdogStage = 0;
         _gesture.Clear();
-        ScenesVisited.Add(scene);
         _decorateTried = _dailyTried = _menuTried = _photoTaken = _previewed = _doubleTried = _coinVideoTried = _counted = false;
         _dressTaps = 0;
         _dressGoal = 6 + _rng.Next(10);
@@ -416,11 +431,7 @@ public sealed class AutoPlayer : Component
         }
         _counted = true;
         Matches++;
-        int m = Array.IndexOf(ModeNames, _scene);
-        if (m >= 0)
-        {
-            MatchesPerMode[m]++;
-        }
+        MatchesPerScene[_scene] = MatchesPerScene.GetValueOrDefault(_scene) + 1;
         CoinsEarned += mode.playerScore * 20L;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Autoplay: match {Matches} in {_scene}: {mode.playerScore} to {mode.opponentScore}, {mode.playerScore * 20} coins, {SaveData.Instance.Coins} in the purse."));
@@ -531,6 +542,7 @@ public sealed class AutoPlayer : Component
             "ConsentScene" => ["Canvas/dialog/Panel/Yes"],
             "MyMainMenu" => ["Canvas/uiPanel/newGameBtn"],
             "MyLevelSelection" => ["Canvas/uiPanel/modePanel/StartButton", "Canvas/BackButton"],
+            _ when _waysOut.TryGetValue(_scene, out var side) => side,
             _ => ["Canvas/levelComplete/Panel/Next", "Canvas/BackButton", "Canvas/Notice/Panel/Menu"],
         };
         Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Autoplay: no way on from '{_scene}' for {now - _sceneSince:0} s; pressing its way out."));

@@ -64,6 +64,9 @@ public abstract partial class ModeController : Component
     public Texture2D? _Taxture;
     public bool canShowInterstitial;
 
+    /// <summary>Where back and next lead: the screen that opened this scene.</summary>
+    public string ReturnScene = Scenes.MyLevelSelection.ToString();
+
     /// <summary>The judging show has started (or the look was submitted); the dressing controls stay out of reach.</summary>
     public bool Submitted => _submitted;
 
@@ -297,7 +300,7 @@ public abstract partial class ModeController : Component
         yield return Wait.Seconds(0.2);
         Ads?.ShowInterstitial();
         yield return Wait.Seconds(0.2);
-        Engine.Scenes.LoadScene(Scenes.MyLevelSelection.ToString());
+        Engine.Scenes.LoadScene(ReturnScene);
         Ads?.HideMediumRectangle();
     }
 
@@ -306,7 +309,7 @@ public abstract partial class ModeController : Component
         yield return Wait.Seconds(0.2);
         Ads?.ShowInterstitial();
         yield return Wait.Seconds(0.2);
-        Engine.Scenes.LoadScene("MyLevelSelection");
+        Engine.Scenes.LoadScene(ReturnScene);
         Ads?.HideMediumRectangle();
     }
 

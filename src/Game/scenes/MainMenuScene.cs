@@ -166,6 +166,10 @@ public static class MainMenuScene
         ui.newGameBtn.GameObject.SetActive(false);
         ui.taskBtn = kit.Button(panel.Transform, "taskBtn", "ui/button/gold", 700, -285, 360, 110, () => ui.TaskManager?.SetActive(true), "Decorate", "ui/icon/star");
         ui.taskBtn.GameObject.SetActive(false);
+        // The door to the side events comes with play, once the model has arrived.
+        var eventsDoor = kit.Button(panel.Transform, "eventsBtn", "ui/button/violet", 700, -140, 360, 110,
+            () => menu.Loading(SideScreens.HubScene), "Events", SideScreensArt.DoorIcon);
+        panel.AddComponent<ShownWith>(s => (s.Follower, s.Leader) = (eventsDoor.GameObject, ui.newGameBtn.GameObject));
 
         // Decoration: the task list (one star opens one panel) and a panel of variants per furniture kind.
         var (tasks, taskPanel) = kit.Dialog(canvas, "TaskManager", "Decorate your room", null, large: true);

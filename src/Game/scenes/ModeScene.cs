@@ -21,26 +21,32 @@ public static class ModeScene
     private static readonly Vector2 TileSize = new(190, 210);
     private static readonly Vector3 OpponentStart = new(480, 76, 1100);
 
-    public static SceneBuilder For(string mode) => world => Build(world, mode);
+    public static SceneBuilder For(string mode) => For(ModeSceneSettings.For(mode));
 
-    public static ModeController Build(World world, string mode)
+    /// <summary>A mode's scene, or an event's that reuses a mode with its own backdrops, title and way back.</summary>
+    public static SceneBuilder For(ModeSceneSettings settings) => world => Build(world, settings);
+
+    public static ModeController Build(World world, string mode) => Build(world, ModeSceneSettings.For(mode));
+
+    public static ModeController Build(World world, ModeSceneSettings settings)
     {
         var engine = world.Engine;
         var content = engine.GetService<GameContent>();
         var kit = content.Kit;
-        var table = ModeCatalog.ByMode(mode) ?? throw new ArgumentException($"Unknown mode '{mode}'.", nameof(mode));
-        var settings = ModeSceneSettings.For(mode);
+        var mode = settings.Mode;
+        var table = ModeCatalog.ByMode(mode) ?? throw new ArgumentException($"Unknown mode '{mode}'.", nameof(settings));
         var accent = Color.Hex(settings.Accent);
 
         var canvas = world.Create("Canvas");
         var controllerGo = world.Create("ModeController");
         var c = (ModeController)controllerGo.AddComponent(CreateController(mode));
         c.timeRemaning = settings.CountdownSeconds;
+        c.ReturnScene = settings.ReturnScene;
         var ui = c.UI;
         var ct = canvas.Transform;
 
         // Background, cycled by the background button.
-        var backgrounds = content.Backgrounds(mode);
+        var backgrounds = content.Backgrounds(settings.Scene);
         c.BackGround = backgrounds;
         ui.BGimage = kit.Image(ct, "BGimage", null, 0, 0, 1920, 1080);
         // The scene opens on the last picture so that the button's first press, which shows picture 0, changes it.

@@ -14,11 +14,14 @@ public sealed class AutoPlayerTests
         Assert.NotNull(bot.Pointer);
         g.Until(() => bot.Matches >= 8, 1200);
 
-        Assert.All(bot.MatchesPerMode, n => Assert.True(n >= 1, bot.Summary()));
+        Assert.All(Enum.GetNames<IndianGame_LevelSekection.LoadLevel>(), m => Assert.True(bot.MatchesPerScene.GetValueOrDefault(m) >= 1, bot.Summary()));
         Assert.Equal(0, bot.WatchdogFirings);
         Assert.Equal(0, g.Engine.ExceptionCount);
         Assert.True(bot.CoinsEarned > 0);
         Assert.Equal(["ConsentScene", "MySplashScreen", "MyMainMenu", "MyLevelSelection"], bot.ScenesVisited.Take(4));
+        var summary = bot.Summary();
+        Assert.Contains($"{bot.ScenesVisited.Count} scenes visited (ConsentScene 1, MySplashScreen 1, MyMainMenu ", summary);
+        Assert.Contains($"{bot.Matches} matches played (IndianWeddingModeOne ", summary);
         Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
         g.Step(2);
         Assert.Equal(SaveData.Instance.Coins, g.ReadSave().Coins);
