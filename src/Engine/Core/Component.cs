@@ -1,11 +1,15 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace CatwalkDuel.Engine;
 
 /// <summary>
 /// Behaviour attached to a <see cref="GameObject"/>. Hooks: Awake (once, when the object is first active),
 /// OnEnable, Start (once, before its first Update), Update, LateUpdate, OnDisable, OnDestroy.
+/// Trimming keeps a component type's methods: its hooks are found through them.
 /// </summary>
+[DynamicallyAccessedMembers(HookSet.Methods)]
 public abstract class Component
 {
     private bool _enabled = true;
@@ -181,11 +185,22 @@ public abstract class Component
 /// <summary>Per-frame hooks a component type overrides, found once per type.</summary>
 internal readonly record struct HookSet(bool Start, bool Update, bool LateUpdate)
 {
+    internal const DynamicallyAccessedMemberTypes Methods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookSet> Cache = new();
 
-    public static HookSet For(Type type) => Cache.GetOrAdd(type, static t => new HookSet(
-        Overrides(t, nameof(Component.Start)), Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
+    public static HookSet For([DynamicallyAccessedMembers(Methods)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out var hooks))
+        {
+            hooks = new HookSet(Overrides(type, nameof(Component.Start)), Overrides(type, nameof(Component.Update)),
+                Overrides(type, nameof(Component.LateUpdate)));
+            Cache[type] = hooks;
+        }
+        return hooks;
+    }
 
-    private static bool Overrides(Type t, string name) =>
-        t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type t, string name) =>
+        t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

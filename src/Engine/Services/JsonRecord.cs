@@ -5,9 +5,10 @@ using System.Text.Json;
 namespace CatwalkDuel.Engine;
 
 /// <summary>
-/// Writes and reads plain records: public instance fields and read-write properties in declaration order.
-/// Supported member types: bool, integers, floats, strings, enums (as integers), nested records
-/// (classes with a public parameterless constructor), List&lt;T&gt; and T[].
+/// Writes and reads plain records: public instance fields and read-write properties, in the order of the type's
+/// generated JSON contract (see <see cref="IJsonRecord{TSelf}"/>: a class's properties, then its fields, each in
+/// declaration order; base classes first). Supported member types: bool, integers, floats, strings, enums (as
+/// integers), nested records (classes with a public parameterless constructor), List&lt;T&gt; and T[].
 /// </summary>
 public static class JsonRecord
 {
@@ -24,31 +25,31 @@ public static class JsonRecord
     /// The record as indented JSON: four spaces per level, LF line breaks, no final line break,
     /// null strings as "", null lists as [], null nested records as a new record's defaults.
     /// </summary>
-    public static string Serialize(object record)
+    public static string Serialize<T>(T record) where T : class, IJsonRecord<T>
     {
         using var text = SerializePooled(record);
         return Encoding.UTF8.GetString(text.Utf8);
     }
 
     /// <summary>The same text as <see cref="Serialize"/>, as UTF-8 bytes without a byte-order mark.</summary>
-    public static byte[] SerializeToUtf8Bytes(object record)
+    public static byte[] SerializeToUtf8Bytes<T>(T record) where T : class, IJsonRecord<T>
     {
         using var text = SerializePooled(record);
         return text.Utf8.ToArray();
     }
 
     /// <summary>The same bytes as <see cref="SerializeToUtf8Bytes"/> in a pooled buffer; dispose it when done.</summary>
-    public static JsonRecordText SerializePooled(object record) => SerializePooled(record, null);
+    public static JsonRecordText SerializePooled<T>(T record) where T : class, IJsonRecord<T> => SerializePooled(record, null);
 
     /// <summary>
-    /// As <see cref="SerializePooled(object)"/>, copying the text of each top-level member whose value is the same
+    /// As <see cref="SerializePooled{T}(T)"/>, copying the text of each top-level member whose value is the same
     /// string, list, array or nested record object that <paramref name="basis"/> was written from. Only for two writes
     /// back to back: the shared objects must not have changed since <paramref name="basis"/> was made.
     /// </summary>
-    public static JsonRecordText SerializePooled(object record, JsonRecordText? basis)
+    public static JsonRecordText SerializePooled<T>(T record, JsonRecordText? basis) where T : class, IJsonRecord<T>
     {
         ArgumentNullException.ThrowIfNull(record);
-        var writer = RecordWriter.For(record.GetType());
+        var writer = RecordWriter.For(JsonShape.Of(T.JsonContract));
         var text = new JsonRecordText(writer.LastLength + 1024);
         try
         {
@@ -63,7 +64,7 @@ public static class JsonRecord
     }
 
     /// <summary>A new record of type <typeparamref name="T"/> filled from the JSON.</summary>
-    public static T Deserialize<T>(string json) where T : class, new()
+    public static T Deserialize<T>(string json) where T : class, IJsonRecord<T>, new()
     {
         var target = new T();
         Populate(target, json);
@@ -76,14 +77,14 @@ public static class JsonRecord
     /// unknown members are ignored. The whole text is checked before anything is written, so on
     /// <see cref="JsonFormatException"/> the target is untouched.
     /// </summary>
-    public static void Populate(object target, string json)
+    public static void Populate<T>(T target, string json) where T : class, IJsonRecord<T>
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(json);
-        var shape = JsonShape.Of(target.GetType());
+        var shape = JsonShape.Of(T.JsonContract);
         if (shape.Kind != JsonKind.Record)
         {
-            throw new ArgumentException($"{target.GetType().Name} is not a record.", nameof(target));
+            throw new ArgumentException($"{typeof(T).Name} is not a record.", nameof(target));
         }
         // Editors on some systems put a byte-order mark in front; it is not part of the JSON.
         if (json.Length > 0 && json[0] == '\uFEFF')
@@ -165,37 +166,41 @@ public static class JsonRecord
                 }
                 return shape.Type == typeof(float) ? (object)(float)d : d;
             case JsonKind.Record:
-            {
                 var fresh = shape.NewRecord();
                 BuildPatch(e, shape, path).ApplyTo(fresh);
                 return fresh;
-            }
             default:
-            {
-                if (e.ValueKind != JsonValueKind.Array)
-                {
-                    throw WrongType(path, "an array", e);
-                }
-                var elementShape = shape.Element!;
-                if (elementShape.Kind == JsonKind.Bool)
-                {
-                    return ConvertFlags(e, path, shape.Kind == JsonKind.List);
-                }
-                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementShape.Type), e.GetArrayLength())!;
-                int i = 0;
-                foreach (var item in e.EnumerateArray())
-                {
-                    list.Add(ConvertValue(item, elementShape, $"{path}[{i++}]"));
-                }
-                if (shape.Kind == JsonKind.List)
-                {
-                    return list;
-                }
-                var array = Array.CreateInstance(elementShape.Type, list.Count);
-                list.CopyTo(array, 0);
-                return array;
-            }
+                return ConvertCollection(e, shape, path);
         }
+    }
+
+    private static object ConvertCollection(JsonElement e, JsonShape shape, string path)
+    {
+        if (e.ValueKind != JsonValueKind.Array)
+        {
+            throw WrongType(path, "an array", e);
+        }
+        var elementShape = shape.Element!;
+        if (elementShape.Kind == JsonKind.Bool)
+        {
+            return ConvertFlags(e, path, shape.Kind == JsonKind.List);
+        }
+        var collection = shape.NewCollection(e.GetArrayLength());
+        int i = 0;
+        foreach (var item in e.EnumerateArray())
+        {
+            var value = ConvertValue(item, elementShape, $"{path}[{i}]");
+            if (shape.Kind == JsonKind.List)
+            {
+                collection.Add(value);
+            }
+            else
+            {
+                collection[i] = value;
+            }
+            i++;
+        }
+        return collection;
     }
 
     // Lock tables hold thousands of flags: read them straight into a typed list, without boxing or a path per element.

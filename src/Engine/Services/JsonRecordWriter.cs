@@ -1,9 +1,8 @@
 using System.Buffers;
 using System.Buffers.Text;
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Linq.Expressions;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -78,14 +77,14 @@ public sealed class JsonRecordText : IDisposable
 }
 
 /// <summary>
-/// Writes one record type as JSON with code compiled once per type: typed member reads, no boxing, straight into
-/// a pooled buffer. The bytes are those the indented <see cref="Utf8JsonWriter"/> of <see cref="JsonRecord"/> makes.
+/// Writes one record type as JSON straight into a pooled buffer, walking the type's generated contract. The bytes
+/// are those the indented <see cref="Utf8JsonWriter"/> of <see cref="JsonRecord"/> makes.
 /// </summary>
 internal sealed class RecordWriter
 {
     internal const int MaxDepth = 64;
 
-    private static readonly ConcurrentDictionary<Type, RecordWriter> Cache = new();
+    private static readonly ConcurrentDictionary<JsonShape, RecordWriter> Cache = new();
 
     // A line break and enough spaces for the deepest level allowed.
     private static readonly byte[] Indents = [(byte)'\n', .. Enumerable.Repeat((byte)' ', 4 * MaxDepth)];
@@ -109,65 +108,50 @@ internal sealed class RecordWriter
     private readonly JsonShape _shape;
     private Member[]? _members;
 
-    private RecordWriter(Type type)
+    private RecordWriter(JsonShape shape)
     {
-        _shape = JsonShape.Of(type);
-        if (_shape.Kind != JsonKind.Record)
+        if (shape.Kind != JsonKind.Record)
         {
-            throw new ArgumentException($"{type.Name} is not a record.");
+            throw new ArgumentException($"{shape.Type.Name} is not a record.");
         }
+        _shape = shape;
     }
 
     /// <summary>Size of the last text written, so the next one rents a big enough buffer at once.</summary>
     internal int LastLength { get; set; }
 
-    internal Member[] Members => _members ??= _shape.Members.Select(Member.Compile).ToArray();
+    internal Member[] Members => _members ??= _shape.Members.Select(m => new Member(m)).ToArray();
 
-    internal static RecordWriter For(Type type) => Cache.GetOrAdd(type, t => new RecordWriter(t));
+    internal static RecordWriter For(JsonShape shape) => Cache.GetOrAdd(shape, s => new RecordWriter(s));
 
     internal sealed class Member
     {
-        private Member(byte[] name, Action<JsonRecordText, object, int> write, Func<object, object?>? read)
+        public Member(JsonMember member)
         {
-            Name = name;
-            Write = write;
-            Read = read;
-        }
-
-        /// <summary>The quoted name, colon and space.</summary>
-        public byte[] Name { get; }
-
-        public Action<JsonRecordText, object, int> Write { get; }
-
-        /// <summary>Reads a member of reference type (strings, lists, arrays, records); null for value types.</summary>
-        public Func<object, object?>? Read { get; }
-
-        public static Member Compile(JsonMember m)
-        {
-            var owner = m.Info.DeclaringType!;
-            var text = Expression.Parameter(typeof(JsonRecordText), "text");
-            var record = Expression.Parameter(typeof(object), "record");
-            var depth = Expression.Parameter(typeof(int), "depth");
-            var value = Expression.MakeMemberAccess(Expression.Convert(record, owner), m.Info);
-            var write = Expression.Lambda<Action<JsonRecordText, object, int>>(
-                WriteValue(text, value, depth, m.MemberType), text, record, depth).Compile();
-            Func<object, object?>? read = null;
-            if (!m.MemberType.IsValueType)
-            {
-                read = Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), record).Compile();
-            }
+            Source = member;
+            Shape = member.Shape;
             var name = new JsonRecordText(64);
             try
             {
-                WriteString(name, m.Name);
+                WriteString(name, member.Name);
                 name.Write(": "u8);
-                return new Member(name.Utf8.ToArray(), write, read);
+                Name = name.Utf8.ToArray();
             }
             finally
             {
                 name.Dispose();
             }
         }
+
+        /// <summary>The quoted name, colon and space.</summary>
+        public byte[] Name { get; }
+
+        public JsonMember Source { get; }
+
+        public JsonShape Shape { get; }
+
+        /// <summary>Whether the value is a reference (string, list, array, record) that a later write may copy.</summary>
+        public bool Shareable => Shape.Kind is JsonKind.String or JsonKind.Record or JsonKind.List or JsonKind.Array;
     }
 
     /// <summary>The record's text; a member whose value is the very object <paramref name="basis"/> read is copied from it.</summary>
@@ -193,16 +177,16 @@ internal sealed class RecordWriter
                 NewLine(text, 1);
                 text.Write(m.Name);
                 var start = text.Length;
-                var value = m.Read?.Invoke(record);
-                if (value != null && reuse != null && ReferenceEquals(reuse[i].Value, value))
+                var value = m.Source.Get(record);
+                if (m.Shareable && value != null && reuse != null && ReferenceEquals(reuse[i].Value, value))
                 {
                     text.Write(basis!.Utf8[reuse[i].Start..reuse[i].End]);
                 }
                 else
                 {
-                    m.Write(text, record, 1);
+                    WriteValue(text, value, m.Shape, 1);
                 }
-                spans[i] = (value, start, text.Length);
+                spans[i] = (m.Shareable ? value : null, start, text.Length);
             }
             NewLine(text, 0);
             text.WriteByte((byte)'}');
@@ -212,60 +196,56 @@ internal sealed class RecordWriter
         LastLength = text.Length;
     }
 
-    private static Expression WriteValue(Expression text, Expression value, Expression depth, Type type)
+    private static void WriteValue(JsonRecordText text, object? value, JsonShape shape, int depth)
     {
-        var shape = JsonShape.Of(type);
         switch (shape.Kind)
         {
             case JsonKind.Bool:
-                return Call(nameof(WriteBool), text, value);
+                WriteBool(text, (bool)value!);
+                break;
             case JsonKind.String:
-                return Call(nameof(WriteString), text, value);
+                WriteString(text, (string?)value);
+                break;
             case JsonKind.Integer:
-                return WriteInteger(text, value, type);
             case JsonKind.Enum:
-            {
-                var underlying = Enum.GetUnderlyingType(type);
-                return WriteInteger(text, Expression.Convert(value, underlying), underlying);
-            }
-            case JsonKind.Float:
-                return Call(type == typeof(float) ? nameof(WriteSingle) : nameof(WriteDouble), text, value);
-            case JsonKind.Record:
-                return Call(nameof(WriteRecord), text, Expression.Convert(value, typeof(object)), Expression.Constant(For(type)), depth);
-            default:
-            {
-                var element = shape.Element!.Type;
-                var list = shape.Kind == JsonKind.List;
-                if (element == typeof(bool))
+                if (shape.Unsigned)
                 {
-                    return Call(list ? nameof(WriteBoolList) : nameof(WriteBoolArray), text, value, depth);
+                    WriteUInt64(text, Convert.ToUInt64(value, CultureInfo.InvariantCulture));
                 }
-                var method = typeof(RecordWriter).GetMethod(list ? nameof(WriteList) : nameof(WriteArray), BindingFlags.NonPublic | BindingFlags.Static)!
-                    .MakeGenericMethod(element);
-                return Expression.Call(method, text, value, depth, Expression.Constant(ElementWriter(element)));
-            }
+                else
+                {
+                    WriteInt64(text, Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                }
+                break;
+            case JsonKind.Float:
+                if (value is float f)
+                {
+                    WriteSingle(text, f);
+                }
+                else
+                {
+                    WriteDouble(text, (double)value!);
+                }
+                break;
+            case JsonKind.Record:
+                WriteRecord(text, value, For(shape), depth);
+                break;
+            default:
+                switch (value)
+                {
+                    case List<bool> flags:
+                        WriteBools(text, CollectionsMarshal.AsSpan(flags), depth);
+                        break;
+                    case bool[] flags:
+                        WriteBools(text, flags, depth);
+                        break;
+                    default:
+                        WriteItems(text, (IList?)value, shape.Element!, depth);
+                        break;
+                }
+                break;
         }
     }
-
-    private static Expression WriteInteger(Expression text, Expression value, Type type)
-    {
-        var unsigned = type == typeof(ulong) || type == typeof(uint) || type == typeof(ushort) || type == typeof(byte);
-        return unsigned
-            ? Call(nameof(WriteUInt64), text, Expression.Convert(value, typeof(ulong)))
-            : Call(nameof(WriteInt64), text, Expression.Convert(value, typeof(long)));
-    }
-
-    private static Delegate ElementWriter(Type element)
-    {
-        var text = Expression.Parameter(typeof(JsonRecordText), "text");
-        var item = Expression.Parameter(element, "item");
-        var depth = Expression.Parameter(typeof(int), "depth");
-        var type = typeof(Action<,,>).MakeGenericType(typeof(JsonRecordText), element, typeof(int));
-        return Expression.Lambda(type, WriteValue(text, item, depth, element), text, item, depth).Compile();
-    }
-
-    private static MethodCallExpression Call(string name, params Expression[] args) =>
-        Expression.Call(typeof(RecordWriter).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!, args);
 
     private static void NewLine(JsonRecordText text, int depth) => text.Write(Indents.AsSpan(0, 1 + 4 * depth));
 
@@ -375,16 +355,11 @@ internal sealed class RecordWriter
             }
             NewLine(text, depth + 1);
             text.Write(members[i].Name);
-            members[i].Write(text, record, depth + 1);
+            WriteValue(text, members[i].Source.Get(record), members[i].Shape, depth + 1);
         }
         NewLine(text, depth);
         text.WriteByte((byte)'}');
     }
-
-    private static void WriteBoolList(JsonRecordText text, List<bool>? list, int depth) =>
-        WriteBools(text, CollectionsMarshal.AsSpan(list), depth);
-
-    private static void WriteBoolArray(JsonRecordText text, bool[]? array, int depth) => WriteBools(text, array, depth);
 
     // The lock tables are thousands of flags: each one is a single copy of a prepared ",\n<indent>true" or ",\n<indent>false".
     private static void WriteBools(JsonRecordText text, ReadOnlySpan<bool> items, int depth)
@@ -427,29 +402,23 @@ internal sealed class RecordWriter
         return items;
     }
 
-    private static void WriteList<T>(JsonRecordText text, List<T>? list, int depth, Action<JsonRecordText, T, int> write) =>
-        WriteItems(text, CollectionsMarshal.AsSpan(list), depth, write);
-
-    private static void WriteArray<T>(JsonRecordText text, T[]? array, int depth, Action<JsonRecordText, T, int> write) =>
-        WriteItems(text, array, depth, write);
-
-    private static void WriteItems<T>(JsonRecordText text, ReadOnlySpan<T> items, int depth, Action<JsonRecordText, T, int> write)
+    private static void WriteItems(JsonRecordText text, IList? items, JsonShape element, int depth)
     {
         CheckDepth(depth);
-        if (items.IsEmpty)
+        if (items == null || items.Count == 0)
         {
             text.Write("[]"u8);
             return;
         }
         text.WriteByte((byte)'[');
-        for (int i = 0; i < items.Length; i++)
+        for (int i = 0; i < items.Count; i++)
         {
             if (i > 0)
             {
                 text.WriteByte((byte)',');
             }
             NewLine(text, depth + 1);
-            write(text, items[i], depth + 1);
+            WriteValue(text, items[i], element, depth + 1);
         }
         NewLine(text, depth);
         text.WriteByte((byte)']');

@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CatwalkDuel.Game;
 
 // One record per dress-up mode: a locked flag (true = locked) per item of each category, in list order.
 // Lists start empty and are filled the first time the mode builds the category.
 // Members are written to the save file in this order; do not reorder them.
 
-public sealed class IndianWeddingModeOneItems
+public sealed class IndianWeddingModeOneItems : LockTable
 {
     public List<bool> MathPattiLock = new();
     public List<bool> DressLock = new();
@@ -22,7 +24,7 @@ public sealed class IndianWeddingModeOneItems
     public List<bool> BlushLock = new();
 }
 
-public sealed class DinnerStyleModeTwoItems
+public sealed class DinnerStyleModeTwoItems : LockTable
 {
     public List<bool> DressLock = new();
     public List<bool> EarringsLock = new();
@@ -35,7 +37,7 @@ public sealed class DinnerStyleModeTwoItems
     public List<bool> ShoesLock = new();
 }
 
-public sealed class FashionGlamModeThreeItems
+public sealed class FashionGlamModeThreeItems : LockTable
 {
     public List<bool> DressLock = new();
     public List<bool> EarringsLock = new();
@@ -48,7 +50,7 @@ public sealed class FashionGlamModeThreeItems
     public List<bool> ShoesLock = new();
 }
 
-public sealed class IndianPartyModeFourItems
+public sealed class IndianPartyModeFourItems : LockTable
 {
     public List<bool> DressLock = new();
     public List<bool> EarringsLock = new();
@@ -62,7 +64,7 @@ public sealed class IndianPartyModeFourItems
     public List<bool> BlushLock = new();
 }
 
-public sealed class WhitePartyModeFiveItems
+public sealed class WhitePartyModeFiveItems : LockTable
 {
     public List<bool> DressLock = new();
     public List<bool> EarringsLock = new();
@@ -75,7 +77,7 @@ public sealed class WhitePartyModeFiveItems
     public List<bool> BlushLock = new();
 }
 
-public sealed class GlamDivaFashionModeSixItems
+public sealed class GlamDivaFashionModeSixItems : LockTable
 {
     public List<bool> DressLock = new();
     public List<bool> EarringsLock = new();
@@ -89,7 +91,7 @@ public sealed class GlamDivaFashionModeSixItems
     public List<bool> BlushLock = new();
 }
 
-public sealed class SportsGalaLookModeSevenItems
+public sealed class SportsGalaLookModeSevenItems : LockTable
 {
     public List<bool> DressLock = new();
     public List<bool> EarringsLock = new();
@@ -107,3 +109,7 @@ public sealed class SportsGalaLookModeSevenItems
     public List<bool> SocksLock = new();
     public List<bool> BottomLock = new();
 }
+
+/// <summary>A mode's lock lists, found by name by the mode controller (so trimming keeps their fields).</summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
+public abstract class LockTable;

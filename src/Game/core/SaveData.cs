@@ -1,10 +1,13 @@
+using System.Text.Json.Serialization.Metadata;
+using CatwalkDuel.Engine;
+
 namespace CatwalkDuel.Game;
 
 /// <summary>
 /// The player's progress: one live record per run, reached through <see cref="Instance"/>.
 /// Members are written to the save file in this order; do not reorder them.
 /// </summary>
-public sealed class SaveData
+public sealed class SaveData : IJsonRecord<SaveData>
 {
     private static SaveData? instance;
 
@@ -77,6 +80,8 @@ public sealed class SaveData
         GlamDivaFashionModeSixItems = glamDivaFashionModeSixItems;
         SportsGalaLookModeSevenItems = sportsGalaLookModeSevenItems;
     }
+
+    public static JsonTypeInfo<SaveData> JsonContract => SaveDataJson.Default.SaveData;
 
     /// <summary>The live record, created with the defaults on first use. The object is never swapped during a run.</summary>
     public static SaveData Instance => instance ??= new SaveData();

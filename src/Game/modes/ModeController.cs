@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -12,11 +13,13 @@ namespace CatwalkDuel.Game;
 
 /// <summary>
 /// The generic dress-up controller. Each mode class configures it with its <see cref="CategoryTable"/> and declares
-/// the per-category sprite arrays, button lists and scene references that the table names.
+/// the per-category sprite arrays, button lists and scene references that the table names. They are found by name,
+/// so trimming keeps the public fields of every mode class.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
 public abstract partial class ModeController : Component
 {
-    private readonly Dictionary<(Type, string), FieldInfo?> _fields = new();
+    private readonly NamedFields _fields = new();
     private bool _leaving;
     private bool _submitted;
 
@@ -114,7 +117,7 @@ public abstract partial class ModeController : Component
         foreach (var row in Table.BuildOrder)
         {
             var list = ButtonList(row);
-            var scroller = Field<GameObject>(UI, row.Scroller);
+            var scroller = _fields.Get<GameObject>(UI, UI.GetType(), row.Scroller);
             if (scroller != null)
             {
                 list.AddRange(scroller.GetComponentsInChildren<ItemInfo>(includeInactive: false));
@@ -353,42 +356,58 @@ public abstract partial class ModeController : Component
     }
 
     /// <summary>The button list a row names on this controller.</summary>
-    public List<ItemInfo> ButtonList(CategoryRow row) => Field<List<ItemInfo>>(this, row.ButtonList)!;
+    public List<ItemInfo> ButtonList(CategoryRow row) => _fields.Get<List<ItemInfo>>(this, GetType(), row.ButtonList)!;
 
-    public Sprite[] Sprites(CategoryRow row) => Field<Sprite[]>(this, row.Sprites) ?? Array.Empty<Sprite>();
+    public Sprite[] Sprites(CategoryRow row) => _fields.Get<Sprite[]>(this, GetType(), row.Sprites) ?? Array.Empty<Sprite>();
 
-    public Sprite[] Icons(CategoryRow row) => row.Icons == null ? Sprites(row) : Field<Sprite[]>(this, row.Icons) ?? Array.Empty<Sprite>();
+    public Sprite[] Icons(CategoryRow row) => row.Icons == null ? Sprites(row) : _fields.Get<Sprite[]>(this, GetType(), row.Icons) ?? Array.Empty<Sprite>();
 
-    public Image? PlayerImage(CategoryRow row) => Field<Image>(UI, row.PlayerImage);
+    public Image? PlayerImage(CategoryRow row) => _fields.Get<Image>(UI, UI.GetType(), row.PlayerImage);
 
-    public Image? OpponentImage(CategoryRow row) => row.OpponentImage == null ? null : Field<Image>(UI, row.OpponentImage);
+    public Image? OpponentImage(CategoryRow row) => row.OpponentImage == null ? null : _fields.Get<Image>(UI, UI.GetType(), row.OpponentImage);
 
-    public GameObject? Scroller(CategoryRow row) => Field<GameObject>(UI, row.Scroller);
+    public GameObject? Scroller(CategoryRow row) => _fields.Get<GameObject>(UI, UI.GetType(), row.Scroller);
 
     /// <summary>The row's lock list in this mode's record of the live save.</summary>
     public List<bool> LockList(CategoryRow row)
     {
-        var record = Field<object>(SaveData.Instance, Table.LockRecord)!;
-        return Field<List<bool>>(record, row.LockList)!;
+        var record = _fields.Get<LockTable>(SaveData.Instance, typeof(SaveData), Table.LockRecord)!;
+        return _fields.Get<List<bool>>(record, record.GetType(), row.LockList)!;
     }
 
-    public int GetRank(string name) => Field<object>(this, name) is int v ? v : 0;
+    public int GetRank(string name) => _fields.Get<object>(this, GetType(), name) is int v ? v : 0;
 
-    public void SetRank(string name, int value) => SetField(this, name, value);
+    public void SetRank(string name, int value) => _fields.Lookup(GetType(), name).SetValue(this, value);
 
-    private T? Field<T>(object owner, string name) where T : class
+    /// <summary>Sets a named scene reference or setting on this controller or its holder (used by the scene builder).</summary>
+    public void Wire(string name, object? value)
     {
-        var f = Lookup(owner.GetType(), name);
-        return f.GetValue(owner) as T;
+        if (_fields.Find(GetType(), name) is { } own)
+        {
+            own.SetValue(this, value);
+        }
+        else
+        {
+            _fields.Lookup(UI.GetType(), name).SetValue(UI, value);
+        }
     }
+}
 
-    private void SetField(object owner, string name, object value) => Lookup(owner.GetType(), name).SetValue(owner, value);
+/// <summary>Public fields looked up by name, once each (a component type's own methods must not take type arguments).</summary>
+internal sealed class NamedFields
+{
+    private const DynamicallyAccessedMemberTypes Fields = DynamicallyAccessedMemberTypes.PublicFields;
 
-    private FieldInfo Lookup(Type type, string name) =>
+    private readonly Dictionary<(Type, string), FieldInfo?> _fields = new();
+
+    public T? Get<T>(object owner, [DynamicallyAccessedMembers(Fields)] Type ownerType, string name) where T : class =>
+        Lookup(ownerType, name).GetValue(owner) as T;
+
+    public FieldInfo Lookup([DynamicallyAccessedMembers(Fields)] Type type, string name) =>
         Find(type, name) ?? throw new InvalidOperationException($"{type.Name} has no field '{name}'.");
 
-    // Scene references and settings are public fields named as in the category table; looked up once each.
-    private FieldInfo? Find(Type type, string name)
+    // Scene references and settings are public fields named as in the category table.
+    public FieldInfo? Find([DynamicallyAccessedMembers(Fields)] Type type, string name)
     {
         if (!_fields.TryGetValue((type, name), out var f))
         {
@@ -396,12 +415,5 @@ public abstract partial class ModeController : Component
             _fields[(type, name)] = f;
         }
         return f;
-    }
-
-    /// <summary>Sets a named scene reference or setting on this controller or its holder (used by the scene builder).</summary>
-    public void Wire(string name, object? value)
-    {
-        object target = Find(GetType(), name) != null ? this : UI;
-        Lookup(target.GetType(), name).SetValue(target, value);
     }
 }

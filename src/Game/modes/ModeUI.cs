@@ -1,8 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
 using CatwalkDuel.Engine;
 
 namespace CatwalkDuel.Game;
 
-/// <summary>Scene references every mode scene has; each mode's holder adds its categories' scrollers and images.</summary>
+/// <summary>
+/// Scene references every mode scene has; each mode's holder adds its categories' scrollers and images. The controller
+/// finds them by name, so trimming keeps the public fields of every holder.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
 public abstract class ModeUI
 {
     public GameObject? PlayerCharacter;

@@ -2,6 +2,8 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace CatwalkDuel.Engine.Tests.Services;
 
@@ -30,9 +32,12 @@ public class JsonRecordTests
         public int First = 10;
     }
 
-    // Fields and auto-properties interleaved on purpose: the file follows the order they are written in.
-    public class Sample : BaseRecord
+    // Fields and auto-properties interleaved on purpose: the base class's members lead, then a class's properties,
+    // then its fields, each in the order they are written in (the order of the generated contract).
+    public class Sample : BaseRecord, IJsonRecord<Sample>
     {
+        public static JsonTypeInfo<Sample> JsonContract => JsonRecordTestTypes.Default.Sample;
+
         public static int Ignored = 99;
         public int Count = -3;
         public string? Name { get; set; }
@@ -52,10 +57,10 @@ public class JsonRecordTests
     private const string Golden =
         "{\n" +
         "    \"First\": 10,\n" +
-        "    \"Count\": -3,\n" +
         "    \"Name\": \"\",\n" +
-        "    \"On\": false,\n" +
         "    \"Mood\": 7,\n" +
+        "    \"Count\": -3,\n" +
+        "    \"On\": false,\n" +
         "    \"Nested\": {\n" +
         "        \"A\": 1,\n" +
         "        \"Flag\": true\n" +
@@ -166,8 +171,10 @@ public class JsonRecordTests
         Assert.Equal(before, JsonRecord.Serialize(target));
     }
 
-    public class Unsupported
+    public class Unsupported : IJsonRecord<Unsupported>
     {
+        public static JsonTypeInfo<Unsupported> JsonContract => JsonRecordTestTypes.Default.Unsupported;
+
         public Dictionary<string, int> Map = new();
     }
 
@@ -200,8 +207,10 @@ public class JsonRecordLayoutTests
         public double Share = 1.0 / 3;
     }
 
-    public class Outer
+    public class Outer : IJsonRecord<Outer>
     {
+        public static JsonTypeInfo<Outer> JsonContract => JsonRecordTestTypes.Default.Outer;
+
         public Table Inner = new();
         public List<Table> Tables = new();
         public string? Note;
@@ -270,8 +279,10 @@ public class JsonRecordLayoutTests
         Assert.Equal(Golden, JsonRecord.Serialize(JsonRecord.Deserialize<Outer>(Golden)));
     }
 
-    public class Scalars
+    public class Scalars : IJsonRecord<Scalars>
     {
+        public static JsonTypeInfo<Scalars> JsonContract => JsonRecordTestTypes.Default.Scalars;
+
         public string? Text;
         public float Single;
         public double Double;
@@ -359,3 +370,10 @@ public class JsonRecordLayoutTests
         Assert.Equal(JsonRecord.Serialize(second), Encoding.UTF8.GetString(shared.Utf8));
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(JsonRecordTests.Sample))]
+[JsonSerializable(typeof(JsonRecordTests.Unsupported))]
+[JsonSerializable(typeof(JsonRecordLayoutTests.Outer))]
+[JsonSerializable(typeof(JsonRecordLayoutTests.Scalars))]
+internal sealed partial class JsonRecordTestTypes : JsonSerializerContext;
