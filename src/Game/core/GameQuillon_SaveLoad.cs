@@ -153,7 +153,7 @@ public static class GameQuillon_SaveLoad
             KeepAside(data, logger, ex.Message);
             return;
         }
-        logger.Info(filePath);
+        logger.Info("Progress loaded from " + filePath);
     }
 
     /// <summary>Removes the save file if there is one. The live record is not touched.</summary>

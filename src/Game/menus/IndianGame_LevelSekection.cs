@@ -135,7 +135,8 @@ public sealed class IndianGame_LevelSekection : Component
             ModeChild[modeIndx]?.SetActive(true);
         }
         selectionSFX?.Play();
-        Log.Info(modeIndx.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string name = Enum.IsDefined((LoadLevel)modeIndx) ? ((LoadLevel)modeIndx).ToString() : "no such event";
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Event marked: {modeIndx} ({name})"));
     }
 
     public void StartGame()

@@ -256,19 +256,23 @@ public static class MainMenuScene
 
     private static void BuildSettings(UiKit kit, Transform canvas, Button opener)
     {
-        var (root, panel) = kit.Dialog(canvas, "SettingsPanel", "Settings", null);
+        // The large panel, so the three rows and Done each have room of their own.
+        var (root, panel) = kit.Dialog(canvas, "SettingsPanel", "Settings", null, large: true);
         var handler = panel.GameObject.AddComponent<SettingsHandler>();
         var rows = new[] { ("Sound", "sound"), ("Music", "music"), ("Vibration", "vibration") };
         for (int i = 0; i < rows.Length; i++)
         {
             var (name, icon) = rows[i];
-            float y = 110 - i * 110;
-            kit.Image(panel, name + "Icon", "ui/round/violet", -260, y, 90, 90);
-            kit.Image(panel, name + "Glyph", "ui/icon/" + icon, -260, y, 60, 60);
-            UiKit.Text(panel, name + "Label", name, -60, y, 260, 70, 44, UiKit.Ink, TextAlign.MiddleLeft);
-            var track = kit.Image(panel, name + "Switch", "ui/switch/on", 200, y, 170, 80);
-            var knob = kit.Button(track.Transform, "Knob", "ui/switch/knob", 40, 0, 72, 72, null);
+            float y = 150 - i * 130;
+            kit.Image(panel, name + "Icon", "ui/round/violet", -300, y, 100, 100);
+            kit.Image(panel, name + "Glyph", "ui/icon/" + icon, -300, y, 66, 66);
+            UiKit.Text(panel, name + "Label", name, -80, y, 300, 80, 48, UiKit.Ink, TextAlign.MiddleLeft);
+            var track = kit.Button(panel, name + "Switch", "ui/switch/on", 260, y, 190, 90, null);
+            track.PressedScale = 1f;
+            var knob = kit.Button(track.Transform, "Knob", "ui/switch/knob", 40, 0, 80, 80, null);
             knob.OnClick.AddListener(() => handler.onSwitchClicked(knob.GameObject));
+            // A click anywhere on the switch moves its knob, not only a click on the knob itself.
+            track.OnClick.AddListener(knob.Click);
             track.GameObject.AddComponent<SwitchTrack>(t =>
             {
                 t.Knob = knob.Transform;
@@ -282,7 +286,7 @@ public static class MainMenuScene
                 default: handler.VibrationBtn = knob.GameObject; break;
             }
         }
-        UiKit.EscapePresses(root, kit.Button(panel, "Done", "ui/button/pink", 0, -190, 300, 90, () => root.SetActive(false), "Done"));
+        UiKit.EscapePresses(root, kit.Button(panel, "Done", "ui/button/pink", 0, -240, 320, 100, () => root.SetActive(false), "Done"));
         opener.OnClick.AddListener(() => root.SetActive(true));
     }
 

@@ -172,7 +172,7 @@ public sealed class SaveLoadTests : SaveTestBase
         GameQuillon_SaveLoad.LoadProgress();
         Assert.Equal(999999, Live.Coins);
         Assert.Equal(FirstLaunchHash, Live.hashOfSaveData);
-        Assert.Contains(Log.Memory!, l => l.Message == SavePath);
+        Assert.Contains(Log.Memory!, l => l.Message == "Progress loaded from " + SavePath);
     }
 
     [Fact]

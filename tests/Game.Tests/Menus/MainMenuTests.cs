@@ -213,6 +213,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_click_anywhere_on_a_switch_moves_its_knob()
+    {
+        using var g = Menu();
+        g.Tap("Canvas/uiPanel/SettingsButton");
+        g.Step();
+        var knob = g.Get<SettingsHandler>().VibrationBtn!.Transform;
+        var track = g.Find("Canvas/SettingsPanel/Panel/VibrationSwitch").Transform;
+        // The end of the track away from the knob, then the same spot once the knob has slid under it.
+        var farEnd = new Vector2(960 + track.LocalPosition.X - 60, 540 - track.LocalPosition.Y);
+        g.Host.TapAt(farEnd);
+        g.RunSeconds(0.3);
+        Assert.Equal(-40, knob.LocalPosition.X, 0.01);
+        Assert.False(g.ReadSave().isVibration);
+        g.Host.TapAt(farEnd);
+        g.RunSeconds(0.3);
+        Assert.Equal(40, knob.LocalPosition.X, 0.01);
+        Assert.True(g.ReadSave().isVibration);
+    }
+
+    [Fact]
     public void Reset_after_its_question_puts_a_new_players_record_in_place_and_keeps_the_room()
     {
         using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));

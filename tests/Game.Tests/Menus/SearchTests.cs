@@ -60,6 +60,9 @@ public sealed class SearchTests
         g.Tap("Canvas/uiPanel/modePanel/Mode5");
         var lit = g.Get<IndianGame_LevelSekection>().ModeChild.Select(m => m!.ActiveSelf).ToArray();
         Assert.Equal([false, false, false, false, false, true, false], lit);
+        // Each mark says which event in words, never a bare number.
+        Assert.True(g.Logged("Event marked: 5 (GlamDivaFashionModeSix)"));
+        Assert.DoesNotContain(g.Host.LogLines, l => int.TryParse(l.Message, out _));
 
         g.Step();
         g.Tap("Canvas/uiPanel/modePanel/StartButton");
