@@ -19,6 +19,7 @@ public sealed class AppOptions
           --autoplay          a bot plays the game through its buttons
           --ads on|off        off makes every rewarded video unavailable (default on)
           --fast-art          flat placeholder pictures instead of the drawn art (quick soak runs)
+          --version           print the game's version
           --help              show this text
         """;
 
@@ -31,6 +32,7 @@ public sealed class AppOptions
     public string? Screenshot { get; private set; }
     public string? ArtSheet { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     public bool Autoplay { get; private set; }
     public bool AdsEnabled { get; private set; } = true;
     public bool FastArt { get; private set; }
@@ -64,7 +66,7 @@ public sealed class AppOptions
                 return null;
             }
 
-            bool flag = arg is "--fullscreen" or "--headless" or "--help" or "-h" or "--autoplay" or "--fast-art";
+            bool flag = arg is "--fullscreen" or "--headless" or "--help" or "-h" or "--version" or "--autoplay" or "--fast-art";
             if (flag && inlineValue != null)
             {
                 error = $"Option {arg} takes no value.";
@@ -80,6 +82,9 @@ public sealed class AppOptions
                     continue;
                 case "--help" or "-h":
                     o.Help = true;
+                    continue;
+                case "--version":
+                    o.Version = true;
                     continue;
                 case "--autoplay":
                     o.Autoplay = true;

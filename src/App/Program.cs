@@ -1,10 +1,16 @@
+using System.Reflection;
 using CatwalkDuel.App;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.Raylib;
+using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game;
 using CatwalkDuel.Game.Art;
 using CatwalkDuel.Game.Autoplay;
+
+// Temporary files older than this are from runs that ended mid-write.
+var launchedAt = DateTime.UtcNow;
+string version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
 var options = AppOptions.Parse(args, out var error);
 if (options == null)
@@ -17,6 +23,11 @@ if (options == null)
 if (options.Help)
 {
     Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"Catwalk Duel {version}");
     return 0;
 }
 
@@ -33,10 +44,25 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     return 2;
 }
 
+// One copy of the game per data folder: a second would truncate the first one's log and overwrite its saves.
+var held = InstanceLock.TryAcquire(dataDirectory, out var instanceLock);
+if (held == InstanceLock.Result.AlreadyOpen)
+{
+    AlreadyOpen.Show(dataDirectory, options.Headless || options.ArtSheet != null);
+    return 0;
+}
+using var _ = instanceLock;
+
+// Any exception nobody caught, on any thread, leaves a report in the data folder.
+Logger? crashLog = null;
+CrashReport.InstallHandler(dataDirectory, () => crashLog, version);
+
 // The review sheets need the game's art but no window, so they work on a machine without a display.
 if (options.ArtSheet != null)
 {
     using var sheetEngine = new GameEngine(new HeadlessPlatform(), new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
+    crashLog = sheetEngine.Logger;
+    sheetEngine.Data.SweepTemporaryFiles(launchedAt);
     var content = GameSetup.Install(sheetEngine, new GameOptions { Headless = true });
     int errorsBefore = sheetEngine.Logger.ErrorCount;
     var groups = ArtRegistry.SheetKeys(content.Catalog);
@@ -66,25 +92,45 @@ if (options.Autoplay && platform is not HeadlessPlatform)
 }
 
 using var engine = new GameEngine(platform, new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
+crashLog = engine.Logger;
 (rawPlatform as RaylibPlatform)?.AttachLog(engine.Log);
-
-GameSetup.Install(engine, new GameOptions
+engine.Log.Info($"Catwalk Duel {version}; data folder '{dataDirectory}'.");
+if (held == InstanceLock.Result.Unavailable)
 {
-    Headless = options.Headless,
-    AdsEnabled = options.AdsEnabled,
-    FastArt = options.FastArt,
-    Autoplay = options.Autoplay,
-});
-string scene = options.Scene ?? GameSetup.StartScene;
-if (!engine.Scenes.Exists(scene))
-{
-    Console.Error.WriteLine($"There is no scene '{scene}'. Scenes: {string.Join(", ", engine.Scenes.BuildOrder)}.");
-    return 2;
+    engine.Log.Warn("The data folder can't hold the lock that keeps a second copy of the game off it.");
 }
-engine.Scenes.LoadImmediately(scene);
+engine.Data.SweepTemporaryFiles(launchedAt);
 
-// A headless run has no window to close, so it always ends by itself.
-engine.Run(options.Frames ?? (options.Headless ? 600 : null));
+try
+{
+    GameSetup.Install(engine, new GameOptions
+    {
+        Headless = options.Headless,
+        AdsEnabled = options.AdsEnabled,
+        FastArt = options.FastArt,
+        Autoplay = options.Autoplay,
+    });
+    string scene = options.Scene ?? GameSetup.StartScene;
+    if (!engine.Scenes.Exists(scene))
+    {
+        Console.Error.WriteLine($"There is no scene '{scene}'. Scenes: {string.Join(", ", engine.Scenes.BuildOrder)}.");
+        return 2;
+    }
+    if (CrashReport.TakePending(engine.Data) is { } report)
+    {
+        Toast.Show(engine, $"The game stopped after an error last time. A report was saved in {report}", 8);
+    }
+    engine.Scenes.LoadImmediately(scene);
+
+    // A headless run has no window to close, so it always ends by itself.
+    engine.Run(options.Frames ?? (options.Headless ? 600 : null));
+}
+catch (Exception ex)
+{
+    // Reported here rather than by the handler, so the report's line still reaches the log file.
+    CrashReport.Report(dataDirectory, ex, engine.Logger, version);
+    return 1;
+}
 
 int exitCode = 0;
 if (engine.World.FindFirst<AutoPlayer>() is { } bot)
