@@ -323,7 +323,7 @@ public sealed partial class AutoPlayer : Component
             return TapIfShown("Canvas/uiPanel/DailyButton");
         }
         _decorateTried = _dailyTried = true;
-        return TapIfShown("Canvas/uiPanel/newGameBtn");
+        return SideTripFromMenu() || TapIfShown("Canvas/uiPanel/newGameBtn");
     }
 
     // ---- opponent search ----
@@ -333,6 +333,10 @@ public sealed partial class AutoPlayer : Component
         if (Shown("Canvas/loadingPanel") || !Shown("Canvas/uiPanel/modePanel"))
         {
             return false;
+        }
+        if (SideTripDue && TapIfShown("Canvas/uiPanel/modePanel/MenuButton"))
+        {
+            return true;
         }
         // Now and then back to the room instead, as a player checks on her decoration.
         if (!_menuTried)

@@ -89,20 +89,11 @@ public sealed class ModeSelection : Component
         modeList = uIElements.modePanel?.GetComponent<ItemList>();
         if (modeList != null)
         {
-            var players = SaveData.Instance.Players ??= new List<PlayerProps>();
+            var players = SaveData.Instance.Players;
             var modes = modeList.itemValues;
-            for (int i = 0; i < modes.Length; i++)
+            for (int i = players.Count; i < modes.Length; i++)
             {
-                if (i >= players.Count)
-                {
-                    players.Add(new PlayerProps { isLocked = modes[i].isLocked });
-                }
-                else if (players[i] == null)
-                {
-                    // A save with a hole here: the scene's lock stands in for the missing entry.
-                    Log.Warn($"Saved player entry {i} is empty; mode {i} takes its lock from the scene.");
-                    players[i] = new PlayerProps { isLocked = modes[i].isLocked };
-                }
+                players.Add(new PlayerProps { isLocked = modes[i].isLocked });
             }
             for (int i = 0; i < modes.Length; i++)
             {

@@ -144,9 +144,10 @@ public static class SideScreens
             });
             card.GameObject.AddComponent<ModeCardState>(s =>
             {
+                s.Selection = c;
+                s.Index = i;
                 s.Lock = lockIcon.GameObject;
                 s.Open = open.GameObject;
-                s.Badges = [videoBadge.GameObject, priceBadge.GameObject];
             });
             int index = i;
             card.OnClick.AddListener(() => videos.ForMode(index));
@@ -268,20 +269,21 @@ public sealed class ModeSelectionVideos : Component
     }
 }
 
-/// <summary>Scene content: a mode card shows its lock while a badge is up, and "Play" once it is open.</summary>
+/// <summary>Scene content: a locked mode card shows its lock over the picture, an open one "Play".</summary>
 public sealed class ModeCardState : Component
 {
+    public Game.ModeSelection? Selection { get; set; }
+    public int Index { get; set; }
     public GameObject? Lock { get; set; }
     public GameObject? Open { get; set; }
-    public GameObject?[] Badges { get; set; } = [];
 
     protected override void LateUpdate()
     {
-        bool locked = false;
-        foreach (var b in Badges)
+        if (Selection == null)
         {
-            locked |= b != null && b.ActiveSelf;
+            return;
         }
+        bool locked = Selection.IsLocked(Index);
         if (Lock != null && Lock.ActiveSelf != locked)
         {
             Lock.SetActive(locked);

@@ -28,6 +28,25 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void From_the_events_menu_the_bot_buys_and_watches_the_locked_events_plays_one_of_each_screen_and_goes_home()
+    {
+        using var g = new GameHost(frameTime: 1.0 / 30, start: SceneSetup.SideScreens.HubScene, autoplay: true);
+        var bot = g.Get<AutoPlayer>();
+        g.Until(() => bot.Matches >= 2 && g.Scene == "MyMainMenu", 600);
+
+        Assert.Equal(0, bot.WatchdogFirings);
+        Assert.Equal(0, g.Engine.ExceptionCount);
+        Assert.Equal([false, false, false], SaveData.Instance.Players.Select(p => p.isLocked));
+        string[] picks = ["FashionStyle", "IndianStyle", "RedCarpetStyle"];
+        var played = bot.MatchesPerScene.Keys.ToList();
+        Assert.Equal(2, played.Count);
+        Assert.Contains(played[0], picks);
+        Assert.Contains(played[1], Enum.GetNames<GameQuillon_LevelSelection.LoadLevel>());
+        Assert.Contains(SceneSetup.SideScreens.CarouselScene, bot.ScenesVisited);
+        Assert.Contains($"{played[1]} 1", bot.Summary());
+    }
+
+    [Fact]
     public void A_video_that_never_returns_does_not_strand_the_bot_the_watchdog_leaves_the_scene()
     {
         using var g = new GameHost(frameTime: 1.0 / 20, start: "DinnerStyleModeTwo", autoplay: true);

@@ -1,0 +1,182 @@
+using System.Numerics;
+using CatwalkDuel.Game.SceneSetup;
+using CatwalkDuel.Game.Tests.Core;
+using CatwalkDuel.Game.Tests.Modes;
+
+namespace CatwalkDuel.Game.Tests.Menus;
+
+[Collection(SaveCollection.Name)]
+public sealed class EventsMenuTests
+{
+    [Theory]
+    [InlineData("Canvas/uiPanel/PlayDoor/Button", "ModeSelection", 4)]
+    [InlineData("Canvas/uiPanel/CarouselDoor/Button", SideScreens.CarouselScene, 4)]
+    [InlineData("Canvas/uiPanel/HomeButton", "MyMainMenu", 0)]
+    public void Each_way_out_of_the_events_menu_loads_its_screen_after_its_bar_with_no_ad(string button, string scene, double seconds)
+    {
+        using var g = new GameHost(start: SideScreens.HubScene);
+        g.Step(2);
+        g.Tap(button);
+        if (seconds > 0)
+        {
+            g.RunSeconds(seconds - 0.2);
+            Assert.Equal(SideScreens.HubScene, g.Scene);
+            Assert.True(g.Shown("Canvas/loadingPanel"));
+            Assert.False(g.Shown("Canvas/uiPanel"));
+            Assert.Empty(g.Ads.Calls);
+        }
+        g.UntilScene(scene, 0.5);
+    }
+
+    [Fact]
+    public void The_main_menu_door_comes_with_play_and_opens_the_events_menu()
+    {
+        using var g = new GameHost(start: "MyMainMenu");
+        g.Step(2);
+        Assert.False(g.Shown("Canvas/uiPanel/eventsBtn"));
+        g.Engine.Prefs.SetInt("ModelArrive", 1);
+        g.Step(2);
+        Assert.True(g.Shown("Canvas/uiPanel/eventsBtn"));
+
+        g.Tap("Canvas/uiPanel/eventsBtn");
+        g.UntilScene(SideScreens.HubScene, 3);
+    }
+}
+
+[Collection(SaveCollection.Name)]
+public sealed class CarouselTests
+{
+    private static GameHost Open()
+    {
+        var g = new GameHost(start: SideScreens.CarouselScene);
+        g.Step(2);
+        return g;
+    }
+
+    private static Vector3 At(GameHost g, int card) => g.Find($"Canvas/uiPanel/Cards/Card{card}").Transform.LocalPosition;
+
+    [Fact]
+    public void The_arrows_wrap_both_ways_each_new_card_sliding_in_from_the_far_side_in_a_fifth_of_a_second()
+    {
+        using var g = Open();
+        var c = g.Get<GameQuillon_LevelSelection>();
+
+        g.Tap("Canvas/uiPanel/LeftButton");
+        g.Step();
+        Assert.Equal(3, c.SelectedIndex);
+        Assert.Equal(3, GameManager.Instance.selectedPlayer);
+        Assert.InRange(At(g, 3).X, -1300f, -1f);
+        g.RunSeconds(0.25);
+        Assert.Equal(new Vector3(0, -61, 0), At(g, 3));
+        Assert.Equal(new Vector3(1300, -61, 0), At(g, 0));
+
+        g.Tap("Canvas/uiPanel/RightButton");
+        g.Step();
+        Assert.Equal(0, c.SelectedIndex);
+        Assert.InRange(At(g, 0).X, 1f, 1300f);
+        g.RunSeconds(0.25);
+        Assert.Equal(new Vector3(0, -61, 0), At(g, 0));
+        Assert.Equal(new Vector3(-1300, -61, 0), At(g, 3));
+    }
+
+    [Fact]
+    public void Choosing_card_2_loads_the_beach_about_4_seconds_later_and_its_back_returns_to_the_carousel()
+    {
+        using var g = Open();
+        g.Tap("Canvas/uiPanel/RightButton");
+        g.RunSeconds(0.3);
+        g.Tap("Canvas/uiPanel/RightButton");
+        g.RunSeconds(0.3);
+
+        g.Tap("Canvas/uiPanel/Cards/Card2/Choose");
+        g.Step();
+        Assert.True(g.Shown("Canvas/loadingPanel"));
+        g.RunSeconds(3.7);
+        Assert.Equal(SideScreens.CarouselScene, g.Scene);
+        g.UntilScene("BeachDressupModeThree", 0.5);
+
+        var mode = g.Get<ModeController>();
+        Assert.IsType<SportsGalaLookModeSeven>(mode);
+        g.TapWhenShown("Canvas/StartPanel/Panel/PlayButton");
+        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"));
+        g.Tap("Canvas/BackButton");
+        g.UntilScene(SideScreens.CarouselScene, 6);
+    }
+
+    [Theory]
+    [InlineData("Canvas/uiPanel/BackButton", 0)]
+    [InlineData("Canvas/uiPanel/MenuButton", 4)]
+    public void Back_leaves_for_the_main_menu_on_the_same_frame_and_menu_after_a_4_second_bar(string button, double seconds)
+    {
+        using var g = Open();
+        g.Tap(button);
+        if (seconds > 0)
+        {
+            g.RunSeconds(seconds - 0.2);
+            Assert.True(g.Shown("Canvas/loadingPanel"));
+            Assert.Equal(SideScreens.CarouselScene, g.Scene);
+            g.UntilScene("MyMainMenu", 0.5);
+        }
+        else
+        {
+            g.Step();
+            Assert.Equal("MyMainMenu", g.Scene);
+        }
+    }
+
+    [Fact]
+    public void A_card_outside_the_list_opens_nothing_and_is_logged()
+    {
+        using var g = Open();
+        g.Get<GameQuillon_LevelSelection>().SelectItem(4);
+        g.RunSeconds(5);
+        Assert.Equal(SideScreens.CarouselScene, g.Scene);
+        Assert.False(g.Shown("Canvas/loadingPanel"));
+        Assert.True(g.Logged("Card 4 is not one of the 4 cards"));
+    }
+}
+
+[Collection(SaveCollection.Name)]
+public sealed class EventSceneTests
+{
+    public static readonly TheoryData<string, string, string> Events = new()
+    {
+        { "FashionStyle", "FashionGlamModeThree", "ModeSelection" },
+        { "IndianStyle", "IndianPartyModeFour", "ModeSelection" },
+        { "RedCarpetStyle", "GlamDivaFashionModeSix", "ModeSelection" },
+        { "QueenDressUpModeOne", "DinnerStyleModeTwo", SideScreens.CarouselScene },
+        { "PartyNightModeTwo", "WhitePartyModeFive", SideScreens.CarouselScene },
+        { "BeachDressupModeThree", "SportsGalaLookModeSeven", SideScreens.CarouselScene },
+        { "WeddingDressUpModeFour", "IndianWeddingModeOne", SideScreens.CarouselScene },
+    };
+
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void An_event_runs_its_mode_on_its_own_backdrops_and_next_returns_to_the_screen_that_opened_it(string scene, string mode, string back)
+    {
+        using var run = new ModeRun(scene);
+        Assert.Equal(mode, run.C.GetType().Name);
+        Assert.Equal([$"places/{scene}/bg/0", $"places/{scene}/bg/1"], run.C.BackGround.Select(s => s.Name));
+        Assert.Equal(ModeSceneSettings.Event(scene)!.Title, run.Host.World.Find("Canvas/StartPanel/Panel/Title")!.GetComponent<Engine.Label>()!.Text);
+
+        run.StartPlaying();
+        run.Host.Tap("Canvas/NextButton");
+        run.RunUntil(() => run.Engine.Scenes.ActiveScene != scene, 6);
+        Assert.Equal(back, run.Engine.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void An_item_bought_in_an_event_is_open_in_the_mode_it_shares_its_wardrobe_with()
+    {
+        using var run = new ModeRun("BeachDressupModeThree");
+        run.StartPlaying();
+        int top = run.FirstLocked("Tops", b => b.coinsUnlock && !b.videoUnlock);
+        run.TapItem("Tops", top);
+        Assert.False(run.Item("Tops", top).isLocked);
+
+        using var mode = run.Relaunch("SportsGalaLookModeSeven");
+        mode.StartPlaying();
+        Assert.False(mode.Item("Tops", top).isLocked);
+        Assert.Equal("MyLevelSelection", mode.C.ReturnScene);
+    }
+}
