@@ -97,6 +97,8 @@ public static partial class UiSkin
         yield return new(panels, "ui/panel/small", 800, 500, c => Panel(c, 800, 500));
         yield return new(panels, "ui/panel/header", 700, 140, Header);
         yield return new(panels, "ui/slot/coins", 320, 96, CoinSlot);
+        yield return new(panels, "ui/slot/plain", 320, 96, c => SlotBody(c, new SKRect(8, 16, 312, 82)));
+        yield return new(panels, "ui/plus", 56, 56, c => PlusButton(c, 28, 28, 1f));
         yield return new(panels, "ui/bar/back", 800, 64, BarBack);
         yield return new(panels, "ui/bar/fill", 800, 64, BarFill);
         yield return new(panels, "ui/plate/score", 440, 110, ScorePlate);
@@ -650,7 +652,24 @@ public static partial class UiSkin
 
     private static void CoinSlot(SKCanvas c)
     {
-        var r = new SKRect(30, 16, 312, 82);
+        SlotBody(c, new SKRect(30, 16, 312, 82));
+        Coin(c, 44, 48, 40);
+        // The "+" button at the right end.
+        PlusButton(c, 282, 49, 1f);
+    }
+
+    /// <summary>A glossy green "+" of radius 22 × <paramref name="k"/>.</summary>
+    private static void PlusButton(SKCanvas c, float x, float y, float k)
+    {
+        GlossyCircle(c, x, y, 22 * k, new SKColor(0x9C, 0xF2, 0x6A), new SKColor(0x2E, 0xB0, 0x3E), new SKColor(0x16, 0x70, 0x24), 3f * k, 0.5f);
+        using var plus = Stroke(SKColors.White, 7f * k);
+        c.DrawLine(x, y - 11 * k, x, y + 11 * k, plus);
+        c.DrawLine(x - 11 * k, y, x + 11 * k, y, plus);
+    }
+
+    /// <summary>The gold-rimmed plum bar of a balance or note, with nothing on it.</summary>
+    private static void SlotBody(SKCanvas c, SKRect r)
+    {
         Shadow(c, r, 33, 0, 3, 4, new SKColor(40, 0, 30, 110));
         using (var rim = Vertical(r.Top, r.Bottom, GoldLight, GoldDeep))
         {
@@ -665,12 +684,6 @@ public static partial class UiSkin
         {
             c.DrawRoundRect(new SKRect(inner.Left + 30, inner.Top + 2, inner.Right - 50, inner.MidY), 14, 14, sheen);
         }
-        Coin(c, 44, 48, 40);
-        // The "+" button at the right end.
-        GlossyCircle(c, 282, 49, 22, new SKColor(0x9C, 0xF2, 0x6A), new SKColor(0x2E, 0xB0, 0x3E), new SKColor(0x16, 0x70, 0x24), 3f, 0.5f);
-        using var plus = Stroke(SKColors.White, 7f);
-        c.DrawLine(282, 38, 282, 60, plus);
-        c.DrawLine(271, 49, 293, 49, plus);
     }
 
     private static void BarBack(SKCanvas c)

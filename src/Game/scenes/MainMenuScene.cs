@@ -150,10 +150,12 @@ public static class MainMenuScene
         PromoScenes.DeveloperBanner(kit, panel.Transform, -480, -462, Developers.Quorvia);
         // With no dialog open, Escape in the menu asks whether to leave the game.
         UiKit.EscapePresses(canvas.GameObject, sideButtons["ExitButton"]);
-        var coins = kit.Image(panel.Transform, "CoinSlot", "ui/slot/coins", 720, 380, 300, 90);
+        var coins = kit.Image(panel.Transform, "CoinSlot", "ui/slot/plain", 720, 380, 300, 90);
         kit.Image(coins.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
-        var stars = kit.Image(panel.Transform, "StarSlot", "ui/slot/coins", 720, 280, 300, 90);
+        // More coins: the daily reward pays them. Stars only come with a new save, so their slot has no "+".
+        var coinPlus = kit.Button(coins.Transform, "Plus", "ui/plus", 112, 0, 64, 64, null);
+        var stars = kit.Image(panel.Transform, "StarSlot", "ui/slot/plain", 720, 280, 300, 90);
         kit.Image(stars.Transform, "Star", "ui/star", -115, 0, 70, 70);
         ui.numOfStarTxt = UiKit.Text(stars.Transform, "numOfStarTxt", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
         panel.AddComponent<BalanceLabels>(b =>
@@ -175,8 +177,8 @@ public static class MainMenuScene
         var (tasks, taskPanel) = kit.Dialog(canvas, "TaskManager", "Decorate your room", null, large: true);
         ui.TaskManager = tasks;
         UiKit.EscapePresses(tasks, kit.RoundButton(taskPanel, "Close", "pink", "close", 500, 300, () => tasks.SetActive(false), 90));
-        var starSlot = kit.Image(taskPanel, "starSlot", "ui/slot/coins", 0, 215, 280, 80);
-        kit.Image(starSlot.Transform, "Star", "ui/star", -100, 0, 64, 64);
+        var starSlot = kit.Image(taskPanel, "starSlot", "ui/slot/plain", 0, 215, 320, 80);
+        kit.Image(starSlot.Transform, "Star", "ui/star", -118, 0, 64, 64);
         UiKit.Text(starSlot.Transform, "Text", "1 star = 1 task", 30, 0, 210, 60, 28, Color.White, outline: 2);
         starSlot.GameObject.SetActive(false);
         ui.starSlot = starSlot.GameObject;
@@ -202,9 +204,9 @@ public static class MainMenuScene
         UiKit.EscapePresses(noStars, kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK"));
 
         BuildSettings(kit, canvas, sideButtons["SettingsButton"]);
-        BuildDaily(kit, canvas, sideButtons["DailyButton"]);
+        BuildDaily(kit, canvas, sideButtons["DailyButton"], coinPlus);
 
-        var (reset, resetPanel) = kit.Dialog(canvas, "ResetDialogue", "Reset progress?", "Coins, stars and unlocked items go back to a new player's. Your room stays as it is.");
+        var (reset, resetPanel) = kit.Dialog(canvas, "ResetDialogue", "Reset progress?", "Coins, stars and unlocked items go back to a new player's.\nYour room stays as it is.");
         ui.ResetDialogue = reset;
         kit.Button(resetPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.ResetSaveData, "Reset");
         UiKit.EscapePresses(reset, kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel"));
@@ -290,7 +292,7 @@ public static class MainMenuScene
         opener.OnClick.AddListener(() => root.SetActive(true));
     }
 
-    private static void BuildDaily(UiKit kit, Transform canvas, Button opener)
+    private static void BuildDaily(UiKit kit, Transform canvas, params Button[] openers)
     {
         var (root, panel) = kit.Dialog(canvas, "DailyRewardPanel", "Daily reward", null, large: true);
         var calendar = panel.GameObject.AddComponent<DailyRewardCalendar>();
@@ -317,7 +319,10 @@ public static class MainMenuScene
         });
         claim.OnClick.AddListener(hook.ClaimToday);
         UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
-        opener.OnClick.AddListener(() => root.SetActive(true));
+        foreach (var opener in openers)
+        {
+            opener.OnClick.AddListener(() => root.SetActive(true));
+        }
     }
 }
 

@@ -187,7 +187,7 @@ public static class ModeScene
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
 
         // Coin balance and free coins.
-        var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/coins", 700, 475, 300, 90);
+        var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);
         ui.coinSlot = coinSlot.GameObject;
         kit.Image(coinSlot.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coinSlot.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);

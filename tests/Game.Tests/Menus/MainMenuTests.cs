@@ -213,6 +213,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_coin_plus_opens_the_daily_reward_and_the_banners_play_plays_once_the_room_lets_the_player_in()
+    {
+        using (var dirty = Menu())
+        {
+            Assert.Null(dirty.World.Find("Canvas/uiPanel/StarSlot/Plus"));
+            dirty.Tap("Canvas/uiPanel/CoinSlot/Plus");
+            dirty.Step();
+            Assert.True(dirty.Shown("Canvas/DailyRewardPanel"));
+            dirty.Get<GameQuillon_MainMenu>().BannerPlay();
+            dirty.Step();
+            Assert.Contains("tidy up the room first", Toast.For(dirty.Engine).Current);
+            Assert.True(dirty.Shown("Canvas/uiPanel"));
+        }
+
+        using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
+        g.Get<GameQuillon_MainMenu>().BannerPlay();
+        g.UntilScene("MyLevelSelection", 5);
+    }
+
+    [Fact]
     public void A_click_anywhere_on_a_switch_moves_its_knob()
     {
         using var g = Menu();
