@@ -66,10 +66,10 @@ public static partial class SideScreensArt
 
     private static void PhotoCall(SKCanvas c)
     {
-        // A step-and-repeat wall of little stars and hangers, flashes from the press pen.
+        // A step-and-repeat wall of the show's little logos, a pink carpet and the press pen's flashes.
         Sky(c, H, new SKColor(0xFF, 0xE4, 0xF0), new SKColor(0xF6, 0xB8, 0xD6));
-        using (var ink = Fill(new SKColor(0xD8, 0x2C, 0x9A, 70)))
-        using (var hang = Stroke(new SKColor(0x8E, 0x5B, 0xE0, 80), 5f))
+        using (var ink = Fill(new SKColor(0xD8, 0x2C, 0x9A, 90)))
+        using (var hang = Stroke(new SKColor(0x8E, 0x5B, 0xE0, 110), 5f))
         {
             for (int row = 0; row < 7; row++)
             {
@@ -78,7 +78,8 @@ public static partial class SideScreensArt
                     float x = 90 + col * 180 + (row % 2) * 90, y = 80 + row * 110;
                     if ((row + col) % 2 == 0)
                     {
-                        using var s = Star(x, y, 26, 11);
+                        Text(c, "FW", x, y + 14, 40, new SKColor(0xD8, 0x2C, 0x9A, 110));
+                        using var s = Star(x + 34, y - 16, 12, 5);
                         c.DrawPath(s, ink);
                     }
                     else
@@ -89,6 +90,20 @@ public static partial class SideScreensArt
             }
         }
         Floor(c, 820, new SKColor(0x6A, 0x1A, 0x4A), new SKColor(0x3A, 0x0A, 0x2A), new SKColor(255, 255, 255, 20), 12, false);
+        using (var carpet = Vertical(820, H, new SKColor(0xFF, 0x6A, 0xB0), new SKColor(0xD8, 0x2C, 0x9A)))
+        {
+            using var p = new SKPathBuilder();
+            p.MoveTo(300, 820);
+            p.LineTo(1620, 820);
+            p.LineTo(1800, H);
+            p.LineTo(120, H);
+            p.Close();
+            c.DrawPath(p, carpet);
+        }
+        foreach (float x in new[] { 330f, 1590f })
+        {
+            Post(c, x, 860, 0.9f);
+        }
         FloorSpot(c, W / 2, 930, 600, SKColors.White, 0.4f);
         var rnd = new Random(7);
         for (int i = 0; i < 9; i++)
@@ -343,6 +358,17 @@ public static partial class SideScreensArt
             }
         }
         Floor(c, 740, new SKColor(0x3A, 0x3A, 0x6A), new SKColor(0x14, 0x14, 0x30), new SKColor(255, 255, 255, 18), 12);
+        Glow(c, 420, 300, 260, new SKColor(0xFF, 0x4A, 0xB0), 0.35f);
+        using (var neon = Stroke(new SKColor(0xFF, 0x8A, 0xD0), 6f))
+        {
+            c.DrawRoundRect(new SKRect(230, 250, 610, 350), 20, 20, neon);
+        }
+        Text(c, "PARTY", 420, 326, 76, new SKColor(0xFF, 0xE0, 0xF4));
+        foreach (var (x, y, col) in new[] { (120f, 520f, new SKColor(0xFF, 0x5A, 0x9A)), (190f, 470f, new SKColor(0x6A, 0xC8, 0xFF)), (250f, 540f, new SKColor(0xC0, 0x8A, 0xFF)),
+                     (1680f, 500f, new SKColor(0xFF, 0xD0, 0x5A)), (1750f, 450f, new SKColor(0xFF, 0x5A, 0x9A)), (1810f, 530f, new SKColor(0x6A, 0xC8, 0xFF)) })
+        {
+            Balloon(c, x, y, col);
+        }
         StringLights(c, 0, 60, 960, 140, 80, 18, [new SKColor(0xFF, 0xF0, 0xC0), new SKColor(0xA0, 0xE0, 0xFF)], 8);
         StringLights(c, 960, 140, W, 60, 80, 18, [new SKColor(0xFF, 0xF0, 0xC0), new SKColor(0xFF, 0xB0, 0xE0)], 8);
         FloorSpot(c, W / 2, 920, 700, new SKColor(0xC0, 0xE0, 0xFF), 0.4f);
@@ -452,19 +478,28 @@ public static partial class SideScreensArt
         Sky(c, 560, new SKColor(0x2A, 0x1A, 0x5A), new SKColor(0x9A, 0x3A, 0x7A), new SKColor(0xFF, 0x9A, 0x6A));
         Twinkles(c, new SKRect(0, 0, W, 260), 40, 83, SKColors.White, 1.2f, 3f);
         // The palace on the far shore: domes and arches, doubled in the lake.
-        Palace(c, 960, 560, 1f);
+        using (var lake = Vertical(560, 780, new SKColor(0xC8, 0x6A, 0x8A), new SKColor(0x3A, 0x2A, 0x6A)))
+        {
+            c.DrawRect(new SKRect(0, 560, W, 780), lake);
+        }
+        Palace(c, 960, 560, 0.8f);
         c.Save();
-        c.Scale(1, -0.6f, 0, 560);
-        using (var mirror = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0x3A, 0x2A, 0x7A, 120), SKBlendMode.SrcATop) })
+        c.Scale(1, -0.45f, 0, 560);
+        using (var mirror = new SKPaint { Color = SKColors.White.WithAlpha(0.35f) })
         {
             c.SaveLayer(mirror);
-            Palace(c, 960, 560, 1f);
+            Palace(c, 960, 560, 0.8f);
             c.Restore();
         }
         c.Restore();
-        using (var lake = Vertical(560, 780, new SKColor(0x4A, 0x2A, 0x7A, 150), new SKColor(0x1A, 0x1A, 0x4A, 220)))
+        using (var ripple = Stroke(SKColors.White.WithAlpha(0.3f), 3f))
         {
-            c.DrawRect(new SKRect(0, 560, W, 780), lake);
+            for (int i = 0; i < 14; i++)
+            {
+                float y = 575 + i * 14, w = 200 + i * 40;
+                c.DrawLine(960 - w, y, 960 - w + 120 + i * 10, y, ripple);
+                c.DrawLine(960 + w - 120 - i * 10, y, 960 + w, y, ripple);
+            }
         }
         var rnd = new Random(29);
         for (int i = 0; i < 16; i++)
@@ -650,6 +685,14 @@ public static partial class SideScreensArt
         using var spark = Fill(SKColors.White);
         using var s1 = Sparkle(x - r * 0.4f, y - r * 0.4f, r * 0.5f, 0.1f);
         c.DrawPath(s1, spark);
+    }
+
+    private static void Balloon(SKCanvas c, float x, float y, SKColor color)
+    {
+        using var str = Stroke(SKColors.White.WithAlpha(0.6f), 2f);
+        c.DrawLine(x, y + 48, x + 10, y + 200, str);
+        using var body = Radial(x - 12, y - 14, 60, [Lighter(color, 0.5f), color, Darker(color, 0.25f)], null);
+        c.DrawOval(new SKRect(x - 36, y - 46, x + 36, y + 46), body);
     }
 
     private static void Cloud(SKCanvas c, float x, float y, float s)
