@@ -4,6 +4,7 @@ using System.Numerics;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Gallery;
 using CatwalkDuel.Engine.Share;
+using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game;
 
@@ -85,6 +86,7 @@ public abstract partial class ModeController
         }
         _savingPicture = true;
         string name = PictureName(DateTime.Now);
+        string? saved = null;
         if (_Taxture == null)
         {
             Log.Warn("No picture has been captured; nothing to save.");
@@ -98,10 +100,19 @@ public abstract partial class ModeController
             }
             else
             {
-                saver.SaveImage(_Taxture, Album, name);
+                saved = saver.SaveImage(_Taxture, Album, name);
             }
         }
+        Toast.Show(Engine, saved != null ? "Saved to " + WhereSaved(saved) : "The picture could not be saved.");
         _closeAfterSave = Invoke(PictureSaved, 0.8f);
+    }
+
+    /// <summary>The album as the player finds it: its folder and the one holding it ("Pictures/My Pictures").</summary>
+    public static string WhereSaved(string path)
+    {
+        string album = Path.GetDirectoryName(path) ?? "";
+        string holder = Path.GetFileName(Path.GetDirectoryName(album) ?? "");
+        return holder.Length > 0 ? holder + "/" + Path.GetFileName(album) : Path.GetFileName(album);
     }
 
     public void PictureSaved()

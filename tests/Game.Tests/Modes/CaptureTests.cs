@@ -1,3 +1,4 @@
+using CatwalkDuel.Engine.UI;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using CatwalkDuel.Engine.Share;
@@ -85,6 +86,8 @@ public sealed class CaptureTests
         run.Host.Tap("Canvas/SS_Panel/Save"); // an impatient second tap adds no copy
         var saved = Assert.Single(Pictures(run));
         Assert.Matches(new Regex(@"^ScreenShot_\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), saved);
+        // The player is told where to find it.
+        Assert.Equal("Saved to Pictures/My Pictures", Toast.For(run.Engine).Current);
         run.RunSeconds(0.65);
         Assert.True(ui.SS_Panel.ActiveSelf);
         run.RunSeconds(0.15);
@@ -140,6 +143,7 @@ public sealed class CaptureTests
         run.RunSeconds(0.85);
         Assert.Empty(Pictures(run));
         Assert.Contains(run.Host.LogLines, l => l.Message.Contains("nothing to save", StringComparison.Ordinal));
+        Assert.Equal("The picture could not be saved.", Toast.For(run.Engine).Current);
         Assert.True(run.UI.previewPanel!.ActiveSelf);
     }
 
