@@ -32,7 +32,7 @@ public static class FrameBench
             var (w, h) = args.Length > 2 ? ParseSize(args[2]) : (1280, 720);
             return WindowShot(Path.GetFullPath(args[1]), w, h);
         }
-        var counts = args.Length > 1 ? args[1..].Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : new[] { 100, 1000 };
+        var counts = args.Length > 1 ? args[1..].Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : new[] { 100, 1000, 10000 };
         return RunFrameBench(counts);
     }
 
@@ -42,12 +42,14 @@ public static class FrameBench
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
+    private const int Rounds = 5;
+
     private static int RunFrameBench(int[] counts)
     {
         using var platform = new RaylibPlatform(new RaylibPlatformOptions { VSync = false, TargetFps = 0, NoAudio = true, Title = "Catwalk Duel bench" });
         var data = Directory.CreateTempSubdirectory("cd-bench-");
         var texture = MakeSpriteTexture();
-        var results = new List<(int N, double Engine, double Bare)>();
+        var results = new List<(int N, double Engine, double Bare, long Bytes)>();
         using (var engine = new GameEngine(platform, new EngineOptions { DataDirectory = data.FullName, Seed = 7, LogToConsole = false, LogToFile = false }))
         {
             foreach (int n in counts)
@@ -67,24 +69,37 @@ public static class FrameBench
                     }
                 });
                 engine.Scenes.LoadImmediately($"Sprites{n}");
-                results.Add((n, Measure(engine.Step), 0));
-            }
-            // The bare loop draws the engine's own texture upload at the engine's own placements.
-            for (int k = 0; k < counts.Length; k++)
-            {
-                results[k] = results[k] with { Bare = BareLoop(texture, Positions(counts[k])) };
+                // Engine and bare loop take turns, round by round, so drift on a shared machine hits both alike.
+                var engineMs = new List<double>();
+                var bareMs = new List<double>();
+                long bytes = 0;
+                for (int r = 0; r < Rounds; r++)
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    engineMs.Add(Measure(engine.Step));
+                    bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (WarmupFrames + MeasuredFrames);
+                    bareMs.Add(BareLoop(texture, positions));
+                }
+                results.Add((n, Median(engineMs), Median(bareMs), bytes));
             }
         }
-        Console.WriteLine($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, vsync off, {MeasuredFrames} frames after {WarmupFrames} warm-up, {SpriteSize}px sprites");
-        Console.WriteLine("| sprites | engine ms/frame | bare raylib ms/frame | engine / bare |");
-        Console.WriteLine("|--------:|----------------:|---------------------:|--------------:|");
+        Console.WriteLine(SceneBench.Machine());
+        Console.WriteLine($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, vsync off, {Rounds} alternating rounds of {MeasuredFrames} frames after {WarmupFrames} warm-up, {SpriteSize}px sprites, medians");
+        Console.WriteLine("| sprites | engine ms/frame | bare raylib ms/frame | engine / bare | engine bytes allocated per frame |");
+        Console.WriteLine("|--------:|----------------:|---------------------:|--------------:|------:|");
         foreach (var r in results)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.N,7} | {r.Engine,15:F3} | {r.Bare,20:F3} | {r.Engine / r.Bare,13:F2} |"));
+                $"| {r.N,7} | {r.Engine,15:F3} | {r.Bare,20:F3} | {r.Engine / r.Bare,13:F2} | {r.Bytes} |"));
         }
         data.Delete(recursive: true);
         return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var v = values.Order().ToArray();
+        return v[v.Length / 2];
     }
 
     /// <summary>Mean milliseconds per frame.</summary>

@@ -6,6 +6,14 @@ if (args.Length > 0 && args[0] is "--frame-bench" or "--window-shot")
 {
     return FrameBench.Run(args);
 }
+if (args.Length > 0 && args[0] is "--memory-bench" or "--memory-child")
+{
+    return MemoryBench.Run(args);
+}
+if (args.Length > 0 && args[0] == "--shots")
+{
+    return ShotsBench.Run(args);
+}
 if (args.Length > 0 && args[0] == "--scene-bench")
 {
     return SceneBench.Run(args);

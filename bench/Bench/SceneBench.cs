@@ -150,7 +150,7 @@ public static class SceneBench
     private static double WaitForPreload(GameContent content)
     {
         long start = Stopwatch.GetTimestamp();
-        while (content.Preload.Any(p => !p.IsDone))
+        while (content.Warming.Any(p => !p.IsDone))
         {
             Thread.Sleep(2);
         }

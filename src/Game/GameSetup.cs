@@ -60,6 +60,7 @@ public static class GameSetup
             // Warm up on background threads while the first scenes show; in a window the splash waits for what is
             // left. Headless frames take no real time, so there the scenes simply draw what they need themselves.
             var warming = new[] { art.EnsureCached(art.Keys), sounds.Prewarm() };
+            content.Warming = warming;
             if (!headless)
             {
                 content.Preload = warming;

@@ -26,6 +26,12 @@ public sealed class GameContent
     /// <summary>Art and sound warming up in the background, which the splash waits for.</summary>
     public IReadOnlyList<AsyncOperation> Preload { get; set; } = Array.Empty<AsyncOperation>();
 
+    /// <summary>
+    /// The same background work headless too, where nothing waits for it: whoever deletes the data folder (a
+    /// bench, a tool) waits for it first, as it writes into the cache until done.
+    /// </summary>
+    public IReadOnlyList<AsyncOperation> Warming { get; set; } = Array.Empty<AsyncOperation>();
+
     public IReadOnlyList<ItemEntry> Items(string mode, string category)
     {
         var items = Catalog.Items(mode, category);

@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using System.Globalization;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Raylib;
+using CatwalkDuel.Game;
+using CatwalkDuel.Game.Autoplay;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace CatwalkDuel.Bench;
+
+/// <summary>
+/// Resident memory in a real window, one process per row as a player's launch would be: peak (the kernel's
+/// high-water mark) and steady (after the scene has run a while), against a bare raylib window. Rows: each scene
+/// on a warm art cache, a first launch on an empty folder, and a windowed autoplay run sampled over its length.
+/// Engine and bare processes alternate run by run, so machine drift hits both alike.
+/// </summary>
+public static class MemoryBench
+{
+    private const string ChildMode = "--memory-child";
+
+    public static int Run(string[] args)
+    {
+        if (args[0] == ChildMode)
+        {
+            return Child(args);
+        }
+        int runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 3;
+        int autoplaySeconds = args.Length > 2 && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out int s) ? s : 60;
+        string[] scenes = [nameof(Scenes.MyMainMenu), nameof(Scenes.MyLevelSelection), nameof(IndianWeddingModeOne), nameof(SportsGalaLookModeSeven)];
+
+        var warm = Directory.CreateTempSubdirectory("cd-mem-warm-");
+        // One launch fills the cache; the scene rows then start warm, as every launch after the first does.
+        Launch("fill", warm.FullName, 600);
+
+        var rows = new List<(string Name, List<Sample> Runs)>();
+        var bare = new List<Sample>();
+        var sceneRuns = scenes.ToDictionary(x => x, _ => new List<Sample>());
+        var cold = new List<Sample>();
+        for (int i = 0; i < runs; i++)
+        {
+            bare.Add(Launch("bare", "-", 300));
+            foreach (var scene in scenes)
+            {
+                sceneRuns[scene].Add(Launch(scene, warm.FullName, 300));
+                bare.Add(Launch("bare", "-", 300));
+            }
+            var dir = Directory.CreateTempSubdirectory("cd-mem-cold-");
+            cold.Add(Launch("first", dir.FullName, 900));
+            dir.Delete(recursive: true);
+        }
+        rows.Add(("bare raylib window", bare));
+        rows.AddRange(scenes.Select(x => (x + " (warm cache)", sceneRuns[x])));
+        rows.Add(("first launch, empty folder (consent on, 15 s)", cold));
+        if (autoplaySeconds > 0)
+        {
+            rows.Add(($"autoplay, {autoplaySeconds} s in a window", [Launch("autoplay", warm.FullName, autoplaySeconds * 60)]));
+        }
+        warm.Delete(recursive: true);
+
+        Console.WriteLine(SceneBench.Machine());
+        Console.WriteLine($"Resident memory in a 1280×720 window (vsync on, 60 fps), one process per run, {runs} runs per row, median (min–max) MB");
+        Console.WriteLine("| run | peak MB | steady MB | GC heap MB | peak / bare peak | samples |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---|");
+        double barePeak = Median(bare.Select(b => b.Peak));
+        foreach (var (name, list) in rows)
+        {
+            string Cell(Func<Sample, double> f)
+            {
+                var v = list.Select(f).OrderBy(x => x).ToArray();
+                return string.Create(CultureInfo.InvariantCulture, $"{v[v.Length / 2]:F0} ({v[0]:F0}–{v[^1]:F0})");
+            }
+            string trace = list.Count == 1 && list[0].Trace.Count > 0 ? string.Join(" ", list[0].Trace.Select(t => t.ToString("F0", CultureInfo.InvariantCulture))) : "";
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {Cell(r => r.Peak)} | {Cell(r => r.Steady)} | {Cell(r => r.Heap)} | {Median(list.Select(r => r.Peak)) / barePeak:F2} | {trace} |"));
+        }
+        Console.WriteLine("peak: VmHWM at the end of the run; steady: VmRSS after the last frame; autoplay samples: VmRSS every 5 s.");
+        return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var v = values.OrderBy(x => x).ToArray();
+        return v[v.Length / 2];
+    }
+
+    private sealed record Sample(double Peak, double Steady, double Heap, List<double> Trace);
+
+    private static Sample Launch(string what, string dataDir, int frames)
+    {
+        string exe = Environment.ProcessPath ?? throw new InvalidOperationException("No process path.");
+        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet")
+        {
+            psi.ArgumentList.Add(typeof(MemoryBench).Assembly.Location);
+        }
+        psi.ArgumentList.Add(ChildMode);
+        psi.ArgumentList.Add(what);
+        psi.ArgumentList.Add(dataDir);
+        psi.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("The child did not start.");
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var values = new Dictionary<string, double>();
+        var trace = new List<double>();
+        while (p.StandardOutput.ReadLine() is { } line)
+        {
+            var parts = line.Split('=');
+            if (parts.Length == 2 && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v))
+            {
+                if (parts[0] == "sample")
+                {
+                    trace.Add(v);
+                }
+                else
+                {
+                    values[parts[0]] = v;
+                }
+            }
+        }
+        p.WaitForExit();
+        if (p.ExitCode != 0 || !values.ContainsKey("peak"))
+        {
+            throw new InvalidOperationException($"The {what} run failed (exit code {p.ExitCode}).");
+        }
+        return new Sample(values["peak"], values["steady"], values.GetValueOrDefault("heap"), trace);
+    }
+
+    /// <summary>VmHWM and VmRSS of this process in MB.</summary>
+    private static (double Peak, double Now) Resident()
+    {
+        double peak = 0, now = 0;
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            {
+                peak = Kb(line) / 1024;
+            }
+            else if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            {
+                now = Kb(line) / 1024;
+            }
+        }
+        return (peak, now);
+    }
+
+    private static double Kb(string line) =>
+        double.Parse(line.Split(':')[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+
+    private static int Child(string[] args)
+    {
+        string what = args[1], dataDir = args[2];
+        int frames = int.Parse(args[3], CultureInfo.InvariantCulture);
+        void Report()
+        {
+            var (peak, now) = Resident();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak={peak:F1}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"steady={now:F1}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"heap={GC.GetTotalMemory(false) / 1048576.0:F1}"));
+        }
+        if (what == "bare")
+        {
+            RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            RL.SetConfigFlags(Raylib_cs.ConfigFlags.VSyncHint);
+            RL.InitWindow(1280, 720, "bare");
+            RL.SetTargetFPS(60);
+            for (int i = 0; i < frames; i++)
+            {
+                RL.BeginDrawing();
+                RL.ClearBackground(new RlColor(20, 16, 30, 255));
+                RL.DrawText("bare", 20, 20, 40, RlColor.White);
+                RL.EndDrawing();
+            }
+            Report();
+            RL.CloseWindow();
+            return 0;
+        }
+        bool autoplay = what == "autoplay";
+        IPlatform window = new RaylibPlatform(new RaylibPlatformOptions { NoAudio = true });
+        var platform = autoplay ? new AutoplayPlatform(window) : window;
+        using (var engine = new GameEngine(platform, new EngineOptions { DataDirectory = dataDir, Seed = 11, LogToConsole = false, LogToFile = false }))
+        {
+            var content = GameSetup.Install(engine, new GameOptions { Autoplay = autoplay });
+            string scene = what is "fill" or "first" or "autoplay" ? GameSetup.StartScene : what;
+            engine.Scenes.LoadImmediately(scene);
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++)
+            {
+                engine.Step();
+                if (autoplay && i % 300 == 299)
+                {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample={Resident().Now:F0}"));
+                }
+            }
+            if (what == "fill")
+            {
+                // The next rows need the whole cache: wait for the background fill.
+                while (content.Warming.Any(p => !p.IsDone))
+                {
+                    Thread.Sleep(20);
+                }
+            }
+            Report();
+        }
+        window.Dispose();
+        return 0;
+    }
+}
