@@ -91,6 +91,11 @@ public sealed class Preferences
         {
             lineNo++;
             var raw = bytes.AsSpan(range);
+            // A byte-order mark from an editor is not part of the first key.
+            if (lineNo == 1 && raw.StartsWith("\uFEFF"u8))
+            {
+                raw = raw[3..];
+            }
             // A file edited on another system may carry CR LF line ends.
             if (raw.Length > 0 && raw[^1] == (byte)'\r')
             {

@@ -155,7 +155,7 @@ public sealed class DataFolderTests : IDisposable
     public void DamagedPreferencesKeepEveryGoodKeyAndTheFileIsKeptAside(string _, byte[] damaged)
     {
         var path = Path.Combine(_dir.FullName, Preferences.FileName);
-        var content = "Bed=2\r\n"u8.ToArray().Concat(damaged).Concat("\r\nSofa=3\nManageBed=-1"u8.ToArray()).ToArray();
+        var content = "\uFEFFBed=2\r\n"u8.ToArray().Concat(damaged).Concat("\r\nSofa=3\nManageBed=-1"u8.ToArray()).ToArray();
         File.WriteAllBytes(path, content);
         var log = new Logger().AddMemory();
         Preferences.UtcNow = () => new DateTime(2031, 4, 5, 6, 7, 8, DateTimeKind.Utc);
