@@ -5,7 +5,11 @@ namespace CatwalkDuel.Game.SceneSetup;
 
 /// <summary>One item tile as a scene sets it up: its pictures and its unlock settings.</summary>
 public sealed record ItemEntry(string SpriteKey, string IconKey, bool IsLocked, bool VideoUnlock, bool CoinsUnlock,
-    int RequiredCoins, bool RewardedUnlock, int RewardedCoins);
+    int RequiredCoins, bool RewardedUnlock, int RewardedCoins)
+{
+    /// <summary>The item's name, shown when the pointer rests on its tile.</summary>
+    public string Name { get; init; } = "";
+}
 
 /// <summary>The run's content: art, wardrobe catalogue, sounds and the UI kit, shared by every scene builder.</summary>
 public sealed class GameContent
@@ -40,7 +44,7 @@ public sealed class GameContent
         {
             var it = items[i];
             list.Add(new ItemEntry(WardrobeCatalog.SpriteKey(mode, category, i), WardrobeCatalog.IconKey(mode, category, i),
-                it.isLocked, it.videoUnlock, it.coinsUnlock, it.requiredCoins, it.RewardedUnlock, it.rewardedCoins));
+                it.isLocked, it.videoUnlock, it.coinsUnlock, it.requiredCoins, it.RewardedUnlock, it.rewardedCoins) { Name = it.Name });
         }
         return list;
     }

@@ -160,6 +160,7 @@ public static class ModeScene
                 () => c.TovalinSelectCategory(index));
             var mark = kit.Image(b.Transform, "Selected", "ui/category/selected", 0, 0, CategoryButton + 14, CategoryButton + 14);
             mark.GameObject.SetActive(false);
+            b.GameObject.AddComponent<HoverLabel>(h => h.Text = CategoryNames.For(row.Category));
             ui.categoryButtons.Add(b.GameObject);
         }
 
@@ -293,9 +294,12 @@ public static class ModeScene
             mark.GameObject.SetActive(false);
             info.selectedMark = mark.GameObject;
             // The scene's own icon, so tiles look finished behind the start panel; the build sets the same one.
-            info.itemIcon = kit.Image(tile.Transform, "Icon", null, 0, 8, 160, 160);
-            info.itemIcon.Sprite = content.Art.Sprite(row.Icons == null ? it.SpriteKey : it.IconKey);
-            info.itemIcon.PreserveAspect = true;
+            var icon = content.Art.Sprite(row.Icons == null ? it.SpriteKey : it.IconKey);
+            info.itemIcon = TileIcon(kit, tile.Transform, icon, row.Icons == null ? row.Category : null);
+            if (it.Name.Length > 0)
+            {
+                tile.GameObject.AddComponent<HoverLabel>(h => h.Text = it.Name);
+            }
 
             var videoBadge = kit.Image(tile.Transform, "videoBtn", "ui/badge/video", 0, -72, 150, 54);
             videoBadge.GameObject.SetActive(false);
@@ -315,6 +319,37 @@ public static class ModeScene
             }
         }
         return scroll.GameObject;
+    }
+
+    private const float TileWindow = 170;
+
+    /// <summary>Categories whose pictures hold a pair, of which the tile shows the left one larger.</summary>
+    private static readonly HashSet<string> Pairs = ["Earrings", "Jhumka", "Mehndi", "Bangles", "Braclets"];
+
+    /// <summary>
+    /// The tile's picture: zoomed onto the part of the worn picture that paints (a stud fills the tile rather than
+    /// being a speck on the whole face), clipped to a window, on a deep backdrop when the item itself is pale.
+    /// <paramref name="category"/> is null for a drawn icon, which is shown whole.
+    /// </summary>
+    private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, string? category)
+    {
+        var focus = category == null ? PictureFocus.Whole : PictureFocus.Of(sprite.Texture, Pairs.Contains(category) ? 0.5f : 1f);
+        var well = kit.Image(tile, "Well", "ui/tile", 0, 8, TileWindow, TileWindow);
+        well.Color = focus.Lightness > 0.7f ? new Color(150, 70, 120) : new Color(255, 255, 255, 0);
+        var window = UiKit.Node(tile, "Window", 0, 8, TileWindow, TileWindow);
+        window.AddComponent<RectMask>();
+
+        // Never closer than about three tile units per picture pixel: tiny pieces stay crisp enough.
+        var r = focus.Region;
+        float minW = 54f / sprite.Width, minH = 54f / sprite.Height;
+        float rw = Math.Max(r.Width, minW), rh = Math.Max(r.Height, minH);
+        float inner = TileWindow - 24;
+        float zoom = Math.Min(inner / (rw * sprite.Width), inner / (rh * sprite.Height));
+        float w = sprite.Width * zoom, h = sprite.Height * zoom;
+        float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
+        var img = kit.Image(window.Transform, "Icon", null, (0.5f - cx) * w, (cy - 0.5f) * h, w, h);
+        img.Sprite = sprite;
+        return img;
     }
 
     private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key, string caption, out Label score)
