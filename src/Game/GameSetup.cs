@@ -95,6 +95,8 @@ public static class GameSetup
                 Scenes.MyLevelSelection => MenuScenes.OpponentSearch,
                 Scenes.ModeSelection => SideScreens.ModeSelection,
                 _ when ModeSceneSettings.Event(scene.ToString()) is { } ev => ModeScene.For(ev),
+                Scenes.MyPlayerSelection => PlayerSelectionScene.Build,
+                Scenes.MyGamePlay => GamePlayScene.Build,
                 _ => MenuScenes.Unused(scene.ToString()),
             });
         }
@@ -140,6 +142,7 @@ public static class ArtRegistry
         PeopleArt.Register(art);
         PromoArt.Register(art);
         SideScreensArt.Register(art);
+        ChallengeArt.Register(art, catalog);
     }
 
     /// <summary>Every producer's pictures grouped by review sheet.</summary>
@@ -150,5 +153,6 @@ public static class ArtRegistry
             .Concat(PlacesArt.SheetKeys())
             .Concat(UiSkin.SheetKeys())
             .Concat(PromoArt.SheetKeys())
-            .Concat(SideScreensArt.SheetKeys());
+            .Concat(SideScreensArt.SheetKeys())
+            .Concat(ChallengeArt.SheetKeys());
 }

@@ -44,6 +44,7 @@ public sealed partial class AutoPlayer : Component
     public AutoPlayer()
     {
         TeachSideScreens();
+        TeachChallenges();
     }
 
     /// <summary>Every scene loaded while the bot ran, in order (a scene loaded again counts again).</summary>
@@ -88,7 +89,7 @@ public sealed partial class AutoPlayer : Component
         return string.Create(CultureInfo.InvariantCulture,
             $"Autoplay: {ScenesVisited.Count} scenes visited ({string.Join(", ", scenes)}); {Matches} matches played ({string.Join(", ", matches)}); " +
             $"{CoinsEarned} coins earned; {Purchases} purchases, {VideoItems} video items, {Photos} photos, {DoubleRewards} double rewards, " +
-            $"{Decorations} decorations; {Taps} taps; watchdog {WatchdogFirings}.");
+            $"{Decorations} decorations; {Challenges.Summary()}; {Taps} taps; watchdog {WatchdogFirings}.");
     }
 
     protected override void Update()
@@ -136,6 +137,7 @@ public sealed partial class AutoPlayer : Component
         _sceneSince = now;
         _watchdogStage = 0;
         _gesture.Clear();
+        Challenges.Enter(scene);
         _decorateTried = _dailyTried = _menuTried = _photoTaken = _previewed = _doubleTried = _coinVideoTried = _counted = false;
         _dressTaps = 0;
         _dressGoal = 6 + _rng.Next(10);
@@ -147,7 +149,7 @@ public sealed partial class AutoPlayer : Component
 
     // ---- what is on screen ----
 
-    private bool Shown(string path) => World().Find(path)?.ActiveInHierarchy == true;
+    internal bool Shown(string path) => World().Find(path)?.ActiveInHierarchy == true;
 
     /// <summary>A point where a tap reaches the object: drawn last frame, uncovered, and clear of ad placements.</summary>
     private bool TapPoint(GameObject go, out Vector2 point)
@@ -196,7 +198,7 @@ public sealed partial class AutoPlayer : Component
 
     private bool CanTap(GameObject? go) => go != null && TapPoint(go, out _);
 
-    private bool Tap(GameObject? go)
+    internal bool Tap(GameObject? go)
     {
         if (go == null || !TapPoint(go, out var point))
         {
@@ -213,7 +215,27 @@ public sealed partial class AutoPlayer : Component
         return true;
     }
 
-    private bool TapIfShown(string path) => Tap(World().Find(path));
+    internal bool TapIfShown(string path) => Tap(World().Find(path));
+
+    /// <summary>Picks up an object and carries it to a canvas point, as a finger would.</summary>
+    internal bool DragTo(GameObject go, Vector2 to)
+    {
+        if (Pointer == null || !TapPoint(go, out var from))
+        {
+            return false;
+        }
+        Taps++;
+        Pointer.Set(Engine, from, true);
+        const int steps = 14;
+        for (int i = 1; i <= steps; i++)
+        {
+            _gesture.Enqueue((Vector2.Lerp(from, to, i / (float)steps), true));
+        }
+        // A moment over the drop area before letting go.
+        _gesture.Enqueue((to, true));
+        _gesture.Enqueue((to, false));
+        return true;
+    }
 
     /// <summary>A slow finger drag, for lists longer than their window.</summary>
     private bool Swipe(GameObject area, Vector2 by)
@@ -233,7 +255,7 @@ public sealed partial class AutoPlayer : Component
         return true;
     }
 
-    private bool Chance(double p) => _rng.NextDouble() < p;
+    internal bool Chance(double p) => _rng.NextDouble() < p;
 
     // ---- full-screen ads ----
 
@@ -323,7 +345,7 @@ public sealed partial class AutoPlayer : Component
             return TapIfShown("Canvas/uiPanel/DailyButton");
         }
         _decorateTried = _dailyTried = true;
-        return SideTripFromMenu() || TapIfShown("Canvas/uiPanel/newGameBtn");
+        return SideTripFromMenu() || Challenges.FromMenu() || TapIfShown("Canvas/uiPanel/newGameBtn");
     }
 
     // ---- opponent search ----
@@ -334,7 +356,7 @@ public sealed partial class AutoPlayer : Component
         {
             return false;
         }
-        if (SideTripDue && TapIfShown("Canvas/uiPanel/modePanel/MenuButton"))
+        if ((SideTripDue || Challenges.Due) && TapIfShown("Canvas/uiPanel/modePanel/MenuButton"))
         {
             return true;
         }

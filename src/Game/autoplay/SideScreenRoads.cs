@@ -55,6 +55,10 @@ public sealed partial class AutoPlayer
         {
             return false;
         }
+        if (Challenges.AtHub() is { } challenges)
+        {
+            return challenges;
+        }
         if (_trip == SideTrip.None)
         {
             StartTrip();

@@ -15,6 +15,7 @@ public static class SideScreens
 {
     public const string HubScene = "EventsMenu";
     public const string CarouselScene = "EventCarousel";
+    public const string ChallengeDoor = "ChallengeDoor";
 
     /// <summary>Mode selection's three events in screen order: their unlock settings as the scene gives them.</summary>
     public static readonly IReadOnlyList<(bool Locked, bool Video, bool Coins, int Price)> ModeLocks =
@@ -32,6 +33,7 @@ public static class SideScreens
     [
         new("PlayDoor", "Event Picks", "Three events: one open, two to unlock with coins or a video.", SideScreensArt.DoorKey("picks"), "Play", null),
         new("CarouselDoor", "Event Tour", "A royal ball, a party night, the beach and a palace wedding.", SideScreensArt.DoorKey("tour"), "Browse", CarouselScene),
+        new(ChallengeDoor, "Style Challenges", "Beat the clock: drag the named pieces onto your model.", ChallengeArt.DoorKey, "Play", nameof(Scenes.MyPlayerSelection)),
     ];
 
     // ---- the events menu ----

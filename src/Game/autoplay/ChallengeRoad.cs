@@ -1,0 +1,286 @@
+using System.Globalization;
+using System.Numerics;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Game.SceneSetup;
+
+namespace CatwalkDuel.Game.Autoplay;
+
+/// <summary>
+/// The bot's trips into the style challenges: from the main menu to the model choice, where it buys a model when it
+/// can and picks an open level, then plays a few levels by dragging pieces onto the model. Now and then it lets the
+/// clock run out on purpose, and it takes the offers: a coins boost, a revive or a skip.
+/// </summary>
+public sealed partial class AutoPlayer
+{
+    private ChallengeRoad? _challenges;
+
+    private ChallengeRoad Challenges => _challenges ??= new ChallengeRoad(this);
+
+    /// <summary>The bot's own random source.</summary>
+    internal Random Random => _rng;
+
+    private void TeachChallenges()
+    {
+        _roads[nameof(Scenes.MyPlayerSelection)] = () => Challenges.PlayerSelection();
+        _roads[nameof(Scenes.MyGamePlay)] = () => Challenges.Play();
+        _waysOut[nameof(Scenes.MyPlayerSelection)] = ["Canvas/nextBtn", "Canvas/BackButton"];
+        _waysOut[nameof(Scenes.MyGamePlay)] = ["Canvas/levelFailPanel/Panel/Back", "Canvas/levelCompletePanel/Panel/Back",
+            "Canvas/gameCompletePanel/Panel/Back", "Canvas/instructionPanel/Panel/StartButton"];
+    }
+}
+
+internal sealed class ChallengeRoad
+{
+    private const string EventsButton = "Canvas/uiPanel/eventsBtn";
+    private const string Door = "Canvas/uiPanel/" + SideScreens.ChallengeDoor + "/Button";
+    private const int LevelsPerTrip = 3;
+
+    private readonly AutoPlayer _bot;
+    private int _trips;
+    private int _levelsThisTrip;
+    private bool _inTrip;
+    private bool _returning;
+    private bool _dawdle;
+    private bool _boughtThisVisit;
+    private bool _levelPicked;
+    private bool _offerTried;
+    private int _attempts;
+    private Kivo_GameController? _controller;
+
+    public ChallengeRoad(AutoPlayer bot) => _bot = bot;
+
+    public int Won { get; private set; }
+    public int Lost { get; private set; }
+    public int Bought { get; private set; }
+    public int Offers { get; private set; }
+
+    /// <summary>A trip is due after every few matches in the events.</summary>
+    public bool Due => !_inTrip && _bot.Matches >= 2 + 4 * _trips;
+
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"challenges: {Won} won, {Lost} lost, {Bought} models bought, {Offers} offers taken");
+
+    /// <summary>From the main menu: to the events menu when a trip is due.</summary>
+    public bool FromMenu()
+    {
+        if (!Due || !_bot.TapIfShown(EventsButton))
+        {
+            return false;
+        }
+        _inTrip = true;
+        _trips++;
+        _levelsThisTrip = 0;
+        return true;
+    }
+
+    /// <summary>In the events menu: through the challenges' door on the way in, home on the way back; null when not on a trip.</summary>
+    public bool? AtHub()
+    {
+        if (_returning)
+        {
+            _returning = false;
+            return _bot.TapIfShown("Canvas/uiPanel/HomeButton");
+        }
+        return _inTrip && _levelsThisTrip < LevelsPerTrip ? _bot.TapIfShown(Door) : null;
+    }
+
+    public void Enter(string scene)
+    {
+        _ = scene;
+        _boughtThisVisit = _levelPicked = false;
+    }
+
+    // Retry and next reload the same scene, so a new attempt is told by its new controller.
+    private void NewAttempt(Kivo_GameController c)
+    {
+        _controller = c;
+        _offerTried = _counted = false;
+        // Every third attempt the bot lets the clock run out, to see the failed panel and its offers.
+        _attempts++;
+        _dawdle = _attempts % 3 == 2;
+    }
+
+    public bool PlayerSelection()
+    {
+        var w = _bot.Engine.World;
+        var screen = w.FindFirst<Kivo_PlayerSelection>();
+        if (screen == null || _bot.Shown("Canvas/loadingPanel"))
+        {
+            return false;
+        }
+        if (_bot.Shown("Canvas/buyingPopup"))
+        {
+            var p = screen.playerProps[screen.PlayerCounter];
+            bool afford = SaveData.Instance.Coins >= p.unlockCoins;
+            if (afford && _bot.TapIfShown("Canvas/buyingPopup/Panel/Buy"))
+            {
+                Bought++;
+                return true;
+            }
+            return _bot.TapIfShown("Canvas/buyingPopup/Panel/Cancel");
+        }
+        // A run that starts here is a trip of its own.
+        if (!_inTrip && _trips == 0)
+        {
+            _inTrip = true;
+            _trips++;
+        }
+        if (!_inTrip || _levelsThisTrip >= LevelsPerTrip)
+        {
+            _inTrip = false;
+            _returning = true;
+            return _bot.TapIfShown("Canvas/BackButton");
+        }
+        // Buy the first locked model the purse allows, once per visit.
+        if (!_boughtThisVisit)
+        {
+            for (int i = 0; i < screen.playerProps.Length; i++)
+            {
+                var p = screen.playerProps[i];
+                if (p.isLocked && SaveData.Instance.Coins >= p.unlockCoins)
+                {
+                    if (screen.PlayerCounter != i)
+                    {
+                        return _bot.TapIfShown("Canvas/Pick/Thumb" + i);
+                    }
+                    _boughtThisVisit = true;
+                    return _bot.TapIfShown("Canvas/buyBtn");
+                }
+            }
+            _boughtThisVisit = true;
+        }
+        if (screen.playerProps[screen.PlayerCounter].isLocked)
+        {
+            return _bot.TapIfShown("Canvas/Pick/Thumb0");
+        }
+        if (!_levelPicked)
+        {
+            _levelPicked = true;
+            var picker = w.FindFirst<LevelPicker>();
+            if (picker != null && picker.Open > 1)
+            {
+                // Mostly the newest open level, sometimes an earlier one again.
+                int level = _bot.Chance(0.7) ? picker.Open - 1 : _bot.Random.Next(picker.Open);
+                return _bot.TapIfShown("Canvas/LevelStrip/Level" + level);
+            }
+        }
+        return _bot.TapIfShown("Canvas/nextBtn");
+    }
+
+    public bool Play()
+    {
+        var w = _bot.Engine.World;
+        var c = w.FindFirst<Kivo_GameController>();
+        if (c == null || _bot.Shown("Canvas/loadingPanel"))
+        {
+            return false;
+        }
+        if (c != _controller)
+        {
+            NewAttempt(c);
+        }
+        if (_bot.Shown("Canvas/noVideoPanel"))
+        {
+            return _bot.TapIfShown("Canvas/noVideoPanel/Panel/Ok");
+        }
+        if (_bot.Shown("Canvas/pausePanel"))
+        {
+            return _bot.TapIfShown("Canvas/pausePanel/Panel/Resume");
+        }
+        if (_bot.Shown("Canvas/instructionPanel"))
+        {
+            return _bot.TapIfShown("Canvas/instructionPanel/Panel/StartButton");
+        }
+        if (_bot.Shown("Canvas/gameCompletePanel"))
+        {
+            Ended(won: true);
+            _levelsThisTrip = LevelsPerTrip;
+            return TakeOffer("Canvas/gameCompletePanel/Panel/BoostOffer/AdVideoBtn", 0.5) || _bot.TapIfShown("Canvas/gameCompletePanel/Panel/Back");
+        }
+        if (_bot.Shown("Canvas/levelCompletePanel"))
+        {
+            Ended(won: true);
+            if (TakeOffer("Canvas/levelCompletePanel/Panel/BoostOffer/AdVideoBtn", 0.5))
+            {
+                return true;
+            }
+            return _bot.TapIfShown(_levelsThisTrip >= LevelsPerTrip ? "Canvas/levelCompletePanel/Panel/Back" : "Canvas/levelCompletePanel/Panel/Next");
+        }
+        if (_bot.Shown("Canvas/levelFailPanel"))
+        {
+            Ended(won: false);
+            if (TakeOffer("Canvas/levelFailPanel/Panel/ReviveOffer/AdVideoBtn", 0.6)
+                || TakeOffer("Canvas/levelFailPanel/Panel/SkipOffer/AdVideoBtn", 0.5))
+            {
+                return true;
+            }
+            return _bot.TapIfShown(_levelsThisTrip >= LevelsPerTrip ? "Canvas/levelFailPanel/Panel/Back" : "Canvas/levelFailPanel/Panel/Retry");
+        }
+        if (c.AttemptEnded)
+        {
+            return false;
+        }
+        if (_counted)
+        {
+            // Revived: this attempt is on again, and this time the bot plays it.
+            _counted = _dawdle = false;
+        }
+        if (_dawdle)
+        {
+            return false;
+        }
+        if (_bot.Chance(0.01))
+        {
+            return _bot.TapIfShown("Canvas/Hud/pauseBtn");
+        }
+        var challenge = w.FindFirst<StyleChallenge>();
+        if (challenge == null)
+        {
+            return false;
+        }
+        // Mostly the right piece; now and then a wrong one, as a hurried player would.
+        var open = w.FindAll<ChallengeItem>().Where(i => !i.Found && (i.IsTarget || _bot.Chance(0.12))).ToList();
+        if (open.Count == 0)
+        {
+            return false;
+        }
+        var pick = open[_bot.Random.Next(open.Count)];
+        var to = Projection.ToCanvas(GamePlayScene.ModelPosition + new Vector3(_bot.Random.Next(-80, 80), _bot.Random.Next(-150, 250), 0));
+        return _bot.DragTo(pick.GameObject, to);
+    }
+
+    private bool _counted;
+
+    private void Ended(bool won)
+    {
+        if (_counted)
+        {
+            return;
+        }
+        _counted = true;
+        _levelsThisTrip++;
+        if (won)
+        {
+            Won++;
+        }
+        else
+        {
+            Lost++;
+        }
+    }
+
+    private bool TakeOffer(string path, double chance)
+    {
+        if (_offerTried || !_bot.Shown(path))
+        {
+            return false;
+        }
+        _offerTried = true;
+        if (!_bot.Chance(chance) || !_bot.TapIfShown(path))
+        {
+            return false;
+        }
+        Offers++;
+        return true;
+    }
+}
