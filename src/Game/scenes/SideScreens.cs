@@ -83,7 +83,8 @@ public static class SideScreens
 
     private static void Coins(UiKit kit, Transform parent, float x, float y)
     {
-        var slot = kit.Image(parent, "CoinSlot", "ui/slot/coins", x, y, 300, 90);
+        // No "+" on this slot: nothing on this screen sells coins.
+        var slot = kit.Image(parent, "CoinSlot", "ui/slot/plain", x, y, 300, 90);
         kit.Image(slot.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         var label = UiKit.Text(slot.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
         slot.GameObject.AddComponent<BalanceLabels>(b => b.Coins = label);
@@ -123,8 +124,10 @@ public static class SideScreens
             var info = card.GameObject.AddComponent<ItemInfo>(it => it.itemBtn = card);
             // The lock shows over the picture while either badge is up.
             var lockIcon = kit.Image(card.Transform, "Lock", "ui/lock", 0, 90, 150, 150);
-            var videoBadge = kit.Image(card.Transform, "videoBtn", "ui/badge/video", 0, -288, 220, 76);
-            UiKit.Text(videoBadge.Transform, "Caption", "Watch", 34, 0, 130, 56, 32, Color.White, outline: 2);
+            // The free-coins button's colour and icon: both start a video.
+            var videoBadge = kit.Image(card.Transform, "videoBtn", "ui/button/teal", 0, -288, 220, 76);
+            kit.Image(videoBadge.Transform, "Icon", "ui/icon/video", -66, 0, 46, 46);
+            UiKit.Text(videoBadge.Transform, "Caption", "Watch", 26, 2, 130, 56, 32, Color.White, outline: 2);
             videoBadge.GameObject.SetActive(false);
             info.videoBtn = videoBadge.GameObject;
             var priceBadge = kit.Image(card.Transform, "coinSlot", "ui/badge/price", 0, -288, 220, 76);
@@ -158,7 +161,8 @@ public static class SideScreens
         list.itemValues = values;
 
         var top = UiKit.Node(canvas, "TopBar", 0, 0);
-        var coinSlot = kit.Image(top.Transform, "CoinSlot", "ui/slot/coins", 720, 440, 300, 90);
+        // The free-coins button below is the way to more coins; the slot itself carries no "+".
+        var coinSlot = kit.Image(top.Transform, "CoinSlot", "ui/slot/plain", 720, 440, 300, 90);
         kit.Image(coinSlot.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coinSlot.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
         kit.Button(top.Transform, "FreeCoins", "ui/button/teal", 720, 345, 280, 86, videos.ForCoins, "+" + Game.ModeSelection.RewardedCoins, "ui/icon/video", 34);
@@ -213,7 +217,7 @@ public static class SideScreens
             kit.Image(card.Transform, "Picture", SideScreensArt.CardKey(ev.Scene), 0, 80, 960, 420).PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", ev.Title, 0, -170, 1000, 80, 64, Color.Hex(ev.Accent), outline: 3, outlineColor: Color.White);
             UiKit.Text(card.Transform, "TagLine", ev.TagLine, 0, -230, 940, 60, 32, UiKit.Ink, bold: false);
-            UiKit.Text(card.Transform, "Number", $"{i + 1} / {names.Length}", 440, 330, 160, 50, 32, Color.White, outline: 3);
+            UiKit.Text(card.Transform, "Number", $"{i + 1} / {names.Length}", 440, 330, 160, 50, 32, Color.Hex(ev.Accent), outline: 0);
             kit.Button(card.Transform, "Choose", "ui/button/pink", 0, -305, 380, 104, () => c.SelectItem(index), "Play", "ui/icon/play");
             cards[i] = card.GameObject.AddComponent<LinearMotion>();
         }
