@@ -42,5 +42,10 @@ internal sealed class RaylibInput : IInputSource
                 _pressed.Add(key);
             }
         }
+        if (RL.IsKeyPressed(KeyboardKey.Tab))
+        {
+            bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+            _pressed.Add(shift ? Key.BackTab : Key.Tab);
+        }
     }
 }

@@ -273,7 +273,9 @@ public sealed class HouseAdService : IAdService
             Hold();
             // Escape works like the close button. The game's own Escape handling has already passed this frame
             // over while its input was held, so the key does not also reach a dialog beneath.
-            if (CloseButtonVisible && _engine.Platform.Input.KeyPressed(Key.Escape))
+            // Enter too, except on a rewarded video, where closing early gives up the reward.
+            var keys = _engine.Platform.Input;
+            if (CloseButtonVisible && (keys.KeyPressed(Key.Escape) || (Current != HouseAdKind.Rewarded && keys.KeyPressed(Key.Enter))))
             {
                 Close();
             }

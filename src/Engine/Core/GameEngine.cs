@@ -37,6 +37,7 @@ public sealed class GameEngine : IDisposable
         Scenes.SceneLoaded += _ => TexturePreparer.QueueWorld(World);
         Events = new EventSystem(this);
         Canvas = new CanvasRenderer();
+        Focus = new UI.KeyboardFocus(this);
         Audio = new AudioSystem(platform.Audio);
         Random = new RandomSource(Options.Seed);
         Data = new DataFolder(Options.DataDirectory, Log);
@@ -59,6 +60,9 @@ public sealed class GameEngine : IDisposable
     public SceneManager Scenes { get; }
     public TweenRunner Tweens { get; }
     public EventSystem Events { get; }
+
+    /// <summary>Tab, arrows, Enter and Space over the shown buttons.</summary>
+    public UI.KeyboardFocus Focus { get; }
     public AudioSystem Audio { get; }
     public RandomSource Random { get; }
     public DataFolder Data { get; }
@@ -119,6 +123,7 @@ public sealed class GameEngine : IDisposable
         var (w, h) = Platform.Renderer.WindowSize;
         Viewport = Viewport.Fit(w, h);
         Events.Process(Viewport.WindowToCanvas(input.PointerPosition), input.PointerDown, input.WheelDelta);
+        Focus.Process(input);
 
         World.RunStarts();
         World.RunUpdates(late: false);

@@ -98,6 +98,13 @@ public sealed class HeadlessHost : IDisposable
         Release(to);
     }
 
+    /// <summary>Presses a key for one frame and runs that frame.</summary>
+    public void PressKey(Key key)
+    {
+        Platform.ScriptedInput.PressKey(key);
+        Step();
+    }
+
     /// <summary>Taps the centre of an object as it was last drawn; throws when it was not drawn as a pointer target.</summary>
     public void Tap(GameObject target)
     {

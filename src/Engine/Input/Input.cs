@@ -13,6 +13,9 @@ public enum Key
     Right,
     Up,
     Down,
+    Tab,
+    /// <summary>Tab with Shift held.</summary>
+    BackTab,
 }
 
 /// <summary>The raw pointer and keyboard, read once per frame from the backend.</summary>
@@ -85,10 +88,16 @@ public sealed class EventSystem
     public List<Func<EventSystem, bool>> Interceptors { get; } = new();
 
     public GameObject? CurrentPressTarget => _press;
+
+    /// <summary>An overlay used this frame's keys (Escape closed it): the scene must not act on them too.</summary>
+    public bool KeysTaken { get; private set; }
+
+    public void TakeKeys() => KeysTaken = true;
     public bool IsDragging => _dragging;
 
     internal void Process(Vector2 canvasPos, bool down, float wheel)
     {
+        KeysTaken = false;
         PointerPosition = canvasPos;
         PointerDown = down;
         PointerPressedThisFrame = down && !_wasDown;

@@ -123,6 +123,12 @@ public sealed class OverlayShareSheet : IShareSheet
 
     private bool Input(EventSystem es)
     {
+        if (_engine.Platform.Input.KeyPressed(Key.Escape))
+        {
+            Close();
+            es.TakeKeys();
+            return true;
+        }
         var p = es.PointerPosition;
         if (es.PointerPressedThisFrame)
         {

@@ -21,6 +21,9 @@ public sealed class Button : Component,
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>A dialog's main button ("Yes", "OK"): Enter presses it while no button shows the keyboard ring.</summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>A non-interactable button shows its disabled tint and ignores the pointer.</summary>
     public bool Interactable
     {

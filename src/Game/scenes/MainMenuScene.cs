@@ -201,7 +201,7 @@ public static class MainMenuScene
         }
         var (noStars, noStarsPanel) = kit.Dialog(canvas, "notEnoughStarsPanel", "No stars left", "You have used your star. Enjoy your new room!");
         ui.notEnoughStarsPanel = noStars;
-        UiKit.EscapePresses(noStars, kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK"));
+        UiKit.EscapePresses(noStars, UiKit.EnterPresses(kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK")));
 
         BuildSettings(kit, canvas, sideButtons["SettingsButton"]);
         BuildDaily(kit, canvas, sideButtons["DailyButton"], coinPlus);
@@ -209,10 +209,11 @@ public static class MainMenuScene
         var (reset, resetPanel) = kit.Dialog(canvas, "ResetDialogue", "Reset progress?", "Coins, stars and unlocked items go back to a new player's.\nYour room stays as it is.");
         ui.ResetDialogue = reset;
         kit.Button(resetPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.ResetSaveData, "Reset");
-        UiKit.EscapePresses(reset, kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel"));
+        // Enter keeps the progress: wiping it takes the pointer or the ring on "Reset".
+        UiKit.EscapePresses(reset, UiKit.EnterPresses(kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel")));
         var (exit, exitPanel) = kit.Dialog(canvas, "ExitDialogue", "Leave the game?", "Your progress is saved.");
         ui.ExitDialogue = exit;
-        kit.Button(exitPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.Exit, "Exit");
+        UiKit.EnterPresses(kit.Button(exitPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.Exit, "Exit"));
         UiKit.EscapePresses(exit, kit.Button(exitPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => exit.SetActive(false), "Stay"));
 
         var loading = kit.LoadingPanel(canvas);
@@ -288,7 +289,7 @@ public static class MainMenuScene
                 default: handler.VibrationBtn = knob.GameObject; break;
             }
         }
-        UiKit.EscapePresses(root, kit.Button(panel, "Done", "ui/button/pink", 0, -240, 320, 100, () => root.SetActive(false), "Done"));
+        UiKit.EscapePresses(root, UiKit.EnterPresses(kit.Button(panel, "Done", "ui/button/pink", 0, -240, 320, 100, () => root.SetActive(false), "Done")));
         opener.OnClick.AddListener(() => root.SetActive(true));
     }
 
@@ -309,7 +310,7 @@ public static class MainMenuScene
             cells.Add(cell);
         }
         var message = UiKit.Text(panel, "Message", "", 0, -70, 900, 70, 44, UiKit.Ink);
-        var claim = kit.Button(panel, "Claim", "ui/button/pink", 0, -200, 340, 110, null, "Claim", "ui/icon/gift");
+        var claim = UiKit.EnterPresses(kit.Button(panel, "Claim", "ui/button/pink", 0, -200, 340, 110, null, "Claim", "ui/icon/gift"));
         var hook = panel.GameObject.AddComponent<DailyRewardHook>(h =>
         {
             h.Calendar = calendar;

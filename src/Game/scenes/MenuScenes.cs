@@ -24,7 +24,7 @@ public static class MenuScenes
         panel.Find("Body")!.LocalPosition = new Vector3(0, 90, 0);
         kit.Button(panel, "Privacy", "ui/button/violet", -230, -90, 400, 90, consent.openPrivacyPolicy, "Privacy Policy", "ui/icon/privacy", 30);
         kit.Button(panel, "Terms", "ui/button/violet", 230, -90, 400, 90, consent.openTermPolicy, "Terms", "ui/icon/privacy", 30);
-        kit.Button(panel, "Yes", "ui/button/pink", 200, -230, 340, 110, consent.Yes, "Yes", "ui/icon/check");
+        UiKit.EnterPresses(kit.Button(panel, "Yes", "ui/button/pink", 200, -230, 340, 110, consent.Yes, "Yes", "ui/icon/check"));
         kit.Button(panel, "No", "ui/button/grey", -200, -230, 340, 110, consent.No, "No", "ui/icon/close");
     }
 

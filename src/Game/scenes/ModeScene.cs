@@ -207,7 +207,7 @@ public static class ModeScene
         var start = kit.Dialog(ct, "StartPanel", settings.Title, settings.TagLine, large: true, active: true);
         ui.StartPanel = start.Root;
         kit.Image(start.Panel, "Trophy", "ui/trophy", 0, 20, 150, 150);
-        kit.Button(start.Panel, "PlayButton", "ui/button/pink", 0, -230, 380, 120, c.TovalinStartPlaying, "Play", "ui/icon/play");
+        UiKit.EnterPresses(kit.Button(start.Panel, "PlayButton", "ui/button/pink", 0, -230, 380, 120, c.TovalinStartPlaying, "Play", "ui/icon/play"));
         start.Panel.Find("Body")!.LocalPosition = new Vector3(0, 130, 0);
 
         var coins = UiKit.Node(ct, "Coins", 0, 0, 600, 600, active: false);
@@ -396,7 +396,7 @@ public static class ModeScene
             notReady.Root.SetActive(false);
             c.TovalinRestyle();
         }, "OK");
-        UiKit.EscapePresses(notReady.Root, notReadyOk);
+        UiKit.EscapePresses(notReady.Root, UiKit.EnterPresses(notReadyOk));
 
         var ss = UiKit.Node(ct, "SS_Panel", 0, 0, 1920, 1080, active: false);
         ui.SS_Panel = ss;
@@ -407,7 +407,7 @@ public static class ModeScene
         holder.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         ui.screenShotImg = kit.Image(holder.Transform, "screenShotImg", null, 0, 0, 960, 540);
         ui.screenShotImg.PreserveAspect = true;
-        kit.Button(ss.Transform, "Save", "ui/button/pink", -180, -420, 320, 100, c.DownloadImage, "Save", "ui/icon/save");
+        UiKit.EnterPresses(kit.Button(ss.Transform, "Save", "ui/button/pink", -180, -420, 320, 100, c.DownloadImage, "Save", "ui/icon/save"));
         UiKit.EscapePresses(ss, kit.Button(ss.Transform, "Close", "ui/button/gold", 180, -420, 320, 100, c.PictureSaved, "Close", "ui/icon/close"));
     }
 
@@ -431,18 +431,18 @@ public static class ModeScene
         ui.rewardCoins = UiKit.Text(panel, "rewardCoins", "0", 60, 70, 400, 100, 84, UiKit.Gold, outline: 5);
         ui.doubleRewardButton = kit.Button(panel, "DoubleReward", "ui/button/teal", 0, -90, 460, 110, c.TovalinGetDoubleRewarded, "Double it!", "ui/icon/video").GameObject;
         kit.Button(panel, "Back", "ui/button/gold", -200, -240, 330, 100, c.TovalinBack, "Menu", "ui/icon/home");
-        kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "Next", "ui/icon/next");
+        UiKit.EnterPresses(kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "Next", "ui/icon/next"));
     }
 
     private static void BuildSmallPanels(UiKit kit, Transform ct, ModeUI ui)
     {
         var notEnough = kit.Dialog(ct, "notEnoughPanel", "Not enough coins", "Win matches or watch a video to earn more coins.");
         ui.notEnoughPanel = notEnough.Root;
-        UiKit.EscapePresses(notEnough.Root, kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK"));
+        UiKit.EscapePresses(notEnough.Root, UiKit.EnterPresses(kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK")));
 
         var notAvailable = kit.Dialog(ct, "notAvailablePanel", "No video right now", "Please try again in a little while.");
         ui.notAvailablePanel = notAvailable.Root;
-        UiKit.EscapePresses(notAvailable.Root, kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK"));
+        UiKit.EscapePresses(notAvailable.Root, UiKit.EnterPresses(kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK")));
     }
 
     private static AnimationClip CoinBurstClip(HandleAnimation handler) =>

@@ -138,6 +138,13 @@ public sealed class UiKit
     public static AudioSource? Sound(GameObject parent, string name, AudioClip? clip) =>
         clip == null ? null : parent.CreateChild(name).AddComponent<AudioSource>(a => a.Clip = clip);
 
+    /// <summary>Makes <paramref name="button"/> its dialog's main button: Enter presses it while no other has the keyboard ring.</summary>
+    public static UIButton EnterPresses(UIButton button)
+    {
+        button.IsDefault = true;
+        return button;
+    }
+
     /// <summary>Lets Escape press <paramref name="button"/> while <paramref name="owner"/> is shown.</summary>
     public static UIButton EscapePresses(GameObject owner, UIButton button)
     {
@@ -171,7 +178,7 @@ public sealed class EscapeToClose : Component
     /// <summary>Routes the Escape key; installed once per engine.</summary>
     public static void Install(GameEngine engine) => engine.FrameHooks.Add(() =>
     {
-        if (!engine.Platform.Input.KeyPressed(Key.Escape) || !engine.Events.SceneInputEnabled)
+        if (!engine.Platform.Input.KeyPressed(Key.Escape) || !engine.Events.SceneInputEnabled || engine.Events.KeysTaken)
         {
             return;
         }

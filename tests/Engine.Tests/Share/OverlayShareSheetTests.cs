@@ -78,4 +78,30 @@ public class OverlayShareSheetTests
         Assert.Equal(new[] { new ShareRequest("Game Link", "This is My Game") }, sheet.Shared);
         Assert.Equal(new[] { "Copy", "Close" }, sheet.Actions);
     }
+
+    [Fact]
+    public void EscapeClosesTheSheetAndTheKeyGoesNoFurther()
+    {
+        using var f = new HostFixture();
+        var root = f.Host.World.Create("Scene");
+        root.Transform.Size = new Vector2(1920, 1080);
+        var under = Button.Create(root.Transform, "Under", new Vector2(400, 400));
+        under.IsDefault = true;
+        int clicks = 0;
+        under.OnClick.AddListener(() => clicks++);
+        var sheet = new OverlayShareSheet(f.Engine);
+        f.Host.Step();
+        sheet.Show("Game Link", "This is My Game");
+        f.Host.Step();
+        // Enter while the sheet is up reaches nothing beneath it.
+        f.Host.PressKey(Key.Enter);
+        Assert.Equal(0, clicks);
+
+        f.Host.Platform.ScriptedInput.PressKey(Key.Enter);
+        f.Host.PressKey(Key.Escape);
+        Assert.False(sheet.IsOpen);
+        Assert.True(f.Engine.Events.KeysTaken);
+        Assert.Equal(0, clicks);
+        Assert.Equal(new[] { "Close" }, sheet.Actions);
+    }
 }
