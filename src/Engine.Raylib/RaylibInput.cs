@@ -21,6 +21,7 @@ internal sealed class RaylibInput : IInputSource
     };
 
     private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<KeyboardKey> _queued = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerDown { get; private set; }
@@ -35,14 +36,21 @@ internal sealed class RaylibInput : IInputSource
         PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
         WheelDelta = RL.GetMouseWheelMove();
         _pressed.Clear();
+        // raylib queues every press of the frame; a tap let go again before the frame ends is in the queue though
+        // IsKeyPressed no longer sees it (a slow frame or a quick finger).
+        _queued.Clear();
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+        {
+            _queued.Add((KeyboardKey)k);
+        }
         foreach (var (key, raw) in Map)
         {
-            if (RL.IsKeyPressed(raw))
+            if (_queued.Contains(raw) || RL.IsKeyPressed(raw))
             {
                 _pressed.Add(key);
             }
         }
-        if (RL.IsKeyPressed(KeyboardKey.Tab))
+        if (_queued.Contains(KeyboardKey.Tab) || RL.IsKeyPressed(KeyboardKey.Tab))
         {
             bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
             _pressed.Add(shift ? Key.BackTab : Key.Tab);

@@ -21,6 +21,7 @@ public sealed class KeyboardFocus
 
     private readonly GameEngine _engine;
     private readonly List<Component> _candidates = new();
+    private readonly List<Component> _order = new();
     private Component? _focused;
     private Vector2 _pointerAtShow;
 
@@ -205,6 +206,18 @@ public sealed class KeyboardFocus
         {
             _candidates.Add(f.C);
         }
+        // Buttons that bob or sway would swap rows from frame to frame and Tab would skip one, so the order holds
+        // while the same buttons are on offer and is worked out afresh only when that set changes.
+        if (_candidates.Count == _order.Count && _candidates.TrueForAll(_order.Contains))
+        {
+            _candidates.Clear();
+            _candidates.AddRange(_order);
+        }
+        else
+        {
+            _order.Clear();
+            _order.AddRange(_candidates);
+        }
     }
 
     private bool Reaches(Component c, ScreenQuad quad)
@@ -247,7 +260,10 @@ public sealed class KeyboardFocus
             return null;
         }
         var o = origin.Lerp(0.5f, 0.5f);
+        var ob = origin.Bounds;
+        bool horizontal = dir.Y == 0;
         Component? best = null;
+        bool bestInLine = false;
         float bestScore = float.MaxValue;
         foreach (var c in _candidates)
         {
@@ -261,11 +277,16 @@ public sealed class KeyboardFocus
             {
                 continue;
             }
-            // Straight ahead beats a shorter step sideways.
             float across = MathF.Abs(v.X * dir.Y - v.Y * dir.X);
-            float score = along + 2.5f * across;
-            if (score < bestScore)
+            // A button in line (sharing some of this one's height for left and right, its width for up and down) beats
+            // any off to the side, however close: Right along a row must not climb into the row above.
+            var qb = q.Bounds;
+            bool inLine = horizontal ? qb.Y < ob.YMax && ob.Y < qb.YMax : qb.X < ob.XMax && ob.X < qb.XMax;
+            // Among the rest, straight ahead beats a shorter step sideways.
+            float score = inLine ? along + across : along + 2.5f * across;
+            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
             {
+                bestInLine = inLine;
                 bestScore = score;
                 best = c;
             }

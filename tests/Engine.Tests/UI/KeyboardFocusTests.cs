@@ -71,6 +71,19 @@ public class KeyboardFocusTests
         Assert.Empty(s.Pressed);
     }
 
+    [Fact]
+    public void AButtonThatBobsIntoAnotherRowKeepsItsPlaceInTheTabOrder()
+    {
+        using var s = new Screen();
+        s.Focus.Focus(s.Buttons["A"]);
+        Assert.Equal("C", s.After(Key.Tab));
+        // E sways up into the top row between two Tabs: the order it had must hold, or Tab steps over it.
+        s.Buttons["E"].Transform.LocalPosition = new Vector3(0, 170, 0);
+        s.F.Host.Step();
+        Assert.Equal("D", s.After(Key.Tab));
+        Assert.Equal("E", s.After(Key.Tab));
+    }
+
     [Theory]
     // From E: up over the disabled B lands on the nearest straight ahead; nothing further left of D.
     [InlineData("E", Key.Up, "A")]
@@ -79,9 +92,15 @@ public class KeyboardFocusTests
     [InlineData("D", Key.Left, "D")]
     [InlineData("A", Key.Down, "D")]
     [InlineData("C", Key.Down, "F")]
+    // A low, flat G just below and right of D looks closer, but Right keeps to the row.
+    [InlineData("D", Key.Right, "E")]
     public void ArrowsMoveToTheNearestButtonThatWay(string from, Key key, string expected)
     {
         using var s = new Screen();
+        var g = Button.Create(s.F.Root.Transform, "G", new Vector2(240, 60));
+        g.Transform.LocalPosition = new Vector3(-260, -195, 0);
+        s.Buttons["G"] = g;
+        s.F.Host.Step();
         s.Focus.Focus(s.Buttons[from]);
         Assert.Equal(expected, s.After(key));
     }
