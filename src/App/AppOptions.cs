@@ -1,4 +1,5 @@
 using System.Globalization;
+using CatwalkDuel.Game;
 
 namespace CatwalkDuel.App;
 
@@ -20,6 +21,8 @@ public sealed class AppOptions
           --ads on|off        off makes every rewarded video unavailable (default on)
           --fast-art          flat placeholder pictures instead of the drawn art (quick soak runs)
           --version           print the game's version
+          --promo-feed URL    download the promotion feed from URL (https, or http on this machine) and its icons
+                              from that folder's Icons/
           --help              show this text
         """;
 
@@ -36,6 +39,7 @@ public sealed class AppOptions
     public bool Autoplay { get; private set; }
     public bool AdsEnabled { get; private set; } = true;
     public bool FastArt { get; private set; }
+    public PromoAddresses? PromoFeed { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a message naming it.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -92,7 +96,7 @@ public sealed class AppOptions
                 case "--fast-art":
                     o.FastArt = true;
                     continue;
-                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet" or "--ads":
+                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet" or "--ads" or "--promo-feed":
                     break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
@@ -125,6 +129,14 @@ public sealed class AppOptions
                     break;
                 case "--art-sheet":
                     o.ArtSheet = value;
+                    break;
+                case "--promo-feed":
+                    o.PromoFeed = PromoAddresses.FromFeed(value, out error);
+                    if (o.PromoFeed == null)
+                    {
+                        error = "--promo-feed: " + error;
+                        return null;
+                    }
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

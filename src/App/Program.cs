@@ -109,6 +109,7 @@ try
         AdsEnabled = options.AdsEnabled,
         FastArt = options.FastArt,
         Autoplay = options.Autoplay,
+        PromoFeed = options.PromoFeed,
     });
     string scene = options.Scene ?? GameSetup.StartScene;
     if (!engine.Scenes.Exists(scene))

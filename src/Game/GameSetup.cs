@@ -22,6 +22,9 @@ public sealed class GameOptions
 
     /// <summary>A bot plays the game through its buttons (demos and soak runs).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Where the promotion feed and icons come from instead of the build's own server (a local preview, tests).</summary>
+    public PromoAddresses? PromoFeed { get; init; }
 }
 
 /// <summary>The game's one entry point: its services and its scenes, in build order.</summary>
@@ -84,6 +87,7 @@ public static class GameSetup
         // Headless runs keep their pictures inside the data folder, away from the user's own.
         engine.SetService<IGallerySaver>(new PicturesFolderGallery(engine.Log, headless ? Path.Combine(engine.Data.Root, "Pictures") : null));
         engine.SetService<IShareSheet>(new OverlayShareSheet(engine));
+        engine.SetService(options.PromoFeed ?? PromoAddresses.BuildDefault);
 
         // Build positions follow the scene enumeration, so position 1 is the main menu.
         foreach (var scene in Enum.GetValues<Scenes>())

@@ -7,14 +7,17 @@ namespace CatwalkDuel.Engine;
 public sealed record HttpResult<T>(string Url, T? Body, int StatusCode, string? Error) where T : class
 {
     public bool Ok => Error == null && Body != null;
+
+    /// <summary>The address that answered, after any redirects (null when no answer came).</summary>
+    public Uri? FinalUri { get; init; }
 }
 
 /// <summary>
 /// Downloads over http and https in the background. Every call returns an operation a <see cref="FrameTask"/>
 /// can yield; the operation always completes (never faults): network errors, error statuses, time-outs and
 /// bodies over <see cref="MaxBytes"/> come back as <see cref="HttpResult{T}.Error"/> and are logged.
-/// Redirects are followed at most <see cref="MaxRedirects"/> times, and only to http or https: the handler never
-/// follows one to another scheme, nor from https down to http (such an answer comes back as its 3xx status).
+/// Redirects are followed at most <see cref="MaxRedirects"/> times, and only to http or https, never from https down
+/// to plain http; any other redirect is an error.
 /// </summary>
 public sealed class HttpFetcher : IDisposable
 {
@@ -25,7 +28,8 @@ public sealed class HttpFetcher : IDisposable
     public HttpFetcher(ILog log, HttpMessageHandler? handler = null)
     {
         _log = log;
-        handler ??= new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = MaxRedirects };
+        // Redirects are followed here, hop by hop, so each new address is checked before it is asked.
+        handler ??= new SocketsHttpHandler { AllowAutoRedirect = false };
         _client = new HttpClient(handler, disposeHandler: true);
         // Our own deadline below gives a clearer message than the client's.
         _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
@@ -70,23 +74,44 @@ public sealed class HttpFetcher : IDisposable
         {
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token);
             deadline.CancelAfter(timeout);
-            using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
-                .ConfigureAwait(false);
-            int status = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode)
+            var current = uri!;
+            HttpResponseMessage response;
+            for (int hops = 0; ; hops++)
             {
-                return Fail<T>(url, status, $"the server answered {status} {response.ReasonPhrase}");
+                response = await _client.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+                if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
+                {
+                    break;
+                }
+                int redirectStatus = (int)response.StatusCode;
+                response.Dispose();
+                var next = location.IsAbsoluteUri ? location : new Uri(current, location);
+                string? refused = hops >= MaxRedirects ? $"more than {MaxRedirects} redirects"
+                    : !IsFetchable(next.OriginalString, out _) ? $"redirected to a {next.Scheme} address, which is not fetched"
+                    : current.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp ? "redirected from https to plain http"
+                    : null;
+                if (refused != null)
+                {
+                    return Fail<T>(url, redirectStatus, refused);
+                }
+                current = next;
             }
-            if (response.Content.Headers.ContentLength is long declared && declared > maxBytes)
+            using var answer = response;
+            int status = (int)answer.StatusCode;
+            if (!answer.IsSuccessStatusCode)
+            {
+                return Fail<T>(url, status, $"the server answered {status} {answer.ReasonPhrase}");
+            }
+            if (answer.Content.Headers.ContentLength is long declared && declared > maxBytes)
             {
                 return Fail<T>(url, status, $"the body is {declared} bytes, more than the {maxBytes} allowed");
             }
-            var body = await ReadCappedAsync(response.Content, maxBytes, deadline.Token).ConfigureAwait(false);
+            var body = await ReadCappedAsync(answer.Content, maxBytes, deadline.Token).ConfigureAwait(false);
             if (body == null)
             {
                 return Fail<T>(url, status, $"the body is more than the {maxBytes} bytes allowed");
             }
-            return new HttpResult<T>(url, convert(body), status, null);
+            return new HttpResult<T>(url, convert(body), status, null) { FinalUri = current };
         }
         catch (Exception ex) when (_disposed.IsCancellationRequested && ex is OperationCanceledException or ObjectDisposedException)
         {
@@ -106,6 +131,9 @@ public sealed class HttpFetcher : IDisposable
             return Fail<T>(url, 0, $"{ex.GetType().Name}: {ex.Message}");
         }
     }
+
+    private static bool IsRedirect(HttpStatusCode code) => code is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 
     private static async Task<byte[]?> ReadCappedAsync(HttpContent content, long maxBytes, CancellationToken token)
     {

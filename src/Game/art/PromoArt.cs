@@ -14,6 +14,9 @@ public static class PromoArt
     public const string BannerKey = "promo/banner";
     public const string FrameKey = "promo/frame";
     public const string ShelfKey = "promo/shelf";
+
+    /// <summary>The shelf with one ledge, for when only the first row has games.</summary>
+    public const string ShortShelfKey = "promo/shelf/short";
     public const string SlotKey = "promo/slot";
     public const string PillKey = "promo/pill";
 
@@ -73,7 +76,8 @@ public static class PromoArt
         }
         yield return ("promo-frames", BannerKey, 560, 124, DrawBanner);
         yield return ("promo-frames", FrameKey, 220, 250, DrawFrame);
-        yield return ("promo-frames", ShelfKey, 340, 420, DrawShelf);
+        yield return ("promo-frames", ShelfKey, 340, 420, c => DrawShelf(c, 2));
+        yield return ("promo-frames", ShortShelfKey, 340, 248, c => DrawShelf(c, 1));
         yield return ("promo-frames", SlotKey, 140, 140, DrawSlot);
         yield return ("promo-frames", PillKey, 120, 60, c => GlossyRoundRect(c, new SKRect(2, 2, 118, 58), 28,
             new SKColor(0xFF, 0x9C, 0xC4), new SKColor(0xE8, 0x3A, 0x88), new SKColor(0xA8, 0x1A, 0x5E), 4f));
@@ -265,7 +269,10 @@ public static class PromoArt
                 b.AddRoundRect(new SKRect(cx - r * 0.08f, cy - r * 0.95f, cx + r * 0.08f, cy - r * 0.5f), r * 0.06f, r * 0.06f);
                 break;
         }
-        using var path = b.Detach();
+        // Overlapping parts (petals, frosting) merge so the outline runs round the whole shape.
+        using var parts = b.Detach();
+        using var merged = parts.Simplify();
+        var path = merged ?? parts;
         Shadow(c, path, 0, 5, 5, Darker(accent, 0.45f).WithAlpha(0.55f));
         var bounds = path.Bounds;
         using (var fill = Vertical(bounds.Top, bounds.Bottom, SKColors.White, Lighter(accent, 0.72f)))
@@ -408,9 +415,9 @@ public static class PromoArt
     }
 
     // A pink wall shelf: a sign board on top and two rounded ledges for the icons to stand on.
-    private static void DrawShelf(SKCanvas c)
+    private static void DrawShelf(SKCanvas c, int ledges)
     {
-        var back = new SKRect(10, 46, 330, 410);
+        var back = new SKRect(10, 46, 330, ledges == 1 ? 238 : 410);
         Shadow(c, back, 28, 0, 6, 8, new SKColor(60, 10, 50, 110));
         using (var panel = Vertical(back.Top, back.Bottom, new SKColor(0xFF, 0xF4, 0xF8, 0xF0), new SKColor(0xFF, 0xDC, 0xEA, 0xF0)))
         {
@@ -420,7 +427,7 @@ public static class PromoArt
         {
             c.DrawRoundRect(Inset(back, 2), 26, 26, rim);
         }
-        foreach (float y in new[] { 214f, 386f })
+        foreach (float y in new[] { 214f, 386f }.Take(ledges))
         {
             var ledge = new SKRect(22, y, 318, y + 18);
             Shadow(c, ledge, 8, 0, 4, 4, new SKColor(80, 20, 60, 120));

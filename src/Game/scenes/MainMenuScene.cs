@@ -146,6 +146,8 @@ public static class MainMenuScene
             var s = side[i];
             sideButtons[s.Name] = kit.RoundButton(panel.Transform, s.Name, s.Color, s.Icon, -860, 330 - i * 125, s.Act, 105);
         }
+        // The downloaded feed's games on a wall shelf in the right column, between the balances and Decorate.
+        PromoScenes.MoreGamesShelf(kit, panel.Transform, 720, 10, 0.9f, engine.TryGetService<PromoAddresses>() ?? PromoAddresses.BuildDefault);
         // A studio friend's games on the floor beside the side buttons, clear of the room's furniture controls.
         PromoScenes.DeveloperBanner(kit, panel.Transform, -480, -462, Developers.Quorvia);
         // With no dialog open, Escape in the menu asks whether to leave the game.

@@ -4,9 +4,57 @@ using CatwalkDuel.Game.Art;
 
 namespace CatwalkDuel.Game.SceneSetup;
 
-/// <summary>The promotions as scenes place them: the developer-list banner and frame.</summary>
+/// <summary>The promotions as scenes place them: the downloaded feed's shelf, the developer-list banner and frame.</summary>
 public static class PromoScenes
 {
+    /// <summary>Where the feed's icon ads sit on the shelf picture (centre offsets of each icon's well).</summary>
+    private static readonly (float X, float Y)[] ShelfSpots = [(-75, 62), (75, 62), (-75, -110), (75, -110)];
+
+    /// <summary>
+    /// The feed's downloader and a "More games" wall shelf with an icon ad for each of the first four games; the shelf
+    /// shows only while one of them has a game to show.
+    /// </summary>
+    public static MoreGamesShelf MoreGamesShelf(UiKit kit, Transform parent, float x, float y, float scale, PromoAddresses addresses)
+    {
+        var root = UiKit.Node(parent, "MoreGames", x, y, 340, 420);
+        root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        root.AddComponent<CrossPromotionManager>(m => m.Addresses = addresses);
+        var board = Board(kit, root.Transform, "Board", PromoArt.ShelfKey, 420);
+        var shortBoard = Board(kit, root.Transform, "ShortBoard", PromoArt.ShortShelfKey, 248);
+        var ads = new IconAd[ShelfSpots.Length];
+        for (int i = 0; i < ShelfSpots.Length; i++)
+        {
+            var (sx, sy) = ShelfSpots[i];
+            var slot = UiKit.Node(root.Transform, "IconAd" + i, sx, sy, 132, 132);
+            var well = kit.Image(slot.Transform, "Frame", PromoArt.SlotKey, 0, 0, 132, 132);
+            var icon = kit.Button(well.Transform, "Icon", PromoArt.TeaserKey, 0, 0, 116, 116, null);
+            var ad = slot.AddComponent<IconAd>(a =>
+            {
+                a.iconIndex = i;
+                a.adIcon = well.GameObject;
+                a.iconBtn = icon;
+                a.iconImage = icon.GameObject.GetComponent<Image>();
+            });
+            icon.OnClick.AddListener(ad.OpenLink);
+            ads[i] = ad;
+        }
+        return root.AddComponent<MoreGamesShelf>(s =>
+        {
+            s.Board = board;
+            s.ShortBoard = shortBoard;
+            s.Ads = ads;
+        });
+    }
+
+    // A shelf picture whose sign sits at the top of the tall one, whatever its own height.
+    private static GameObject Board(UiKit kit, Transform parent, string name, string key, float height)
+    {
+        var board = kit.Image(parent, name, key, 0, 210 - height / 2, 340, height);
+        UiKit.Text(board.Transform, "Sign", "More games", 0, height / 2 - 37, 240, 52, 34, Color.White, outline: 3);
+        board.GameObject.SetActive(false);
+        return board.GameObject;
+    }
+
     /// <summary>A banner that cycles through a developer's games: icon, name and a "Get" pill; a tap opens the store page.</summary>
     public static Kivo_CrossPromotion DeveloperBanner(UiKit kit, Transform parent, float x, float y, Developers developer)
     {

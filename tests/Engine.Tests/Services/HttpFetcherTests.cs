@@ -23,6 +23,13 @@ public class HttpFetcherTests
     private static HttpResponseMessage Answer(HttpStatusCode code, HttpContent? content = null) =>
         new(code) { Content = content ?? new ByteArrayContent(Array.Empty<byte>()) };
 
+    private static Task<HttpResponseMessage> Redirect(string location)
+    {
+        var r = Answer(HttpStatusCode.Found);
+        r.Headers.Location = new Uri(location, UriKind.RelativeOrAbsolute);
+        return Task.FromResult(r);
+    }
+
     private static T Await<T>(TaskOperation<T> op)
     {
         Assert.True(SpinWait.SpinUntil(() => op.IsDone, TimeSpan.FromSeconds(10)), "download did not finish");
@@ -72,7 +79,29 @@ public class HttpFetcherTests
         { "file:///etc/passwd", (_, _) => Task.FromResult(Answer(HttpStatusCode.OK)), "only absolute http and https", 0 },
         { "ftp://example.org/x", (_, _) => Task.FromResult(Answer(HttpStatusCode.OK)), "only absolute http and https", 0 },
         { "/relative", (_, _) => Task.FromResult(Answer(HttpStatusCode.OK)), "only absolute http and https", 0 },
+        { "https://example.org/x", (_, _) => Redirect("ftp://example.org/x"), "redirected to a ftp address", 302 },
+        { "https://example.org/x", (_, _) => Redirect("file:///etc/passwd"), "redirected to a file address", 302 },
+        { "https://example.org/x", (_, _) => Redirect("http://example.org/x"), "from https to plain http", 302 },
+        { "https://example.org/x", (_, _) => Redirect("/again"), "more than 3 redirects", 302 },
     };
+
+    [Fact]
+    public void RedirectsOnTheWebAreFollowedToTheirAnswer()
+    {
+        var log = new Logger().AddMemory();
+        var asked = new List<string>();
+        using var http = new HttpFetcher(log, new FakeHandler((r, _) =>
+        {
+            asked.Add(r.RequestUri!.AbsoluteUri);
+            return r.RequestUri.AbsolutePath == "/end"
+                ? Task.FromResult(Answer(HttpStatusCode.OK, new StringContent("here")))
+                : Redirect(r.RequestUri.Host == "a.example.org" ? "https://b.example.org/next" : "/end");
+        }));
+        var result = Await(http.GetText("https://a.example.org/start"));
+        Assert.Equal("here", result.Body);
+        Assert.Equal("https://b.example.org/end", result.FinalUri!.AbsoluteUri);
+        Assert.Equal(["https://a.example.org/start", "https://b.example.org/next", "https://b.example.org/end"], asked);
+    }
 
     [Theory]
     [MemberData(nameof(Failures))]

@@ -14,14 +14,18 @@ public sealed class GameHost : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public GameHost(string? folder = null, int seed = 7, double frameTime = 1.0 / 60.0, string start = "ConsentScene", bool autoplay = false)
+    /// <summary>A promotion server that refuses at once, so tests never reach the internet.</summary>
+    public static readonly PromoAddresses NoPromoServer = new("http://127.0.0.1:9/LinksForCustomAdSequence.json", "http://127.0.0.1:9/Icons/");
+
+    public GameHost(string? folder = null, int seed = 7, double frameTime = 1.0 / 60.0, string start = "ConsentScene", bool autoplay = false,
+        PromoAddresses? promo = null)
     {
         ResetProcessState();
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("cd-menus-").FullName;
         SeedSoundCache(Folder);
         Host = new HeadlessHost(Folder, seed, frameTime);
-        GameSetup.Install(Engine, new GameOptions { Headless = true, FastArt = true, Autoplay = autoplay });
+        GameSetup.Install(Engine, new GameOptions { Headless = true, FastArt = true, Autoplay = autoplay, PromoFeed = promo ?? NoPromoServer });
         Engine.Scenes.LoadImmediately(start);
     }
 
@@ -107,6 +111,7 @@ public sealed class GameHost : IDisposable
         GameQuillon_MainMenu.instance = null;
         BgSoundController.ResetForTests();
         Kivo_CrossPromotion.ResetForTests();
+        GamesInfo.ResetForTests();
         Button.SoundEnabled = true;
     }
 
