@@ -254,7 +254,7 @@ public static class GamePlayScene
         var timer = kit.Image(hud.Transform, "TimerBox", "ui/panel/header", 0, 478, 380, 96);
         kit.Image(timer.Transform, "Clock", ChallengeArt.ClockIcon, -130, 2, 66, 66);
         ui.levelTime = UiKit.Text(timer.Transform, "levelTime", "00 : 00", 30, 0, 260, 70, 52, Color.White, outline: 4);
-        var coins = kit.Image(hud.Transform, "CoinSlot", "ui/slot/coins", 780, 470, 300, 90);
+        var coins = kit.Image(hud.Transform, "CoinSlot", "ui/slot/plain", 780, 470, 300, 90);
         kit.Image(coins.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
     }
@@ -320,7 +320,7 @@ public static class GamePlayScene
 
     private static Label CoinLine(UiKit kit, Transform panel, string name, float x, float y)
     {
-        var slot = kit.Image(panel, name + "Slot", "ui/slot/coins", x, y, 360, 100);
+        var slot = kit.Image(panel, name + "Slot", "ui/slot/plain", x, y, 360, 100);
         kit.Image(slot.Transform, "Coin", "ui/coin", -130, 0, 76, 76);
         return UiKit.Text(slot.Transform, name, "0", 20, 0, 220, 70, 46, Color.White, outline: 3);
     }

@@ -47,7 +47,7 @@ public static class PlayerSelectionScene
         ui.profileImg = kit.Image(canvas, "profileImg", ChallengeArt.PortraitKey(0), -740, 470, 110, 110);
         ui.profileName = UiKit.Text(canvas, "profileName", "", -560, 470, 240, 60, 34, Color.White, TextAlign.MiddleLeft, outline: 3);
         c.playerAvatars = Enumerable.Range(0, ChallengeArt.Models.Count).Select(i => (Sprite?)content.Art.Sprite(ChallengeArt.PortraitKey(i))).ToArray();
-        var coins = kit.Image(canvas, "CoinSlot", "ui/slot/coins", 780, 470, 300, 90);
+        var coins = kit.Image(canvas, "CoinSlot", "ui/slot/plain", 780, 470, 300, 90);
         kit.Image(coins.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
 
@@ -109,7 +109,7 @@ public static class PlayerSelectionScene
         }
         ui.nextBtn = kit.Button(canvas, "nextBtn", "ui/button/pink", 660, -170, 400, 130, c.PlayLevel, "Play", "ui/icon/play");
         ui.buyBtn = kit.Button(canvas, "buyBtn", "ui/button/gold", 660, -170, 400, 130, c.BuyBtn, "Unlock", "ui/icon/plus");
-        var priceSlot = kit.Image(canvas, "buyingCoinSlot", "ui/slot/coins", 660, -290, 280, 84);
+        var priceSlot = kit.Image(canvas, "buyingCoinSlot", "ui/slot/plain", 660, -290, 280, 84);
         var price = UiKit.Node(priceSlot.Transform, "Price", 20, 0);
         UiKit.Text(price.Transform, "Label", "0", 0, 0, 170, 60, 38, Color.White, outline: 3);
         kit.Image(priceSlot.Transform, "Coin", "ui/coin", -100, 0, 64, 64);
@@ -120,7 +120,7 @@ public static class PlayerSelectionScene
         // The buying popup.
         var (popup, pp) = kit.Dialog(canvas, "buyingPopup", "Unlock this model?", null);
         ui.buyingPopup = popup;
-        var cost = kit.Image(pp, "Cost", "ui/slot/coins", 0, 40, 320, 96);
+        var cost = kit.Image(pp, "Cost", "ui/slot/plain", 0, 40, 320, 96);
         kit.Image(cost.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.requiredCoins = UiKit.Text(cost.Transform, "requiredCoins", "0", 10, 0, 180, 64, 42, Color.White, outline: 3);
         ui.notEnoughCoins = UiKit.Text(pp, "notEnoughCoins", "Not enough coins yet: play a few levels!", 0, -55, 700, 56, 32, new Color(200, 40, 70));

@@ -114,6 +114,20 @@ public sealed class ChallengeControllerTests
         Assert.Equal("MyGamePlay", run.Game.Scene);
     }
 
+    [Theory]
+    [InlineData(7, 1, 2, 1, "player 7 is not in this scene")]
+    [InlineData(-3, -2, 0, 0, "texture -2 is not in this scene")]
+    [InlineData(1, 9, 1, 2, "texture 9 is not in this scene")]
+    public void A_model_or_look_outside_the_scene_is_brought_in_range_and_logged(int player, int texture, int playerAfter, int textureAfter, string logged)
+    {
+        using var run = new ChallengeRun(choices: gm => (gm.selectedPlayer, gm.selectedTexture) = (player, texture));
+        Assert.Equal((playerAfter, textureAfter), (GameManager.Instance.selectedPlayer, GameManager.Instance.selectedTexture));
+        Assert.True(run.Game.Logged(logged));
+        Assert.Single(run.Game.World.FindAll<ModelWardrobe>());
+        Assert.NotNull(run.Game.World.Find("Canvas/Players/Model" + playerAfter));
+        Assert.Equal(0, run.Game.Engine.ExceptionCount);
+    }
+
     [Fact]
     public void Choices_outside_the_scene_are_clamped_and_logged()
     {

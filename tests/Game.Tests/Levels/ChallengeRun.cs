@@ -8,13 +8,15 @@ namespace CatwalkDuel.Game.Tests.Levels;
 /// <summary>The play scene of the style challenges on the headless game, with the level chosen before it starts.</summary>
 public sealed class ChallengeRun : IDisposable
 {
-    public ChallengeRun(int level = 0, int coins = 1000, int levelsUnlocked = 1, Action<Gameplay_Level_Props>? tune = null, string? folder = null)
+    public ChallengeRun(int level = 0, int coins = 1000, int levelsUnlocked = 1, Action<Gameplay_Level_Props>? tune = null, string? folder = null,
+        Action<GameManager>? choices = null)
     {
         Game = new GameHost(folder, start: "MyGamePlay");
         var gm = GameManager.Instance;
         // The record is set up here, as an earlier scene of the run would have loaded it.
         gm.Initialized = true;
         gm.selectedLevel = level;
+        choices?.Invoke(gm);
         SaveData.Instance.Coins = coins;
         SaveData.Instance.LevelsUnlocked = levelsUnlocked;
         if (tune != null && level >= 0 && level < Controller.gameplay_Level_Props.Length)

@@ -1,0 +1,133 @@
+using CatwalkDuel.Game.SceneSetup;
+using CatwalkDuel.Game.Tests.Core;
+using CatwalkDuel.Game.Tests.Menus;
+
+namespace CatwalkDuel.Game.Tests.Levels;
+
+/// <summary>The model choice before the style challenges, driven through its buttons.</summary>
+[Collection(SaveCollection.Name)]
+public sealed class PlayerSelectionTests
+{
+    /// <summary>The screen on a record with <paramref name="coins"/>; without them, as a launch that reads the save file.</summary>
+    private static GameHost Open(int? coins, string? folder = null, Action<Kivo_PlayerSelection>? tune = null)
+    {
+        var g = new GameHost(folder, start: "MyPlayerSelection");
+        if (coins is { } c)
+        {
+            GameManager.Instance.Initialized = true;
+            SaveData.Instance.Coins = c;
+        }
+        tune?.Invoke(g.Get<Kivo_PlayerSelection>());
+        g.Step(2);
+        return g;
+    }
+
+    private static Kivo_PlayerSelection Screen(GameHost g) => g.Get<Kivo_PlayerSelection>();
+
+    private static string CoinsShown(GameHost g) => Screen(g).uIElements.totalCoins!.Text;
+
+    [Fact]
+    public void The_first_visit_seeds_one_lock_per_model_and_later_the_save_decides()
+    {
+        string folder = Directory.CreateTempSubdirectory("cd-models-").FullName;
+        try
+        {
+            using (var g = Open(1000, folder))
+            {
+                Assert.Equal([false, true, true], g.ReadSave().Players.Select(p => p.isLocked));
+                Assert.Equal([false, true, true], Screen(g).playerProps.Select(p => p.isLocked));
+            }
+            // A later build that ships the second model open does not open it for this player.
+            using (var g = Open(null, folder, s => s.playerProps[1].isLocked = false))
+            {
+                Assert.True(Screen(g).playerProps[1].isLocked);
+                Assert.Equal(3, g.ReadSave().Players.Count);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(1500, true, 0)]
+    [InlineData(1499, false, 1499)]
+    public void Buying_a_model_takes_her_price_only_when_the_coins_suffice(int coins, bool bought, int left)
+    {
+        using var g = Open(coins);
+        g.Tap("Canvas/Pick/Thumb1");
+        Assert.True(g.Shown("Canvas/buyBtn"));
+        Assert.False(g.Shown("Canvas/nextBtn"));
+        g.Tap("Canvas/buyBtn");
+        Assert.Equal("1500", Screen(g).uIElements.requiredCoins!.Text);
+        g.Tap("Canvas/buyingPopup/Panel/Buy");
+
+        Assert.Equal(left, SaveData.Instance.Coins);
+        Assert.Equal(!bought, g.ReadSave().Players[1].isLocked);
+        Assert.Equal(!bought, g.Shown("Canvas/buyingPopup"));
+        Assert.Equal(!bought, Screen(g).uIElements.notEnoughCoins!.Enabled);
+        Assert.Equal(bought, g.Shown("Canvas/nextBtn"));
+        if (bought)
+        {
+            // Right after the purchase the purse reads 0; the next refresh shows the empty purse as "000".
+            Assert.Equal("0", CoinsShown(g));
+            g.Tap("Canvas/Pick/Thumb0");
+            Assert.Equal("000", CoinsShown(g));
+        }
+        else
+        {
+            g.Tap("Canvas/buyingPopup/Panel/Cancel");
+            Assert.False(g.Shown("Canvas/buyingPopup"));
+            Assert.False(Screen(g).uIElements.notEnoughCoins!.Enabled);
+        }
+    }
+
+    [Fact]
+    public void The_arrows_hide_at_the_ends_and_a_direct_pick_leaves_them_as_they_are()
+    {
+        using var g = Open(0);
+        Assert.False(g.Shown("Canvas/leftBtn"));
+        Assert.True(g.Shown("Canvas/rightBtn"));
+        g.Tap("Canvas/rightBtn");
+        Assert.True(g.Shown("Canvas/leftBtn"));
+        Assert.True(g.Shown("Canvas/rightBtn"));
+        g.Tap("Canvas/rightBtn");
+        Assert.False(g.Shown("Canvas/rightBtn"));
+        Assert.Equal(2, GameManager.Instance.selectedPlayer);
+        Assert.True(g.Shown("Canvas/Models/Model2"));
+        Assert.False(g.Shown("Canvas/Models/Model0"));
+
+        g.Tap("Canvas/leftBtn");
+        g.Tap("Canvas/leftBtn");
+        Assert.False(g.Shown("Canvas/leftBtn"));
+        g.Tap("Canvas/Pick/Thumb2");
+        Assert.Equal(2, Screen(g).PlayerCounter);
+        Assert.True(g.Shown("Canvas/rightBtn"));
+        Assert.False(g.Shown("Canvas/leftBtn"));
+    }
+
+    [Fact]
+    public void Play_hands_the_model_and_the_picked_level_to_the_challenge()
+    {
+        using var g = Open(5000, tune: _ => SaveData.Instance.LevelsUnlocked = 3);
+        // A locked level cannot be picked; an open one can.
+        g.Tap("Canvas/LevelStrip/Level1");
+        Assert.Equal("Level 2: " + ChallengeLevels.All[1].Title, g.World.FindFirst<LevelPicker>()!.Caption!.Text);
+        Assert.False(g.Find("Canvas/LevelStrip/Level5").GetComponent<Engine.UI.Button>()!.Interactable);
+
+        g.Tap("Canvas/Pick/Thumb2");
+        g.Tap("Canvas/buyBtn");
+        g.Tap("Canvas/buyingPopup/Panel/Buy");
+        g.Tap("Canvas/nextBtn");
+        Assert.True(g.Shown("Canvas/loadingPanel"));
+        g.UntilScene("MyGamePlay", 5);
+        g.Step(2);
+
+        var gm = GameManager.Instance;
+        Assert.Equal((1, 2, 2), (gm.selectedLevel, gm.selectedPlayer, gm.selectedTexture));
+        Assert.Equal(1, g.Get<Kivo_GameController>().CurrentLevel);
+        Assert.NotNull(g.World.Find("Canvas/Players/Model2"));
+        Assert.Null(g.World.Find("Canvas/Players/Model0"));
+    }
+}
