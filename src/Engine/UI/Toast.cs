@@ -59,7 +59,8 @@ public sealed class Toast
         Message = message;
         _shownAt = _engine.Time.RealTime;
         _seconds = Math.Max(seconds, FadeIn + FadeOut);
-        _engine.Log.Info("Notice: " + message);
+        // One log line per notice, however it wraps on screen.
+        _engine.Log.Info("Notice: " + message.ReplaceLineEndings(" "));
         // Last in the list, so drawn over anything opened since (a full-screen ad, the share sheet).
         _engine.Overlays.Remove(_draw);
         _engine.Overlays.Add(_draw);

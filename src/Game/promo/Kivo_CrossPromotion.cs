@@ -110,7 +110,7 @@ public sealed class Kivo_CrossPromotion : Component
             Engine.Log.Info("Promotion tapped before its first game was shown; nothing opened.");
             return;
         }
-        Engine.Urls.Open(promoLink);
+        Links.Open(Engine, promoLink);
     }
 
     /// <summary>Reads this promotion's developer list into the shared list.</summary>

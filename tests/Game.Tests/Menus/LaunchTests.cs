@@ -106,9 +106,14 @@ public sealed class LaunchTests
         Press("Canvas/uiPanel/RateButton");
         Press("Canvas/uiPanel/MoreGamesButton");
         Press("Canvas/uiPanel/PrivacyButton");
+        var promo = g.Get<Kivo_CrossPromotion>();
+        g.Until(() => promo.PromoLink.Length > 0);
+        string promoted = promo.PromoLink;
+        Press("Canvas/uiPanel/CrossPromotion/PromotionPanel/BannerPanel");
 
         Assert.Equal([consent.PrivacyPolicyLink, consent.TermConditionsLink, menu.StoreAddress + menu.PackageId, menu.DeveloperPage,
-            menu.PrivacyPolicyAddress], seen);
+            menu.PrivacyPolicyAddress, promoted], seen);
+        Assert.True(g.Logged("copied to the clipboard: " + promoted));
         Assert.Equal("MyMainMenu", g.Scene);
     }
 
