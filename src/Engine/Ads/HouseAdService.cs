@@ -416,9 +416,10 @@ public sealed class HouseAdService : IAdService
         var r = MediumRectangleRect;
         OverlayPainter.Rect(list, new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), new Color(20, 14, 30, 200));
         OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: false));
-        OverlayPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 70), 110,
+        // A picture only: it shows while a loading bar fills, when a tap has nowhere to lead, so it offers no button.
+        OverlayPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 34), 120,
             new Color(255, 255, 255, 40));
-        OverlayPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 66), 190, e.Gown, Skin);
+        OverlayPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 30), 220, e.Gown, Skin);
         for (int i = 0; i < 4; i++)
         {
             var at = new Vector2(r.X + 60 + i * 110, r.Y + 120 + (i % 2) * 60);
@@ -426,7 +427,6 @@ public sealed class HouseAdService : IAdService
         }
         OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink, r.Width - 30);
         OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2, r.Y + 56, 22, FontStyle.Regular, Color.White, Ink);
-        DrawPill(ctx, new RectF(r.X + r.Width / 2 - 100, r.YMax - 58, 200, 44), "Style now", 26);
         OverlayPainter.Frame(list, r, 3, new Color(255, 255, 255, 230));
     }
 

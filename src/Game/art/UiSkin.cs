@@ -96,7 +96,6 @@ public static partial class UiSkin
         yield return new(panels, "ui/panel/large", 1100, 700, c => Panel(c, 1100, 700));
         yield return new(panels, "ui/panel/small", 800, 500, c => Panel(c, 800, 500));
         yield return new(panels, "ui/panel/header", 700, 140, Header);
-        yield return new(panels, "ui/slot/coins", 320, 96, CoinSlot);
         yield return new(panels, "ui/slot/plain", 320, 96, c => SlotBody(c, new SKRect(8, 16, 312, 82)));
         yield return new(panels, "ui/plus", 56, 56, c => PlusButton(c, 28, 28, 1f));
         yield return new(panels, "ui/bar/back", 800, 64, BarBack);
@@ -648,14 +647,6 @@ public static partial class UiSkin
         bottom.QuadTo(350, 88, 616, 102);
         c.DrawPath(top, edge);
         c.DrawPath(bottom, edge);
-    }
-
-    private static void CoinSlot(SKCanvas c)
-    {
-        SlotBody(c, new SKRect(30, 16, 312, 82));
-        Coin(c, 44, 48, 40);
-        // The "+" button at the right end.
-        PlusButton(c, 282, 49, 1f);
     }
 
     /// <summary>A glossy green "+" of radius 22 × <paramref name="k"/>.</summary>

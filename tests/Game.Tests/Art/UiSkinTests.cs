@@ -47,7 +47,7 @@ public class UiSkinTests
         var expected = new List<string>
         {
             "ui/badge/video", "ui/badge/price", "ui/badge/reward", "ui/lock", "ui/coin", "ui/star", "ui/star/empty",
-            "ui/trophy", "ui/bar/back", "ui/bar/fill", "ui/panel/header", "ui/slot/coins", "ui/switch/on", "ui/switch/off",
+            "ui/trophy", "ui/bar/back", "ui/bar/fill", "ui/panel/header", "ui/slot/plain", "ui/switch/on", "ui/switch/off",
             "ui/fx/sparkle", "ui/fx/dot", "ui/fx/glow", "ui/fx/coin", "ui/fx/shine", "ui/plate/score", "ui/plate/countdown", "ui/vs",
         };
         foreach (var color in UiSkin.ButtonColors)
