@@ -23,13 +23,20 @@ public sealed class DailyRewardHook : Component
         Calendar?.OnClaimed.AddListener(OnClaimed);
     }
 
-    protected override void OnEnable() => Refresh();
+    public const string ComeBackTomorrow = "Come back tomorrow for your next reward.";
+
+    protected override void OnEnable()
+    {
+        // Opened with today's reward already taken, the greyed Claim button says why.
+        Show(Calendar is { CanClaim: false } ? ComeBackTomorrow : "");
+        Refresh();
+    }
 
     public void ClaimToday()
     {
-        if (Calendar?.Claim() == null && Message != null)
+        if (Calendar?.Claim() == null)
         {
-            Message.Text = "Come back tomorrow for your next reward.";
+            Show(ComeBackTomorrow);
         }
         Refresh();
     }

@@ -153,8 +153,9 @@ public sealed class MainMenuTests
                 again.Step();
                 var message = again.Find("Canvas/DailyRewardPanel/Panel/Message").GetComponent<Label>()!;
                 Assert.False(again.Find("Canvas/DailyRewardPanel/Panel/Claim").GetComponent<Button>()!.Interactable);
+                Assert.Equal(DailyRewardHook.ComeBackTomorrow, message.Text);
                 again.Get<DailyRewardHook>().ClaimToday();
-                Assert.Equal("Come back tomorrow for your next reward.", message.Text);
+                Assert.Equal(DailyRewardHook.ComeBackTomorrow, message.Text);
                 Assert.Equal(100100, SaveData.Instance.Coins);
                 Assert.Equal(100100, again.ReadSave().Coins);
 
