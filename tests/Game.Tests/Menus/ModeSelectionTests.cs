@@ -163,6 +163,16 @@ public sealed class ModeSelectionTests
         Assert.Equal(RewardType.SelectionItem, c.PendingReward);
         Assert.True(g.Logged("Mode 3 is not one of the 3 modes"));
         Assert.True(g.Logged("Mode -1 is not one of the 3 modes"));
+
+        // Tapped last while the bar fills, a position with no scene brings the choice back instead of a bar that never ends.
+        g.Tap($"{Panel}/Mode0");
+        c.TapMode(3);
+        g.RunSeconds(4.5);
+        Assert.Equal(Scenes.ModeSelection.ToString(), g.Scene);
+        Assert.False(c.Loading);
+        Assert.True(g.Shown(Panel));
+        Assert.False(g.Shown("Canvas/loadingPanel"));
+        Assert.True(g.Logged("Mode 3 has no scene"));
     }
 
     public static readonly TheoryData<string, bool[]> SavedPlayers = new()
@@ -171,6 +181,8 @@ public sealed class ModeSelectionTests
         { """[{"isLocked":false}]""", [false, true, true] },
         // Longer: the extra entries (characters of the player selection) stay as they are.
         { """[{"isLocked":true},{"isLocked":false},{"isLocked":false},{"isLocked":true},{"isLocked":false}]""", [true, false, false, true, false] },
+        // Odd but readable: an entry without a lock is a new entry (locked), members the game lacks are ignored.
+        { """[{},{"isLocked":false,"playerName":"Ava","stars":9}]""", [true, false, true] },
     };
 
     [Theory]
@@ -191,6 +203,34 @@ public sealed class ModeSelectionTests
             {
                 Assert.Equal(!expected[i], g.Shown($"{Panel}/Mode{i}/Open"));
             }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("""null""")]
+    [InlineData("""{"isLocked":false}""")]
+    [InlineData("""[null,{"isLocked":false}]""")]
+    [InlineData("""[{"isLocked":"no"}]""")]
+    [InlineData("""[{"isLocked":0}]""")]
+    public void A_players_list_of_the_wrong_shape_is_kept_aside_whole_and_the_scene_locks_apply(string players)
+    {
+        var folder = Directory.CreateTempSubdirectory("cd-picks-").FullName;
+        try
+        {
+            string text = $$"""{ "Coins": 700, "Players": {{players}} }""";
+            File.WriteAllText(Path.Combine(folder, "SavedGame.json"), text);
+            using var g = Open(folder);
+
+            Assert.Equal(0, g.Engine.ExceptionCount);
+            Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "SavedGame.json.unreadable-*"))));
+            Assert.Equal([false, true, true], g.ReadSave().Players.Select(p => p.isLocked));
+            Assert.True(g.Shown($"{Panel}/Mode0/Open"));
+            Assert.True(g.Shown($"{Panel}/Mode1/coinSlot"));
+            Assert.True(g.Shown($"{Panel}/Mode2/videoBtn"));
         }
         finally
         {
