@@ -211,8 +211,9 @@ public static class SideScreens
             var ev = ModeSceneSettings.Event(names[i])!;
             int index = i;
             float x = i == 0 ? 0 : GameQuillon_LevelSelection.OffScreenX;
-            var card = kit.Image(track.Transform, "Card" + i, "ui/panel/large", x, GameQuillon_LevelSelection.CardY, 1100, 760);
-            card.RaycastTarget = true;
+            // The whole card chooses it, as its Play button does.
+            var card = kit.Button(track.Transform, "Card" + i, "ui/panel/large", x, GameQuillon_LevelSelection.CardY, 1100, 760, () => c.SelectItem(index));
+            card.PressedScale = 0.98f;
             UiKit.Rect(card.Transform, "Frame", 0, 80, 976, 436, Color.Hex(ev.Accent), blocks: false);
             kit.Image(card.Transform, "Picture", SideScreensArt.CardKey(ev.Scene), 0, 80, 960, 420).PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", ev.Title, 0, -170, 1000, 80, 64, Color.Hex(ev.Accent), outline: 3, outlineColor: Color.White);

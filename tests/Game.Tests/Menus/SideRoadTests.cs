@@ -88,7 +88,8 @@ public sealed class CarouselTests
         g.Tap("Canvas/uiPanel/RightButton");
         g.RunSeconds(0.3);
 
-        g.Tap("Canvas/uiPanel/Cards/Card2/Choose");
+        // The card itself chooses, as its Play button does.
+        g.Tap("Canvas/uiPanel/Cards/Card2");
         g.Step();
         Assert.True(g.Shown("Canvas/loadingPanel"));
         g.RunSeconds(3.7);
