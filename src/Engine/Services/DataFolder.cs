@@ -194,8 +194,12 @@ public sealed partial class DataFolder
     /// Whether a file can be created in the folder, tried with a small temporary file. Returns null when it can,
     /// otherwise why not; logs nothing (the caller says it once, in its own words).
     /// </summary>
-    public string? WriteProblem()
+    public string? WriteProblem() => WriteProblem(out _);
+
+    /// <summary>As <see cref="WriteProblem()"/>, also telling a full disk from a folder that refuses writes.</summary>
+    public string? WriteProblem(out WriteOutcome outcome)
     {
+        outcome = WriteOutcome.NotWritable;
         string temp;
         try
         {
@@ -208,16 +212,22 @@ public sealed partial class DataFolder
         try
         {
             Directory.CreateDirectory(Root);
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var fs = OpenTemporary?.Invoke(temp) ?? new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.WriteByte(0);
+                fs.Flush();
             }
             File.Delete(temp);
+            outcome = WriteOutcome.Written;
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             TryDelete(temp);
+            if (IsDiskFull(ex))
+            {
+                outcome = WriteOutcome.DiskFull;
+            }
             return ex.Message;
         }
     }
@@ -307,7 +317,22 @@ public sealed partial class DataFolder
     /// </summary>
     public byte[]? ReadAllBytes(string fileName, long maxBytes = 16 * 1024 * 1024)
     {
-        var path = PathOf(fileName);
+        var bytes = ReadFile(PathOf(fileName), maxBytes, out var problem);
+        if (problem != null)
+        {
+            _log.Error(problem);
+        }
+        return bytes;
+    }
+
+    /// <summary>
+    /// <see cref="ReadAllBytes"/> for any path, such as the caches below the folder: null unless the path is a
+    /// regular file of at most <paramref name="maxBytes"/> that could be read. <paramref name="problem"/> says why
+    /// not, and is null for a missing file.
+    /// </summary>
+    public static byte[]? ReadFile(string path, long maxBytes, out string? problem)
+    {
+        problem = null;
         try
         {
             switch (NativeFiles.KindOf(path))
@@ -315,29 +340,30 @@ public sealed partial class DataFolder
                 case FileKind.Missing:
                     return null;
                 case FileKind.Directory:
-                    _log.Error($"'{path}' is a folder, not a file.");
+                    problem = $"'{path}' is a folder, not a file.";
                     return null;
                 case FileKind.Other:
-                    _log.Error($"'{path}' is not a regular file; it is not read.");
+                    problem = $"'{path}' is not a regular file; it is not read.";
                     return null;
             }
             using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            return ReadBounded(fs, maxBytes, path);
+            return ReadBounded(fs, maxBytes, path, out problem);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Could not read '{path}': {ex.Message}");
+            problem = $"Could not read '{path}': {ex.Message}";
             return null;
         }
     }
 
-    private byte[]? ReadBounded(Stream fs, long maxBytes, string path)
+    private static byte[]? ReadBounded(Stream fs, long maxBytes, string path, out string? problem)
     {
+        problem = null;
         // The reported length only sizes the first buffer; what counts is what the reads return.
         long reported = fs.CanSeek ? fs.Length : 0;
         if (reported > maxBytes)
         {
-            _log.Error($"'{path}' is {reported} bytes, more than the {maxBytes} allowed.");
+            problem = $"'{path}' is {reported} bytes, more than the {maxBytes} allowed.";
             return null;
         }
         var buffer = new byte[(int)Math.Clamp(reported + 1, 1, Math.Min(maxBytes + 1, 1 << 20))];
@@ -348,7 +374,7 @@ public sealed partial class DataFolder
             {
                 if (total > maxBytes)
                 {
-                    _log.Error($"'{path}' is more than the {maxBytes} bytes allowed.");
+                    problem = $"'{path}' is more than the {maxBytes} bytes allowed.";
                     return null;
                 }
                 Array.Resize(ref buffer, (int)Math.Min((long)buffer.Length * 2, maxBytes + 1));
@@ -362,14 +388,29 @@ public sealed partial class DataFolder
         }
         if (total > maxBytes)
         {
-            _log.Error($"'{path}' is more than the {maxBytes} bytes allowed.");
+            problem = $"'{path}' is more than the {maxBytes} bytes allowed.";
             return null;
         }
         return total == buffer.Length ? buffer : buffer.AsSpan(0, total).ToArray();
     }
 
-    /// <summary>What is at the file's path: nothing, a regular file, a folder or something else.</summary>
-    public FileKind KindOf(string fileName) => NativeFiles.KindOf(PathOf(fileName));
+    /// <summary>
+    /// What is at the file's path: nothing, a regular file, a folder or something else. A path that cannot be
+    /// examined (no permission on the folder) counts as something else, so nobody opens it.
+    /// </summary>
+    public FileKind KindOf(string fileName)
+    {
+        var path = PathOf(fileName);
+        try
+        {
+            return NativeFiles.KindOf(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"'{path}' cannot be examined: {ex.Message}");
+            return FileKind.Other;
+        }
+    }
 
     public bool Delete(string fileName)
     {

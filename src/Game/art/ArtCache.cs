@@ -68,23 +68,11 @@ internal sealed class ArtCache
     public byte[]? TryLoad(string key, int width, int height)
     {
         var path = FileFor(key, width, height);
-        byte[] bytes;
-        try
+        // Only a regular file, and never more than the bound: a pipe or a device here must not hang the launch.
+        var bytes = DataFolder.ReadFile(path, MaxFileBytes, out var problem);
+        if (bytes == null)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return null;
-            }
-            if (info.Length > MaxFileBytes)
-            {
-                return Reject(key, path, "is too large");
-            }
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return Reject(key, path, $"could not be read ({ex.Message})");
+            return problem != null ? Reject(key, path, $"could not be read ({problem})") : null;
         }
         var keyBytes = Encoding.UTF8.GetBytes(key);
         int header = 24 + keyBytes.Length + 32;

@@ -164,25 +164,27 @@ public sealed class ArtLibrary
         }
         _sceneKeysLoaded = true;
         var path = SceneKeysFile;
-        if (path == null || !File.Exists(path))
+        if (path == null)
         {
             return;
         }
-        try
+        // Only a speed-up: without it scenes load their pictures one by one. Only a regular file is read.
+        var bytes = DataFolder.ReadFile(path, 4 * 1024 * 1024, out var problem);
+        if (bytes == null)
         {
-            foreach (var line in File.ReadLines(path))
+            if (problem != null)
             {
-                var parts = line.Split('\t');
-                if (parts.Length >= 1 && parts[0].Length > 0)
-                {
-                    _sceneKeys[parts[0]] = parts.Skip(1).Where(k => k.Length > 0).ToArray();
-                }
+                Log.Warn(problem);
             }
+            return;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        foreach (var line in System.Text.Encoding.UTF8.GetString(bytes).Split('\n'))
         {
-            // Only a speed-up: without it scenes load their pictures one by one.
-            Log.Warn($"Could not read '{path}': {ex.Message}");
+            var parts = line.TrimEnd('\r').Split('\t');
+            if (parts.Length >= 1 && parts[0].Length > 0)
+            {
+                _sceneKeys[parts[0]] = parts.Skip(1).Where(k => k.Length > 0).ToArray();
+            }
         }
     }
 

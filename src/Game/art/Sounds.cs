@@ -127,18 +127,18 @@ public sealed class GameSounds
     private float[]? ReadMusicCache()
     {
         var path = MusicCachePath;
-        if (path == null || !File.Exists(path))
+        if (path == null)
         {
             return null;
         }
-        byte[] bytes;
-        try
+        // Only a regular file of a sane size: a pipe or a device here must not hang the launch.
+        var bytes = DataFolder.ReadFile(path, 256L * 1024 * 1024, out var problem);
+        if (bytes == null)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Warn($"Could not read the cached music '{path}': {ex.Message}; making it again.");
+            if (problem != null)
+            {
+                _log.Warn($"The cached music could not be used ({problem}); making it again.");
+            }
             return null;
         }
         if (bytes.Length < HeaderSize || !bytes.AsSpan(0, 4).SequenceEqual(Magic)

@@ -23,6 +23,7 @@ public static class GameQuillon_SaveLoad
 
     public const string DiskFullNotice = "Progress can't be saved: the disk is full";
     public const string NotWritableNotice = "Progress can't be saved: the data folder can't be written";
+    public const string FolderInTheWayNotice = "Progress can't be saved: a folder named SavedGame.json is in the way";
 
     /// <summary>Clock for the names of files kept aside (tests pin it).</summary>
     internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
@@ -44,7 +45,8 @@ public static class GameQuillon_SaveLoad
     }
 
     /// <summary>Tells the player saves will fail before one is tried (the data folder failed its launch check).</summary>
-    public static void ReportUnwritableFolder() => SetNotice(NotWritableNotice);
+    public static void ReportUnwritableFolder(WriteOutcome outcome = WriteOutcome.NotWritable) =>
+        SetNotice(outcome == WriteOutcome.DiskFull ? DiskFullNotice : NotWritableNotice);
 
     private static void SetNotice(string? notice)
     {
@@ -94,7 +96,9 @@ public static class GameQuillon_SaveLoad
         }
         if (outcome != WriteOutcome.Written)
         {
-            var notice = outcome == WriteOutcome.DiskFull ? DiskFullNotice : NotWritableNotice;
+            var notice = outcome == WriteOutcome.DiskFull ? DiskFullNotice
+                : Directory.Exists(filePath) ? FolderInTheWayNotice
+                : NotWritableNotice;
             // Once per run of failures: the write itself has said why.
             if (Notice != notice)
             {
@@ -124,7 +128,7 @@ public static class GameQuillon_SaveLoad
             case FileKind.Directory:
                 // Nothing can be renamed over a folder: every save would fail, so say so now.
                 logger.Error($"'{filePath}' is a folder, not a save file; progress can't be saved until it is moved away.");
-                SetNotice(NotWritableNotice);
+                SetNotice(FolderInTheWayNotice);
                 return;
             case FileKind.Other:
                 // A pipe or a device: never opened, only renamed out of the way.

@@ -26,12 +26,13 @@ public static class SaveNotices
                 shown = null;
             }
         };
-        var problem = engine.Data.WriteProblem();
+        var problem = engine.Data.WriteProblem(out var outcome);
         if (problem != null)
         {
-            engine.Log.Error($"The data folder '{engine.Data.Root}' can't be written ({problem}): progress, settings and "
+            var what = outcome == WriteOutcome.DiskFull ? "is on a full disk" : "can't be written";
+            engine.Log.Error($"The data folder '{engine.Data.Root}' {what} ({problem}): progress, settings and "
                 + "the picture cache won't be kept this run. Start the game with --data-dir DIR to use another folder.");
-            GameQuillon_SaveLoad.ReportUnwritableFolder();
+            GameQuillon_SaveLoad.ReportUnwritableFolder(outcome);
         }
     }
 }

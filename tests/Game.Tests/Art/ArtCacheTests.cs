@@ -113,6 +113,40 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task APipeOrADeviceInTheCacheIsDrawnAgainNeverWaitedOn()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var first = Library();
+        var good = first.Texture("t/blob").Pixels;
+        first.Texture("t/other");
+        var cache = new ArtCache(_dir.FullName, "1", ArtLibrary.DefaultCacheFormat, _log);
+        var blob = cache.FileFor("t/blob", 64, 64);
+        File.Delete(blob);
+        Assert.Equal(0, Mkfifo(blob, 0x1B6));
+        var other = cache.FileFor("t/other", 32, 16);
+        File.Delete(other);
+        File.CreateSymbolicLink(other, "/dev/zero");
+
+        // Opening the pipe would wait for a writer forever; the device never ends.
+        var second = await Task.Run(() =>
+        {
+            var lib = Library();
+            lib.Texture("t/blob");
+            lib.Texture("t/other");
+            return lib;
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(good, second.Texture("t/blob").Pixels);
+        Assert.Equal(2, second.RenderCount);
+        Assert.Equal(2, _log.Memory!.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("not a regular file", StringComparison.Ordinal)));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [Fact]
     public void PrewarmPreparesEverythingInTheBackgroundAndSurvivesBadEntries()
     {
         var lib = Library();

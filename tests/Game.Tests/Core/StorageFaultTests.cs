@@ -61,6 +61,28 @@ public sealed class StorageFaultTests : SaveTestBase
     }
 
     [Fact]
+    public void ADiskAlreadyFullAtLaunchIsToldAsAFullDiskOnce()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // the stream's error number is a Unix one
+        }
+        using var host = new HeadlessHost(Dir.FullName);
+        GameQuillon_SaveLoad.Configure(host.Engine);
+        var notices = new List<string?>();
+        GameQuillon_SaveLoad.NoticeChanged += notices.Add;
+        host.Engine.Data.OpenTemporary = _ => new FullDisk();
+
+        SaveNotices.Attach(host.Engine);
+        GameQuillon_SaveLoad.LoadProgress();
+        Assert.False(GameQuillon_SaveLoad.SaveProgress());
+
+        Assert.Equal(new[] { GameQuillon_SaveLoad.DiskFullNotice }, notices);
+        Assert.Contains(host.LogLines, l => l.Message.Contains("is on a full disk", StringComparison.Ordinal));
+        Assert.Empty(Dir.GetFiles());
+    }
+
+    [Fact]
     public void ASaveFileThatIsAFolderIsSaidOnceAndNothingThrows()
     {
         Directory.CreateDirectory(SavePath);
@@ -70,12 +92,12 @@ public sealed class StorageFaultTests : SaveTestBase
         GameQuillon_SaveLoad.LoadProgress();
         Live.Coins = 9;
         Assert.False(GameQuillon_SaveLoad.SaveProgress());
-        Assert.Equal(new[] { GameQuillon_SaveLoad.NotWritableNotice }, notices);
+        Assert.Equal(new[] { GameQuillon_SaveLoad.FolderInTheWayNotice }, notices);
         Assert.Contains(Log.Memory!, l => l.Message.Contains("is a folder", StringComparison.Ordinal));
 
         Directory.Delete(SavePath);
         Assert.True(GameQuillon_SaveLoad.SaveProgress());
-        Assert.Equal(new[] { GameQuillon_SaveLoad.NotWritableNotice, null }, notices);
+        Assert.Equal(new[] { GameQuillon_SaveLoad.FolderInTheWayNotice, null }, notices);
     }
 
     [Fact]
