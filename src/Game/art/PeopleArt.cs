@@ -471,7 +471,11 @@ public static class PeopleArt
         new(Wheat, new(0xE8, 0x4A, 0x9A), HairStyle.Pixie, new(0x2A, 0x9A, 0x8A), new(0xE0, 0x3A, 0x6A), new(0xFF, 0xC8, 0x2A), new(0xE0, 0xFF, 0xF4), Earrings: new(0x3A, 0xE0, 0xD0), Clip: Teal),
     ];
 
-    private static readonly string[] CardNumbers = ["9", "10", "8"];
+    /// <summary>
+    /// Centre of judge <paramref name="i"/>'s score card in the judge picture (pixels from its top left) and its tilt
+    /// in degrees (clockwise): the scene writes the points of the round on it.
+    /// </summary>
+    public static (float X, float Y, float Tilt) JudgeCard(int i) => (i == 1 ? 250f : 96f, 338f, i == 1 ? 6f : -6f);
 
     private static void Judge(SKCanvas c, int i)
     {
@@ -580,11 +584,12 @@ public static class PeopleArt
             }
         }
         c.Restore();
-        ScoreCard(c, i == 1 ? 250f : 96f, 360, CardNumbers[i], look.Skin, i == 1 ? 6f : -6f);
+        var (cx, cy, tilt) = JudgeCard(i);
+        ScoreCard(c, cx, cy + 22, look.Skin, tilt);
     }
 
-    /// <summary>A hand holding up a score card, centred on (x, y).</summary>
-    private static void ScoreCard(SKCanvas c, float x, float y, string number, SKColor skin, float rot)
+    /// <summary>A hand holding up a blank score card, its hand at (x, y).</summary>
+    private static void ScoreCard(SKCanvas c, float x, float y, SKColor skin, float rot)
     {
         c.Save();
         c.RotateDegrees(rot, x, y);
@@ -598,7 +603,6 @@ public static class PeopleArt
         {
             c.DrawRoundRect(Inset(card, 5), 9, 9, edge);
         }
-        Text(c, number, x, y + 6, 78, RoseDeep);
         // Fingers over the lower edge.
         using var hand = Vertical(y + 20, y + 80, Lighter(skin, 0.1f), Darker(skin, 0.1f));
         c.DrawRoundRect(new SKRect(x - 30, y + 30, x + 30, y + 92), 22, 22, hand);

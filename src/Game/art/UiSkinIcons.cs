@@ -10,7 +10,7 @@ public static partial class UiSkin
     [
         "back", "next", "home", "settings", "sound", "sound/off", "music", "music/off", "vibration", "vibration/off",
         "share", "camera", "save", "eye", "restyle", "close", "play", "background", "star", "rate", "moregames",
-        "privacy", "exit", "reset", "video", "gift", "plus", "check",
+        "privacy", "exit", "reset", "video", "gift", "plus", "check", "pick",
     ];
 
     private static void Icon(SKCanvas c, string name)
@@ -59,6 +59,15 @@ public static partial class UiSkin
                 c.DrawPath(p, s);
                 c.DrawLine(28, 48, 74, 48, s);
                 c.Restore();
+                break;
+            }
+            case "pick":
+            {
+                // Four event cards: pick another.
+                foreach (var (x, y) in new[] { (16f, 16f), (52f, 16f), (16f, 52f), (52f, 52f) })
+                {
+                    c.DrawRoundRect(new SKRect(x, y, x + 28, y + 28), 7, 7, f);
+                }
                 break;
             }
             case "home":

@@ -130,12 +130,15 @@ public abstract partial class ModeController
         judges.Transform.MoveLocal(Vector3.Zero, 0.5f);
         yield return Wait.Seconds(2);
 
+        JudgingPhase = 1;
         StartTask(TovalinAddPlayerScore(PhasePoints(1)));
         StartTask(TovalinAddOpponentScore(OP_DressingPoints));
         yield return Wait.Seconds(2.5);
+        JudgingPhase = 2;
         StartTask(TovalinAddPlayerScore(PhasePoints(2)));
         StartTask(TovalinAddOpponentScore(OP_MakeupPoints));
         yield return Wait.Seconds(2.5);
+        JudgingPhase = 3;
         StartTask(TovalinAddPlayerScore(PhasePoints(3)));
         StartTask(TovalinAddOpponentScore(OP_JewellertPoints));
         yield return Wait.Seconds(2);
@@ -144,6 +147,7 @@ public abstract partial class ModeController
         UI.SpiralParticle?.SetActive(false);
         UI.SpiralParticleOpp?.SetActive(false);
         bool playerWins = playerScore >= opponentScore;
+        PlayerWon = playerWins;
         var winner = playerWins ? pc : opp;
         var loser = playerWins ? opp : pc;
         if (UI.characterParent != null)
@@ -169,7 +173,6 @@ public abstract partial class ModeController
         }
         SaveData.Instance.Coins += playerScore * 20;
         GameQuillon_SaveLoad.SaveProgress();
-        PlayerWon = playerWins;
         yield return Wait.Seconds(playerWins ? 1.5 : 1);
 
         UI.trophyPanel?.SetActive(false);
@@ -177,8 +180,19 @@ public abstract partial class ModeController
         yield return null;
     }
 
-    /// <summary>Who took the stage, once the judgement has decided (null before).</summary>
+    /// <summary>Who takes the centre of the stage, from the moment the judgement decides (null before).</summary>
     public bool? PlayerWon { get; private set; }
+
+    /// <summary>The round the judges are scoring: 1 to 3 from its count-up on, 0 before the first.</summary>
+    public int JudgingPhase { get; private set; }
+
+    /// <summary>The opponent's points of a judging phase (1 to 3), once she is dressed.</summary>
+    public int OpponentPhasePoints(int phase) => phase switch
+    {
+        1 => OP_DressingPoints,
+        2 => OP_MakeupPoints,
+        _ => OP_JewellertPoints,
+    };
 
     private GameObject? JudgesGroup() => UI.judgesPanel?.Transform.Parent?.Parent?.GameObject;
 

@@ -120,19 +120,39 @@ public static class ModeScene
         var judgesGroup = UiKit.Node(ct, "JudgesGroup", 0, -400, active: false);
         var judgesFrame = UiKit.Node(judgesGroup.Transform, "JudgesFrame", 0, 0);
         var judges = UiKit.Node(judgesFrame.Transform, "judgesPanel", 0, 0, 720, 270);
+        var cards = new Label[3];
         for (int j = 0; j < 3; j++)
         {
-            kit.Image(judges.Transform, "Judge" + j, "people/judge/" + j, (j - 1) * 235, 0, 200, 266);
+            var judge = kit.Image(judges.Transform, "Judge" + j, "people/judge/" + j, (j - 1) * 235, 0, JudgeSize.X, JudgeSize.Y);
+            cards[j] = JudgeCardLabel(judge.Transform, j);
         }
         ui.judgesPanel = judges;
+        var round = kit.Image(judges.Transform, "Round", "ui/plate/score", 0, 190, 420, 80);
+        var roundText = UiKit.Text(round.Transform, "Text", "", 0, 0, 390, 60, 34, Color.White, outline: 3);
+        judges.AddComponent<JudgesCards>(j =>
+        {
+            j.Controller = c;
+            j.Cards = cards;
+            j.Round = roundText;
+        });
 
         // Scores and portraits of the two contestants.
         var hud = UiKit.Node(ct, "Hud", 0, 0);
         // Outside the contestants (who stand at about x ±250, heads up to y 420) and below back and next.
-        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, "people/player", "You", out var ps);
+        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, "people/player");
+        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, "people/opponent/1");
+        // The totals sit apart from the portraits, which leave the stage with the winner's walk, so both stay
+        // readable to the end; the winner's plate is marked.
+        var (playerPlate, ps) = ScorePlate(kit, hud.Transform, "PlayerPlate", -775, "You", accent);
+        var (opponentPlate, os) = ScorePlate(kit, hud.Transform, "OpponentPlate", 775, "Rival", accent);
         ui.playerScore = ps;
-        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, "people/opponent/1", "Rival", out var os);
         ui.opponentScore = os;
+        hud.AddComponent<ScorePlates>(p =>
+        {
+            p.Controller = c;
+            p.Player = playerPlate;
+            p.Opponent = opponentPlate;
+        });
         c.opponentAvatars = content.OpponentPortraits();
         // The submitted look waits at the left (x about -250), so the countdown sits to her right.
         var wait = kit.Image(hud.Transform, "WaitImage", "ui/plate/score", 300, 400, 420, 130);
@@ -186,6 +206,7 @@ public static class ModeScene
         kit.RoundButton(all.Transform, "BackgroundButton", "teal", "background", -680, -460, c.TovalinBackgroundFun);
         ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
+        ReadyMeter(kit, all.Transform, c);
 
         // Coin balance and free coins.
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);
@@ -196,8 +217,10 @@ public static class ModeScene
         ui.videoSlot = video.GameObject;
 
         // Leaving: always within reach.
-        kit.RoundButton(ct, "BackButton", "pink", "back", -880, 475, c.TovalinBack, 100);
-        kit.RoundButton(ct, "NextButton", "gold", "next", -760, 475, c.TovalinNext, 100);
+        kit.RoundButton(ct, "BackButton", "pink", "home", -880, 475, c.TovalinBack, 100)
+            .GameObject.AddComponent<HoverLabel>(h => h.Text = "Back to menu");
+        kit.RoundButton(ct, "NextButton", "gold", "pick", -760, 475, c.TovalinNext, 100)
+            .GameObject.AddComponent<HoverLabel>(h => h.Text = "Another event");
 
         // Panels, from the least to the most modal.
         BuildPreview(kit, ct, c, ui);
@@ -352,16 +375,42 @@ public static class ModeScene
         return img;
     }
 
-    private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key, string caption, out Label score)
+    private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key)
     {
         var plate = kit.Image(parent, name, key, x, y, 190, 190);
         plate.PreserveAspect = true;
         kit.Image(plate.Transform, "Frame", "ui/category/selected", 0, 0, 214, 214);
-        UiKit.Text(plate.Transform, "Name", caption, 0, -120, 260, 50, 36, Color.White, outline: 3);
-        var scorePlate = kit.Image(plate.Transform, "ScorePlate", "ui/plate/score", 0, -200, 300, 96);
-        score = UiKit.Text(scorePlate.Transform, "Score", "Score : 0", 0, 0, 270, 70, 40, Color.White, outline: 3);
         plate.GameObject.SetActive(false);
         return plate;
+    }
+
+    /// <summary>A contestant's name and total under her portrait, with the winner's mark (a glow and a cup) hidden.</summary>
+    private static (GameObject Plate, Label Score) ScorePlate(UiKit kit, Transform parent, string name, float x, string caption, Color accent)
+    {
+        var root = UiKit.Node(parent, name, x, 90, 300, 96, active: false);
+        var glow = kit.Image(root.Transform, "Winner", "ui/fx/glow", 0, 0, 420, 220, accent.WithAlpha(0.9f));
+        glow.GameObject.SetActive(false);
+        UiKit.Text(root.Transform, "Name", caption, 0, 80, 260, 50, 36, Color.White, outline: 3);
+        kit.Image(root.Transform, "Plate", "ui/plate/score", 0, 0, 300, 96);
+        var score = UiKit.Text(root.Transform, "Score", "Score : 0", 0, 0, 270, 70, 40, Color.White, outline: 3);
+        // On the plate's inner end, toward the stage.
+        var cup = kit.Image(root.Transform, "Cup", "ui/trophy", x < 0 ? 170 : -170, 6, 84, 84);
+        cup.GameObject.SetActive(false);
+        return (root, score);
+    }
+
+    private static readonly Vector2 JudgeSize = new(200, 266);
+
+    /// <summary>The points label on a judge's card, lined up with the card drawn in the judge's picture.</summary>
+    private static Label JudgeCardLabel(Transform judge, int j)
+    {
+        var (px, py, tilt) = PeopleArt.JudgeCard(j);
+        float k = JudgeSize.X / PeopleArt.JudgeWidth;
+        var card = UiKit.Node(judge, "Card", (px - PeopleArt.JudgeWidth / 2f) * k, (PeopleArt.JudgeHeight / 2f - py) * k, 66, 62);
+        card.Transform.LocalRotation = -tilt;
+        UiKit.Text(card.Transform, "Who", j switch { 0 => "You", 1 => "Round", _ => "Rival" }, 0, 20, 66, 18, 15, UiKit.Ink);
+        return UiKit.Text(card.Transform, "Points", "?", 0, -8, 64, 42, 36,
+            j switch { 0 => new Color(200, 30, 100), 1 => UiKit.Ink, _ => new Color(30, 110, 200) });
     }
 
     private static GameObject Particles(Transform parent, string name, ParticlePreset preset, Vector3 pos, Color color, Vector2? area = null)
@@ -377,6 +426,23 @@ public static class ModeScene
         });
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>Left of Preview: how many of the ten openings and try-ons the preview asks for are done.</summary>
+    private static void ReadyMeter(UiKit kit, Transform parent, ModeController c)
+    {
+        var meter = kit.Image(parent, "ReadyMeter", "ui/plate/score", 245, -470, 190, 84);
+        var caption = UiKit.Text(meter.Transform, "Caption", "Ready 0/10", 0, 12, 170, 34, 26, Color.White, outline: 2);
+        kit.Image(meter.Transform, "BarBack", "ui/bar/back", 0, -20, 150, 18);
+        var bar = kit.Image(meter.Transform, "Bar", "ui/bar/fill", 0, -20, 144, 12);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        meter.GameObject.AddComponent<ReadyProgress>(r =>
+        {
+            r.Controller = c;
+            r.Caption = caption;
+            r.Bar = bar;
+        });
     }
 
     private static void BuildPreview(UiKit kit, Transform ct, ModeController c, ModeUI ui)
@@ -424,14 +490,21 @@ public static class ModeScene
             t.UI = ui;
         });
 
-        var (root, panel) = kit.Dialog(ct, "levelComplete", "Level Complete!", null, large: true);
+        // Paid win or lose, so the panel says what both outcomes share; the totals tell who took the stage.
+        var (root, panel) = kit.Dialog(ct, "levelComplete", "Show Complete!", null, large: true);
         ui.levelComplete = root;
-        kit.Image(panel, "Coin", "ui/coin", -120, 80, 110, 110);
-        UiKit.Text(panel, "Earned", "Coins earned", 60, 150, 500, 60, 40);
-        ui.rewardCoins = UiKit.Text(panel, "rewardCoins", "0", 60, 70, 400, 100, 84, UiKit.Gold, outline: 5);
+        var totals = UiKit.Text(panel, "Totals", "", 0, 205, 900, 56, 40, UiKit.Ink);
+        root.AddComponent<FinalTotals>(f =>
+        {
+            f.Controller = c;
+            f.Text = totals;
+        });
+        kit.Image(panel, "Coin", "ui/coin", -120, 70, 110, 110);
+        UiKit.Text(panel, "Earned", "Coins earned", 60, 130, 500, 56, 36);
+        ui.rewardCoins = UiKit.Text(panel, "rewardCoins", "0", 60, 60, 400, 90, 80, UiKit.Gold, outline: 5);
         ui.doubleRewardButton = kit.Button(panel, "DoubleReward", "ui/button/teal", 0, -90, 460, 110, c.TovalinGetDoubleRewarded, "Double it!", "ui/icon/video").GameObject;
         kit.Button(panel, "Back", "ui/button/gold", -200, -240, 330, 100, c.TovalinBack, "Menu", "ui/icon/home");
-        UiKit.EnterPresses(kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "Next", "ui/icon/next"));
+        UiKit.EnterPresses(kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "New event", "ui/icon/pick"));
     }
 
     private static void BuildSmallPanels(UiKit kit, Transform ct, ModeUI ui)
@@ -469,7 +542,7 @@ public sealed class TrophyBesideWinner : Component
         }
         bool playerWon = UI.PlayerCharacter?.Transform.Parent == UI.characterParent.Transform;
         // The losing opponent steps back to the right, the losing player to the left.
-        Cup.LocalPosition = new Vector3(playerWon ? -540 : 540, 20, 0);
+        Cup.LocalPosition = new Vector3(playerWon ? -460 : 460, -60, 0);
     }
 }
 
@@ -583,3 +656,103 @@ public sealed record StageFrame(Vector3 Position, Vector2 Scale, float Figure)
         return go;
     }
 }
+
+/// <summary>Scene content: the judges' cards show the round being scored, the player's and the rival's points of it.</summary>
+public sealed class JudgesCards : Component
+{
+    public ModeController? Controller { get; set; }
+    public Label[] Cards { get; set; } = [];
+    public Label? Round { get; set; }
+
+    private static readonly string[] RoundNames = ["Outfit", "Makeup", "Jewellery"];
+
+    protected override void Update()
+    {
+        if (Controller == null || Cards.Length < 3)
+        {
+            return;
+        }
+        int phase = Controller.JudgingPhase;
+        bool scoring = phase is >= 1 and <= 3;
+        Cards[0].Text = scoring ? Num(Controller.PhasePoints(phase)) : "?";
+        Cards[1].Text = scoring ? $"{phase}/3" : "?";
+        Cards[2].Text = scoring ? Num(Controller.OpponentPhasePoints(phase)) : "?";
+        if (Round != null)
+        {
+            Round.Text = scoring ? $"Round {phase}: {RoundNames[phase - 1]}" : "The judges are ready";
+        }
+    }
+
+    private static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>Scene content: the score plates come on with the portraits and stay; the winner's is marked.</summary>
+public sealed class ScorePlates : Component
+{
+    public ModeController? Controller { get; set; }
+    public GameObject? Player { get; set; }
+    public GameObject? Opponent { get; set; }
+
+    protected override void Update()
+    {
+        var c = Controller;
+        if (c == null || Player == null || Opponent == null)
+        {
+            return;
+        }
+        if (!Player.ActiveSelf && c.UI.playerAvatar_1?.GameObject.ActiveSelf == true)
+        {
+            Player.SetActive(true);
+            Opponent.SetActive(true);
+        }
+        if (c.PlayerWon is bool won)
+        {
+            var winner = won ? Player : Opponent;
+            foreach (var name in new[] { "Winner", "Cup" })
+            {
+                winner.Transform.Find(name)?.GameObject.SetActive(true);
+            }
+        }
+    }
+}
+
+/// <summary>Scene content: the level-complete panel repeats both totals, the winner's first.</summary>
+public sealed class FinalTotals : Component
+{
+    public ModeController? Controller { get; set; }
+    public Label? Text { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (Controller == null || Text == null)
+        {
+            return;
+        }
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string you = string.Format(inv, "You {0}", Controller.playerScore);
+        string rival = string.Format(inv, "Rival {0}", Controller.opponentScore);
+        Text.Text = Controller.PlayerWon == false ? $"{rival}  ·  {you}" : $"{you}  ·  {rival}";
+    }
+}
+
+/// <summary>Scene content: counts the preview's ten openings and try-ons up beside Preview and Submit.</summary>
+public sealed class ReadyProgress : Component
+{
+    public const int Needed = 10;
+
+    public ModeController? Controller { get; set; }
+    public Label? Caption { get; set; }
+    public Image? Bar { get; set; }
+
+    protected override void Update()
+    {
+        if (Controller == null || Caption == null || Bar == null)
+        {
+            return;
+        }
+        int n = Math.Clamp(Controller.readyCount, 0, Needed);
+        Caption.Text = n >= Needed ? "Ready!" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ready {0}/{1}", n, Needed);
+        Bar.FillAmount = n / (float)Needed;
+    }
+}
+

@@ -1,0 +1,78 @@
+using CatwalkDuel.Engine;
+using CatwalkDuel.Game.Tests.Core;
+
+namespace CatwalkDuel.Game.Tests.Modes;
+
+/// <summary>What the player reads during the judging: the round on the judges' cards, both totals to the end.</summary>
+[Collection(SaveCollection.Name)]
+public sealed class JudgingShowTests
+{
+    private static string CardText(ModeRun run, int judge) =>
+        run.UI.judgesPanel!.Transform.Find($"Judge{judge}/Card/Points")!.GameObject.GetComponent<Label>()!.Text;
+
+    [Theory]
+    [InlineData(false, 10, 6, 10)]
+    [InlineData(true, 5, 10, 5)]
+    public void CardsShowEachRoundsPointsAndTheTotalsStayWithTheWinnersPlateMarked(bool earrings, int dressing, int jewellery, int makeup)
+    {
+        using var run = new ModeRun("IndianWeddingModeOne", frameTime: 1.0 / 20.0);
+        var c = run.C;
+        run.StartPlaying();
+        if (earrings)
+        {
+            run.WearEarrings();
+        }
+        run.Submit();
+        run.RunUntil(() => c.OP_DressingPoints != 0, 10);
+        (c.OP_DressingPoints, c.OP_JewellertPoints, c.OP_MakeupPoints) = (dressing, jewellery, makeup);
+
+        run.RunUntil(() => run.UI.judgesPanel!.ActiveInHierarchy, 5);
+        run.Step();
+        Assert.Equal(["?", "?", "?"], [CardText(run, 0), CardText(run, 1), CardText(run, 2)]);
+        var rounds = new[] { (c.PhasePoints(1), dressing), (c.PhasePoints(2), makeup), (c.PhasePoints(3), jewellery) };
+        for (int phase = 1; phase <= 3; phase++)
+        {
+            run.RunUntil(() => c.JudgingPhase == phase, 5);
+            run.Step();
+            var (mine, theirs) = rounds[phase - 1];
+            Assert.Equal([$"{mine}", $"{phase}/3", $"{theirs}"], [CardText(run, 0), CardText(run, 1), CardText(run, 2)]);
+        }
+
+        run.RunToLevelComplete();
+        bool won = c.PlayerWon!.Value;
+        var hud = run.Host.World.Find("Canvas/Hud")!.Transform;
+        foreach (var (plate, total, winner) in new[] { ("PlayerPlate", c.playerScore, won), ("OpponentPlate", c.opponentScore, !won) })
+        {
+            var p = hud.Find(plate)!.GameObject;
+            Assert.True(p.ActiveInHierarchy, plate);
+            Assert.Equal("Score : " + total, p.Transform.Find("Score")!.GameObject.GetComponent<Label>()!.Text);
+            Assert.Equal(winner, p.Transform.Find("Cup")!.GameObject.ActiveSelf);
+        }
+        Assert.False(run.UI.playerAvatar_1!.GameObject.ActiveSelf);
+        var totals = run.UI.levelComplete!.Transform.Find("Panel/Totals")!.GameObject.GetComponent<Label>()!.Text;
+        Assert.StartsWith(won ? "You " + c.playerScore : "Rival " + c.opponentScore, totals, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheReadyMeterCountsOpeningsAndTryOnsUpToTen()
+    {
+        using var run = new ModeRun("DinnerStyleModeTwo");
+        run.StartPlaying();
+        var meter = run.Host.World.Find("Canvas/AllScrollers/ReadyMeter")!.Transform;
+        string Caption() => meter.Find("Caption")!.GameObject.GetComponent<Label>()!.Text;
+        float Bar() => meter.Find("Bar")!.GameObject.GetComponent<Image>()!.FillAmount;
+
+        run.OpenCategory("Hair");
+        run.TapItem("Hair", 0);
+        run.Step();
+        Assert.Equal(2, run.C.readyCount);
+        Assert.Equal(("Ready 2/10", 0.2f), (Caption(), Bar()));
+        while (run.C.readyCount < 10)
+        {
+            run.OpenCategory("Eyes");
+        }
+        run.OpenCategory("Lips");
+        run.Step();
+        Assert.Equal(("Ready!", 1f), (Caption(), Bar()));
+    }
+}
