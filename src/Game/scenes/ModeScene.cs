@@ -139,8 +139,9 @@ public static class ModeScene
         // Scores and portraits of the two contestants.
         var hud = UiKit.Node(ct, "Hud", 0, 0);
         // Outside the contestants (who stand at about x ±250, heads up to y 420) and below back and next.
-        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, "people/player");
-        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, "people/opponent/1");
+        // Each portrait is drawn from the contestant on the stage, as she is dressed.
+        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, "people/player", player, new Color(255, 214, 232));
+        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, "people/opponent/1", opponent, new Color(214, 230, 255));
         // The totals sit apart from the portraits, which leave the stage with the winner's walk, so both stay
         // readable to the end; the winner's plate is marked.
         var (playerPlate, ps) = ScorePlate(kit, hud.Transform, "PlayerPlate", -775, "You", accent);
@@ -375,10 +376,18 @@ public static class ModeScene
         return img;
     }
 
-    private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key)
+    private static Image Portrait(UiKit kit, Transform parent, string name, float x, float y, string key, GameObject character, Color backdrop)
     {
         var plate = kit.Image(parent, name, key, x, y, 190, 190);
         plate.PreserveAspect = true;
+        // Over the event's own portrait picture, which stays as the scene set it.
+        var live = kit.Image(plate.Transform, "Live", null, 0, 0, 190, 190);
+        live.GameObject.AddComponent<LivePortrait>(l =>
+        {
+            l.Character = character;
+            l.Target = live;
+            l.Backdrop = backdrop;
+        });
         kit.Image(plate.Transform, "Frame", "ui/category/selected", 0, 0, 214, 214);
         plate.GameObject.SetActive(false);
         return plate;
@@ -756,3 +765,36 @@ public sealed class ReadyProgress : Component
     }
 }
 
+/// <summary>Scene content: a portrait of a character as she stands, drawn again whenever what she wears changes.</summary>
+public sealed class LivePortrait : Component
+{
+    public GameObject? Character { get; set; }
+    public Image? Target { get; set; }
+    public Color Backdrop { get; set; } = Color.White;
+
+    private readonly List<CharacterPortrait.Layer> _layers = [];
+    private readonly List<CharacterPortrait.Layer> _drawn = [];
+    private Texture2D? _texture;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        if (Character == null || Target == null)
+        {
+            return;
+        }
+        CharacterPortrait.Layers(Character, _layers);
+        if (_texture != null && _layers.SequenceEqual(_drawn))
+        {
+            return;
+        }
+        _texture ??= new Texture2D(CharacterPortrait.Size, CharacterPortrait.Size, null, Character.Name + "/portrait");
+        CharacterPortrait.Compose(_texture, _layers, Backdrop);
+        Target.Sprite ??= Sprite.Create(_texture);
+        _drawn.Clear();
+        _drawn.AddRange(_layers);
+    }
+}

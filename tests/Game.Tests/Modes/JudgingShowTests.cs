@@ -1,4 +1,5 @@
 using CatwalkDuel.Engine;
+using CatwalkDuel.Game.Art;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Modes;
@@ -74,5 +75,43 @@ public sealed class JudgingShowTests
         run.OpenCategory("Lips");
         run.Step();
         Assert.Equal(("Ready!", 1f), (Caption(), Bar()));
+    }
+
+    [Fact]
+    public void PortraitsShowTheContestantsOnStageAndFollowWhatTheyWear()
+    {
+        using var run = new ModeRun("DinnerStyleModeTwo", frameTime: 1.0 / 20.0);
+        var ui = run.UI;
+        run.StartPlaying();
+        var eventPortrait = ui.opponentAvatar_1!.Sprite;
+        run.Submit();
+        run.RunUntil(() => ui.opponentAvatar_1!.GameObject.ActiveSelf, 10);
+        run.Step();
+        Image Live(Image portrait) => portrait.Transform.Find("Live")!.GameObject.GetComponent<Image>()!;
+        var player = Live(ui.playerAvatar_1!);
+        var rival = Live(ui.opponentAvatar_1!);
+        Assert.NotNull(player.Sprite);
+        Assert.NotNull(rival.Sprite);
+        // The event's portrait stays as the scene set it; the live one lies over it.
+        Assert.Same(eventPortrait, ui.opponentAvatar_1!.Sprite);
+        // Quick-run pictures are blank, so the rival gets a hair of plain red: it shows in her portrait, not in the player's.
+        var hair = ui.OpponentCharacter!.Transform.Children.Select(t => t.GameObject.GetComponent<Image>())
+            .Single(i => i?.Sprite != null && i.GameObject.ActiveSelf && run.C.Sprites(run.Row("Hair")).Contains(i.Sprite))!;
+        static int Red(Image i)
+        {
+            var px = i.Sprite!.Texture.Pixels;
+            int n = 0;
+            for (int k = 0; k < px.Length; k += 4)
+            {
+                n += px[k] > 200 && px[k + 1] < 40 && px[k + 2] < 40 && px[k + 3] > 200 ? 1 : 0;
+            }
+            return n;
+        }
+        Assert.Equal((0, 0), (Red(player), Red(rival)));
+        hair.Sprite = Sprite.Create(Texture2D.Solid(new Color(255, 0, 0), 8));
+        run.Step();
+        Assert.Equal(0, Red(player));
+        // The hair's slot covers most of the portrait's view.
+        Assert.True(Red(rival) > CharacterPortrait.Size * CharacterPortrait.Size / 2, $"{Red(rival)} red pixels");
     }
 }
