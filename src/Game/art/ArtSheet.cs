@@ -62,6 +62,13 @@ public static class ArtSheet
                 Save(lib.Log, looks, Path.Combine(dir, FileName("looks", used)), written);
             }
         }
+        foreach (var (sheet, image) in WornSheets(lib))
+        {
+            using (image)
+            {
+                Save(lib.Log, image, Path.Combine(dir, FileName(sheet, used)), written);
+            }
+        }
         lib.Log.Info($"Art sheets: {written.Count} written to {dir}.");
         return written;
     }
@@ -230,6 +237,101 @@ public static class ArtSheet
             }
         }
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Every item of every wardrobe worn on the player over the mode's first dress, hair and face (a dupatta also over
+    /// the first mehndi and bangles), each framed on its own slot, so layering faults show item by item.
+    /// </summary>
+    private static IEnumerable<(string Sheet, SKImage Image)> WornSheets(ArtLibrary lib)
+    {
+        var body = CharacterArt.BodyKey(CharacterArt.Player);
+        if (!lib.Has(body))
+        {
+            yield break;
+        }
+        const int Cell = 280;
+        var bodyTex = lib.Fetch(body);
+        using var bodyImg = ToImage(bodyTex);
+        foreach (var (mode, cats) in WardrobeItems(lib))
+        {
+            var cells = cats.SelectMany(c => c.Value.Select(k => (Category: c.Key, Key: k))).ToList();
+            for (int page = 0; page * CellsPerPage < cells.Count; page++)
+            {
+                var pageCells = cells.Skip(page * CellsPerPage).Take(CellsPerPage).ToList();
+                int cols = Math.Min(Columns, pageCells.Count);
+                int rows = (pageCells.Count + cols - 1) / cols;
+                int width = Margin + (cols * (Cell + Margin));
+                int height = 56 + (rows * (Cell + LabelHeight + Margin)) + Margin;
+                using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+                var canvas = surface.Canvas;
+                canvas.Clear(Paper);
+                using var titleFont = new SKFont(LabelFace.Value, 28);
+                using var labelFont = new SKFont(LabelFace.Value, 12);
+                using var ink = new SKPaint { IsAntialias = true, Color = Ink };
+                canvas.DrawText($"worn {mode}: each item over the first dress, hair and face", Margin, 38, SKTextAlign.Left, titleFont, ink);
+                for (int i = 0; i < pageCells.Count; i++)
+                {
+                    var (category, key) = pageCells[i];
+                    var slot = CharacterRig.SlotFor(category)!;
+                    var look = WornBase(cats, category).Append((slot, key)).OrderBy(l => l.Item1.Layer).ToList();
+                    var images = look.Select(l => (Slot: l.Item1, Img: ToImage(lib.Fetch(l.Item2)))).ToList();
+                    try
+                    {
+                        float x = Margin + (i % cols * (Cell + Margin));
+                        float y = 56 + (i / cols * (Cell + LabelHeight + Margin));
+                        var view = SlotView(slot);
+                        DrawFigure(canvas, bodyImg, images, view, Cell / view.Width, x, y);
+                        Label(canvas, key["wardrobe/".Length..], x, y + Cell + 16, Cell, labelFont, ink);
+                    }
+                    finally
+                    {
+                        foreach (var (_, img) in images)
+                        {
+                            img.Dispose();
+                        }
+                    }
+                }
+                yield return (page == 0 ? $"worn-{mode}" : $"worn-{mode}-{page + 1}", surface.Snapshot());
+            }
+        }
+    }
+
+    /// <summary>The first dress (or separates), hair and face of a mode, without the slot being shown.</summary>
+    private static IEnumerable<(CharacterSlot, string)> WornBase(SortedDictionary<string, List<string>> cats, string shown)
+    {
+        var shownRect = CharacterRig.SlotFor(shown)!.BodyRect;
+        var names = new List<string> { "Hair", "Eyes", "EyeBrows", "Lips" };
+        names.AddRange(cats.ContainsKey("LongDress") ? ["LongDress"] : ["Tops", "Bottom"]);
+        if (shown == "Dupatta")
+        {
+            names.AddRange(["Mehndi", "Bangles"]);
+        }
+        if (shown is "Tops" or "Bottom" or "LongDress")
+        {
+            names.RemoveAll(n => n is "Tops" or "Bottom" or "LongDress");
+            if (shown != "LongDress")
+            {
+                names.Add(shown == "Tops" ? "Bottom" : "Tops");
+            }
+        }
+        foreach (var n in names)
+        {
+            var slot = CharacterRig.SlotFor(n);
+            if (n != shown && slot != null && slot.BodyRect != shownRect && cats.TryGetValue(n, out var items) && items.Count > 0)
+            {
+                yield return (slot, items[0]);
+            }
+        }
+    }
+
+    /// <summary>A square view (body units) around a slot with room for its surroundings.</summary>
+    private static SKRect SlotView(CharacterSlot slot)
+    {
+        var r = slot.BodyRect;
+        float side = Math.Clamp(Math.Max(r.Width, r.Height) * 1.25f, 260f, CharacterRig.BodyHeight);
+        float cx = r.X + (r.Width / 2), cy = r.Y + (r.Height / 2);
+        return new SKRect(cx - (side / 2), cy - (side / 2), cx + (side / 2), cy + (side / 2));
     }
 
     /// <summary>Mode → category → item keys, from the registered "wardrobe/{mode}/{category}/{index}" keys.</summary>
