@@ -142,6 +142,11 @@ public static partial class PlacesArt
             1 => (new SKColor(0xEC, 0xE0, 0xFF), new SKColor(0xD4, 0xC4, 0xF4), new SKColor(0xFF, 0xFF, 0xFF, 130)),
             _ => (new SKColor(0xDC, 0xF6, 0xF0), new SKColor(0xB8, 0xE6, 0xDC), new SKColor(0xFF, 0xFF, 0xFF, 140)),
         };
+        // The paint stops at the room's window opening and its frame, which stay the room's own.
+        var (wl, wt, ww, wh) = RoomLayout.DrawRect("Windows");
+        var (pl, pt, _, _) = RoomLayout.DrawRect("Walls");
+        c.Save();
+        c.ClipRect(new SKRect(wl - pl + 22, wt - pt + 22, wl - pl + ww - 22, wt - pt + wh - 22), SKClipOperation.Difference);
         using (var bg = Vertical(0, h, top, bottom))
         {
             c.DrawRect(new SKRect(0, 0, w, h), bg);
@@ -200,13 +205,15 @@ public static partial class PlacesArt
                 }
                 break;
         }
-        // Top moulding and a chair rail keep the wall from looking flat.
-        using var moulding = Vertical(0, 40, SKColors.White, new SKColor(0xF0, 0xE4, 0xEC));
-        c.DrawRect(new SKRect(0, 0, w, 36), moulding);
+        // Top moulding and a chair rail keep the wall from looking flat; the moulding takes the paint's own tint
+        // so it reads as trim, not as a white band along the top.
+        using var moulding = Vertical(0, 24, Lighter(top, 0.45f), Darker(top, 0.06f));
+        c.DrawRect(new SKRect(0, 0, w, 22), moulding);
         using var rail = Vertical(h - 200, h - 180, SKColors.White, new SKColor(0xE8, 0xDC, 0xE4));
         c.DrawRect(new SKRect(0, h - 200, w, h - 184), rail);
         using var lower = Fill(SKColors.White.WithAlpha(0.3f));
         c.DrawRect(new SKRect(0, h - 184, w, h), lower);
+        c.Restore();
     }
 
     private static void RoomWindow(SKCanvas c, int v, int w, int h)

@@ -139,10 +139,6 @@ public static class WardrobeGarments
         bool gold = item.Pattern == "goldBorder" || item.HasTrim("gold-border");
         var bodiceCol = item.HasTrim("mirrorwork") && plan.Neck == Neck.Choli ? col with { Main = col.Accent, Accent = col.Main } : col;
 
-        if (plan.Cape)
-        {
-            Cape(canvas, col, plan.HemY);
-        }
         if (item.HasTrim("train"))
         {
             using var train = CharacterShapes.Closed(P(300, plan.WaistY + 200), P(170, 900), P(90, 1190), P(300, 1232), P(510, 1190), P(430, 900));
@@ -248,6 +244,10 @@ public static class WardrobeGarments
         {
             Feathers(canvas, plan, col);
         }
+        if (plan.Cape)
+        {
+            Cape(canvas, col, seed);
+        }
         if (item.HasTrim("lace"))
         {
             using var lace = CharacterFace.Stroke(SKColors.White.WithAlpha(200), 3f);
@@ -337,7 +337,7 @@ public static class WardrobeGarments
         float h = plan.HemHalf, y = plan.HemY + up;
         if (plan.Skirt == Skirt.Asymmetric)
         {
-            return CharacterShapes.Open(P(300 - h - 10, 830 + up), P(300, 960 + up), P(300 + h + 10, 1140 + up));
+            return CharacterShapes.Open(P(300 - h * 0.58f - 6, 800 + up), P(300, 960 + up), P(300 + h + 10, 1140 + up));
         }
         return CharacterShapes.Open(P(300 - h - 20, y - 6), P(300 - h * 0.5f, y + 10), P(300, y + 14), P(300 + h * 0.5f, y + 10), P(300 + h + 20, y - 6));
     }
@@ -380,7 +380,8 @@ public static class WardrobeGarments
                     P(300 - h * 0.5f, y + 8), P(300, y + 12));
                 break;
             case Skirt.Asymmetric:
-                path = CharacterShapes.Closed(P(300 - ww, w - 4), P(300 - HalfWidth(600) - 10, 620), P(300 - h, 820), P(300, 960),
+                // The short side rises inside the left hand (x 123..164 down to y 800) instead of covering it.
+                path = CharacterShapes.Closed(P(300 - ww, w - 4), P(300 - HalfWidth(600) - 10, 620), P(300 - h * 0.58f, 800), P(300, 960),
                     P(300 + h, 1130), P(300 + h * 0.8f, 900), P(300 + HalfWidth(600) + 10, 620), P(300 + ww, w - 4));
                 break;
             case Skirt.Pants:
@@ -523,12 +524,21 @@ public static class WardrobeGarments
         canvas.DrawOval(c, new SKSize(r * 0.28f, r * 0.32f), knot);
     }
 
-    private static void Cape(SKCanvas canvas, ItemColors col, float hemY)
+    private static void Cape(SKCanvas canvas, ItemColors col, int seed)
     {
-        using var cape = CharacterShapes.Closed(P(204, 284), P(150, 500), P(96, 900), P(90, hemY + 20), P(150, hemY + 10),
-            P(176, 760), P(196, 470), P(300, 300), P(404, 470), P(424, 760), P(450, hemY + 10), P(510, hemY + 20), P(504, 900), P(450, 500), P(396, 284));
-        var sheer = col with { Main = col.Second };
-        WardrobePaint.Fabric(canvas, cape, sheer, "solid", 2, 0.55f);
+        // A short cape over the shoulders and upper arms, open in front and fastened by a chain. Everything in this
+        // picture lies over the body, so a long cape could only hang beside the arms as strips that read as hair.
+        var cape = col with { Main = col.Second, Second = col.Main };
+        using var rim = CharacterFace.Stroke(CharacterFace.Darker(col.Accent, 0.1f), 3f);
+        foreach (var left in new[] { true, false })
+        {
+            var pts = new[] { P(236, 276), P(194, 280), P(160, 302), P(140, 370), P(124, 470), P(134, 500), P(170, 484), P(206, 498), P(216, 420), P(226, 330) };
+            using var panel = CharacterShapes.Closed(left ? pts : CharacterShapes.MirrorAll(pts));
+            Draw2(canvas, panel, cape, "solid", seed + 21);
+            canvas.DrawPath(panel, rim);
+        }
+        using var chain = CharacterShapes.Open(P(228, 318), P(264, 338), P(300, 344), P(336, 338), P(372, 318));
+        WardrobePaint.GoldBand(canvas, chain, 4);
     }
 
     private static void Pallu(SKCanvas canvas, ItemColors col, int seed, bool gold)
@@ -856,7 +866,8 @@ public static class WardrobeGarments
     {
         var col = ItemColors.From(item, new SKColor(0xE9, 0x1E, 0x63));
         int seed = WardrobePaint.Seed(item);
-        float alpha = item.HasTrim("sheer") ? 0.55f : 0.78f;
+        // Near opaque: the mehndi, bangles and sleeves beneath must not show through as a pattern on the cloth.
+        float alpha = item.HasTrim("sheer") ? 0.9f : 1f;
         var shapes = new List<(SKPath Path, SKPath Edge)>();
         switch (item.Template)
         {
@@ -877,11 +888,12 @@ public static class WardrobeGarments
                     CharacterShapes.Open(P(524, 1040), P(478, 1050), P(430, 1050))));
                 break;
             default:
-                // Round the back and over both forearms, falling outside the arms; only the front parts show.
+                // Round the back and over both forearms, falling outside the hands, which stay in sight (the cloth
+                // is opaque); only the front parts show.
                 foreach (var l in new[] { true, false })
                 {
-                    var pts = new[] { P(238, 482), P(244, 536), P(210, 566), P(192, 760), P(182, 930), P(104, 912), P(124, 700), P(146, 520), P(176, 470) };
-                    var edgePts = new[] { P(182, 930), P(142, 924), P(104, 912) };
+                    var pts = new[] { P(238, 482), P(244, 536), P(204, 574), P(150, 640), P(114, 694), P(104, 930), P(46, 912), P(66, 700), P(120, 524), P(176, 470) };
+                    var edgePts = new[] { P(104, 930), P(74, 924), P(46, 912) };
                     shapes.Add((CharacterShapes.Closed(l ? pts : CharacterShapes.MirrorAll(pts)), CharacterShapes.Open(l ? edgePts : CharacterShapes.MirrorAll(edgePts))));
                 }
                 break;

@@ -539,7 +539,8 @@ public static class WardrobeHair
         }
         float w = t is "wide" or "knotted" ? 18 : t is "ribbon" ? 8 : 12;
         using var arc = new SKPathBuilder();
-        arc.AddArc(new SKRect(198, -6, 402, 196), 192, 156);
+        // Close over the crown and ending inside the hair at the temples, so no band floats off the head.
+        arc.AddArc(new SKRect(206, -2, 394, 188), 198, 144);
         using var arcPath = arc.Detach();
         using var paint = CharacterFace.Stroke(col.Main, w);
         paint.StrokeCap = SKStrokeCap.Round;
