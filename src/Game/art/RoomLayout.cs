@@ -34,11 +34,12 @@ public static class RoomLayout
         ["Sofa"] = (40, 590, 620, 350),
     };
 
+    // The floor between the boxes and the clothes stays bare: the main menu's game banner stands there.
     private static readonly (int L, int T, int W, int H)[] Dirt =
     [
-        (60, 720, 360, 300),   // boxes by the sofa
-        (560, 900, 420, 160),  // clothes on the floor, left
-        (1100, 880, 440, 170), // clothes on the floor, right
+        (60, 640, 360, 300),   // boxes by the sofa, stacked against the wall
+        (780, 900, 420, 160),  // clothes on the floor, left
+        (1210, 880, 440, 170), // clothes on the floor, right
         (0, 0, 420, 360),      // cobweb, top left
         (1560, 0, 360, 320),   // cobweb, top right
         (780, 760, 380, 140),  // shoes and books
