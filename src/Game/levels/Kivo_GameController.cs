@@ -41,6 +41,7 @@ public sealed class Kivo_GameController : Component
     private FrameTask? _timer;
     private bool _attemptEnded;
     private bool _lost;
+    private bool _consoled;
     private bool _leaving;
 
     /// <summary>0-based index of the level being played.</summary>
@@ -314,7 +315,12 @@ public sealed class Kivo_GameController : Component
         _lost = true;
         StopTask(_timer);
         CalculateRewardAmount();
-        SaveData.Instance.Coins += l.loseReward;
+        // A revived attempt that runs out again is still one attempt: one consolation.
+        if (!_consoled)
+        {
+            _consoled = true;
+            SaveData.Instance.Coins += l.loseReward;
+        }
         l.timeReward = 0;
         l.perKillReward = 0;
         l.perObjectiveReward = 0;

@@ -12,7 +12,7 @@ public static class ChallengeModels
     public static readonly IReadOnlyList<Entry> All =
     [
         new("Mila", 70, 55, 80, false, 0, [new("SportsGalaLookModeSeven", "Tops", 0, ""), new("SportsGalaLookModeSeven", "Bottom", 2, ""), new("SportsGalaLookModeSeven", "Shoes", 2, "")]),
-        new("Zuri", 85, 75, 65, true, 1500, [new("FashionGlamModeThree", "LongDress", 2, ""), new("FashionGlamModeThree", "Shoes", 1, "")]),
+        new("Zuri", 85, 75, 65, true, 1500, [new("FashionGlamModeThree", "LongDress", 4, ""), new("FashionGlamModeThree", "Shoes", 1, "")]),
         new("Sana", 80, 90, 85, true, 4000, [new("IndianPartyModeFour", "LongDress", 4, ""), new("IndianPartyModeFour", "Earrings", 2, "")]),
     ];
 

@@ -270,15 +270,17 @@ public static class GamePlayScene
         ui.startInstruction = UiKit.Text(ip, "startInstruction", "", 0, 40, 940, 360, 44, UiKit.Ink, bold: false);
         UiKit.EscapePresses(instruction, kit.Button(ip, "StartButton", "ui/button/pink", 0, -250, 380, 120, c.StartPlaying, "Start!", "ui/icon/play"));
 
-        var (pause, pp) = kit.Dialog(canvas, "pausePanel", "Paused", "Take a breath. The clock waits for you.");
+        var (pause, pp) = kit.Dialog(canvas, "pausePanel", "Paused", null, large: true);
         ui.pausePanel = pause;
-        UiKit.EscapePresses(pause, kit.Button(pp, "Resume", "ui/button/pink", 0, -60, 360, 100, c.ResumeGame, "Resume", "ui/icon/play"));
-        kit.Button(pp, "Retry", "ui/button/violet", -190, -180, 330, 90, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
-        kit.Button(pp, "Back", "ui/button/gold", 190, -180, 330, 90, c.MainMenu, "Levels", "ui/icon/home", 34);
+        UiKit.Text(pp, "Note", "Take a breath. The clock waits for you.", 0, 150, 900, 60, 40, UiKit.Ink, bold: false);
+        UiKit.EscapePresses(pause, kit.Button(pp, "Resume", "ui/button/pink", 0, -10, 400, 120, c.ResumeGame, "Resume", "ui/icon/play"));
+        kit.Button(pp, "Retry", "ui/button/violet", -190, -230, 330, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
+        kit.Button(pp, "Back", "ui/button/gold", 190, -230, 330, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
 
         var (complete, cp) = kit.Dialog(canvas, "levelCompletePanel", "Level complete!", null, large: true);
         ui.levelCompletePanel = complete;
         kit.Image(cp, "Trophy", "ui/trophy", -370, 60, 200, 250);
+        UiKit.Text(cp, "CoinsCaption", "Coins earned", 60, 215, 500, 56, 36, UiKit.Ink, bold: false);
         ui.levelCompleteCoins = CoinLine(kit, cp, "levelCompleteCoins", 60, 130);
         offers.Add(Offer(kit, cp, "BoostOffer", 60, 0, "Double your coins", Rewarded_Videos_Properties.RewardType.coinsBoost));
         kit.Button(cp, "Next", "ui/button/pink", 330, -240, 320, 110, c.NextLevel, "Next", "ui/icon/next");
@@ -300,7 +302,7 @@ public static class GamePlayScene
 
         var (fail, fp) = kit.Dialog(canvas, "levelFailPanel", "Time's up!", null, large: true);
         ui.levelFailPanel = fail;
-        UiKit.Text(fp, "Note", "So close! Watch a video to keep going.", 0, 190, 900, 60, 38, UiKit.Ink, bold: false);
+        UiKit.Text(fp, "Note", "So close! Try again, or let a video help you on.", 0, 190, 900, 60, 38, UiKit.Ink, bold: false);
         offers.Add(Offer(kit, fp, "ReviveOffer", -230, 50, "+15 seconds", Rewarded_Videos_Properties.RewardType.revivePlayer));
         offers.Add(Offer(kit, fp, "SkipOffer", 230, 50, "Skip this level", Rewarded_Videos_Properties.RewardType.skipLevel));
         kit.Button(fp, "Retry", "ui/button/pink", 190, -230, 340, 110, c.RetryLevel, "Retry", "ui/icon/restyle");

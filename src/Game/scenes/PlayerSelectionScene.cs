@@ -13,8 +13,8 @@ public static class PlayerSelectionScene
     /// <summary>The stat bars' captions (the three stats of a model).</summary>
     public static readonly string[] StatNames = ["Style", "Grace", "Charm"];
 
-    private static readonly Vector3 ModelAt = new(0, -10, 0);
-    private const float ModelScale = 0.56f;
+    private static readonly Vector3 ModelAt = new(0, -25, 0);
+    private const float ModelScale = 0.52f;
 
     public static void Build(World world)
     {
@@ -37,7 +37,7 @@ public static class PlayerSelectionScene
         c.soundProps.selectionBtnSFX = MenuScenes.Sfx(world, "selectionBtnSFX", sounds.ItemTap);
         c.soundProps.purchaseSFX = MenuScenes.Sfx(world, "purchaseSFX", sounds.Purchase);
 
-        kit.Image(canvas, "Background", PlacesArtKeys.Background("FashionGlamModeThree", 1), 0, 0, 1920, 1080);
+        kit.Image(canvas, "Background", PlacesArtKeys.Background("FashionGlamModeThree", 0), 0, 0, 1920, 1080);
         UiKit.Rect(canvas, "Shade", 0, 0, 1920, 1080, new Color(40, 10, 50, 70), blocks: false);
         UiKit.Text(canvas, "Title", "Style challenge", 0, 470, 900, 100, 72, Color.White, outline: 5);
         UiKit.Text(canvas, "Subtitle", "Pick your model and a level", 0, 400, 900, 60, 38, Color.White, outline: 3);
@@ -98,15 +98,22 @@ public static class PlayerSelectionScene
         c.playerStats.rangeFill = fills[2];
 
         // Right: every model at a glance (a direct pick), then buy or play.
-        var pick = kit.Image(canvas, "Pick", "ui/panel/small", 660, 110, 480, 300);
-        UiKit.Text(pick.Transform, "Title", "Models", 0, 105, 420, 60, 40, Color.White, outline: 3);
+        var pick = kit.Image(canvas, "Pick", "ui/panel/small", 660, 110, 480, 320);
+        var thumbLocks = new GameObject?[ChallengeModels.All.Count];
+        UiKit.Text(pick.Transform, "Title", "Models", 0, 112, 420, 60, 40, Color.White, outline: 3);
         for (int i = 0; i < ChallengeModels.All.Count; i++)
         {
             int index = i;
-            var thumb = kit.Button(pick.Transform, "Thumb" + i, "ui/tile", -140 + i * 140, -20, 124, 140, () => c.ScrollSelect(index));
-            kit.Image(thumb.Transform, "Portrait", ChallengeArt.PortraitKey(i), 0, 6, 112, 112);
-            UiKit.Text(thumb.Transform, "Name", ChallengeModels.All[i].Name, 0, -52, 120, 36, 26, UiKit.Ink);
+            var thumb = kit.Button(pick.Transform, "Thumb" + i, "ui/tile", -140 + i * 140, -22, 128, 170, () => c.ScrollSelect(index));
+            kit.Image(thumb.Transform, "Portrait", ChallengeArt.PortraitKey(i), 0, 18, 108, 108);
+            UiKit.Text(thumb.Transform, "Name", ChallengeModels.All[i].Name, 0, -60, 120, 36, 26, UiKit.Ink);
+            thumbLocks[i] = kit.Image(thumb.Transform, "Lock", "ui/lock", 40, -20, 40, 50).GameObject;
         }
+        pick.GameObject.AddComponent<ModelLocks>(l =>
+        {
+            l.Screen = c;
+            l.Locks = thumbLocks;
+        });
         ui.nextBtn = kit.Button(canvas, "nextBtn", "ui/button/pink", 660, -170, 400, 130, c.PlayLevel, "Play", "ui/icon/play");
         ui.buyBtn = kit.Button(canvas, "buyBtn", "ui/button/gold", 660, -170, 400, 130, c.BuyBtn, "Unlock", "ui/icon/plus");
         var priceSlot = kit.Image(canvas, "buyingCoinSlot", "ui/slot/plain", 660, -290, 280, 84);
@@ -137,7 +144,7 @@ public static class PlayerSelectionScene
     private static void BuildLevelStrip(World world, UiKit kit, Transform canvas, GameContent content)
     {
         var strip = UiKit.Node(canvas, "LevelStrip", 0, -455);
-        kit.Image(strip.Transform, "Back", "ui/panel/header", 0, 0, 1560, 150);
+        kit.Image(strip.Transform, "Back", "ui/panel/header", 0, 0, 1720, 150);
         var picker = strip.AddComponent<LevelPicker>();
         int count = ChallengeLevels.All.Count;
         var buttons = new Button?[count];

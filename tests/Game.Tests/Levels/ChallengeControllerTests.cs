@@ -199,10 +199,13 @@ public sealed class ChallengeControllerTests
         Assert.Equal(1f, run.Game.Engine.Time.TimeScale);
         Assert.True(run.Game.Logged("Revive Player"));
 
+        int afterFirst = run.Coins;
         run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 20);
         run.Game.Step();
         Assert.False(run.Game.Shown("Canvas/levelFailPanel/Panel/ReviveOffer"));
+        // Running out again in the same attempt pays no second consolation.
         int coins = run.Coins;
+        Assert.Equal(afterFirst, coins);
         run.Game.Tap("Canvas/levelFailPanel/Panel/SkipOffer/AdVideoBtn");
         run.Game.Until(() => run.Game.Logged("Skip Level"), 2);
         Assert.Equal(coins, run.Coins);
