@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.UI;
@@ -161,6 +162,30 @@ public sealed class OfferWallOpener : Component
             {
                 (offer.rewardPanel ?? offer.AdVideoBtn?.GameObject)?.SetActive(false);
             }
+        }
+        CentreLoneOffer();
+    }
+
+    private readonly Dictionary<GameObject, Vector3> _homes = new();
+
+    // A single offer left on this panel stands in the middle rather than beside an empty space.
+    private void CentreLoneOffer()
+    {
+        var mine = Wall!.videosProperties
+            .Select(o => o.rewardPanel ?? o.AdVideoBtn?.GameObject)
+            .OfType<GameObject>()
+            .Where(go => go.Transform.Parent?.GameObject is { } p && (p == GameObject || p.Transform.Parent?.GameObject == GameObject))
+            .ToList();
+        foreach (var go in mine)
+        {
+            _homes.TryAdd(go, go.Transform.LocalPosition);
+            go.Transform.LocalPosition = _homes[go];
+        }
+        var shown = mine.Where(go => go.ActiveSelf).ToList();
+        if (mine.Count > 1 && shown.Count == 1)
+        {
+            var home = _homes[shown[0]];
+            shown[0].Transform.LocalPosition = new Vector3(0, home.Y, home.Z);
         }
     }
 }

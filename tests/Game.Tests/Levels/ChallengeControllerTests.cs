@@ -169,6 +169,16 @@ public sealed class ChallengeControllerTests
     }
 
     [Fact]
+    public void A_second_start_does_not_make_the_clock_run_twice_as_fast()
+    {
+        using var run = new ChallengeRun(tune: Timed(40, instruction: true));
+        run.Controller.StartPlaying();
+        run.Controller.StartPlaying();
+        run.Game.RunSeconds(3.01);
+        Assert.Equal(37, run.Controller.SecondsLeft);
+    }
+
+    [Fact]
     public void Pause_stops_the_clock_and_resume_goes_on_from_there()
     {
         using var run = new ChallengeRun(tune: Timed(40));
@@ -203,6 +213,7 @@ public sealed class ChallengeControllerTests
         run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 20);
         run.Game.Step();
         Assert.False(run.Game.Shown("Canvas/levelFailPanel/Panel/ReviveOffer"));
+        Assert.Equal(0f, run.Game.Find("Canvas/levelFailPanel/Panel/SkipOffer").Transform.LocalPosition.X);
         // Running out again in the same attempt pays no second consolation.
         int coins = run.Coins;
         Assert.Equal(afterFirst, coins);
