@@ -60,9 +60,12 @@ public sealed class ChallengeItem : Component, IMouseDownHandler, IMouseUpHandle
     {
         Found = true;
         FoundMark?.SetActive(true);
-        if (Drag is { } d)
+        // Put away without disabling the drag: a disabled drag switches off its indicators' pictures, and the
+        // drop hint is shared by every piece on the rail.
+        Drag?.DisableObjects();
+        if (GameObject.GetComponent<ScalePingPong>() is { } pulse)
         {
-            d.Enabled = false;
+            pulse.Enabled = false;
         }
     }
 }

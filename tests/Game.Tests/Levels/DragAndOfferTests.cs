@@ -59,6 +59,23 @@ public sealed class DragAndOfferTests
     }
 
     [Fact]
+    public void A_found_piece_stays_put_and_the_drop_hint_still_glows_for_the_next()
+    {
+        using var run = Playing();
+        var (first, next) = (run.Challenge.Targets[0], run.Challenge.Targets[1]);
+        run.DropOnModel(first);
+        var at = first.Transform.Position;
+        run.Game.Host.Drag(run.PointOf(first.Transform.Parent!.GameObject), new Vector2(100, 900));
+        Assert.Equal(at, first.Transform.Position);
+
+        run.Game.Host.Press(run.PointOf(next.GameObject));
+        run.Game.Host.MoveTo(new Vector2(100, 900));
+        Assert.True(run.Game.Shown("Canvas/DropHint"));
+        Assert.True(run.Game.Find("Canvas/DropHint/Glow").GetComponent<Engine.Image>()!.Enabled);
+        run.Game.Host.Release();
+    }
+
+    [Fact]
     public void Of_two_offers_pressed_before_a_video_ends_the_second_is_granted()
     {
         using var run = new ChallengeRun(coins: 0, tune: l => l.timeInSeconds = 1);
