@@ -11,6 +11,8 @@ public sealed class LevelPicker : Component
     public Button?[] Buttons = Array.Empty<Button?>();
     public GameObject?[] Locks = Array.Empty<GameObject?>();
     public GameObject?[] Highlights = Array.Empty<GameObject?>();
+    /// <summary>The tick on each level already passed (every open level but the newest).</summary>
+    public GameObject?[] Passed = Array.Empty<GameObject?>();
     /// <summary>Each level's title, in level order.</summary>
     public string[] Titles = Array.Empty<string>();
     public Label? Caption;
@@ -31,7 +33,12 @@ public sealed class LevelPicker : Component
         }
         int count = Buttons.Length;
         Open = Math.Clamp(SaveData.Instance.LevelsUnlocked, Math.Min(1, count), count);
-        if (count > 0 && (gm.selectedLevel < 0 || gm.selectedLevel >= Open))
+        if (count > 0 && gm.SessionStatus == 0)
+        {
+            // The first visit of a run goes on from the newest open level.
+            gm.selectedLevel = Open - 1;
+        }
+        else if (count > 0 && (gm.selectedLevel < 0 || gm.selectedLevel >= Open))
         {
             int to = gm.selectedLevel < 0 ? 0 : Open - 1;
             Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Level picker: level {gm.selectedLevel} is not open (0 to {Open - 1}); using {to}."));
@@ -46,6 +53,10 @@ public sealed class LevelPicker : Component
             if (i < Locks.Length)
             {
                 Locks[i]?.SetActive(i >= Open);
+            }
+            if (i < Passed.Length)
+            {
+                Passed[i]?.SetActive(i < SaveData.Instance.LevelsUnlocked - 1);
             }
         }
         Refresh();

@@ -150,6 +150,7 @@ public static class PlayerSelectionScene
         var buttons = new Button?[count];
         var locks = new GameObject?[count];
         var lit = new GameObject?[count];
+        var passed = new GameObject?[count];
         for (int i = 0; i < count; i++)
         {
             int level = i;
@@ -158,11 +159,13 @@ public static class PlayerSelectionScene
             var b = kit.Button(strip.Transform, "Level" + i, "ui/round/teal", x, 0, 104, 104, () => picker.Pick(level));
             UiKit.Text(b.Transform, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), 0, 2, 90, 70, 48, Color.White, outline: 3);
             locks[i] = kit.Image(b.Transform, "Lock", "ui/lock", 30, -28, 44, 55).GameObject;
+            passed[i] = kit.Image(b.Transform, "Passed", ChallengeArt.Tick, 34, 34, 44, 44).GameObject;
             buttons[i] = b;
         }
         picker.Buttons = buttons;
         picker.Locks = locks;
         picker.Highlights = lit;
+        picker.Passed = passed;
         picker.Titles = ChallengeLevels.All.Select(l => l.Title).ToArray();
         picker.Caption = UiKit.Text(canvas, "LevelCaption", "", 0, -362, 900, 56, 40, Color.White, outline: 4);
         picker.selectSFX = MenuScenes.Sfx(world, "levelSFX", content.Sounds.CategoryTap);

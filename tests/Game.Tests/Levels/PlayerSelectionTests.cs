@@ -111,6 +111,10 @@ public sealed class PlayerSelectionTests
     public void Play_hands_the_model_and_the_picked_level_to_the_challenge()
     {
         using var g = Open(5000, tune: _ => SaveData.Instance.LevelsUnlocked = 3);
+        // A run's first visit goes on from the newest open level.
+        Assert.Equal(2, GameManager.Instance.selectedLevel);
+        // Levels passed carry a tick; the newest open one and the locked ones do not.
+        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(i => g.Shown($"Canvas/LevelStrip/Level{i}/Passed")));
         // A locked level cannot be picked; an open one can.
         g.Tap("Canvas/LevelStrip/Level1");
         Assert.Equal("Level 2: " + ChallengeLevels.All[1].Title, g.World.FindFirst<LevelPicker>()!.Caption!.Text);
