@@ -17,6 +17,7 @@ public sealed class AppOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last drawn frame as a PNG when the run ends
           --art-sheet DIR     write contact sheets of every picture into DIR as PNGs and exit (no window)
+          --icons DIR         write the game's icon in the packaging sizes (PNGs and an .ico) into DIR and exit
           --autoplay          a bot plays the game through its buttons
           --ads on|off        off makes every rewarded video unavailable (default on)
           --fast-art          flat placeholder pictures instead of the drawn art (quick soak runs)
@@ -34,6 +35,7 @@ public sealed class AppOptions
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public string? ArtSheet { get; private set; }
+    public string? Icons { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
     public bool Autoplay { get; private set; }
@@ -96,7 +98,7 @@ public sealed class AppOptions
                 case "--fast-art":
                     o.FastArt = true;
                     continue;
-                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet" or "--ads" or "--promo-feed":
+                case "--scene" or "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--art-sheet" or "--icons" or "--ads" or "--promo-feed":
                     break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
@@ -129,6 +131,9 @@ public sealed class AppOptions
                     break;
                 case "--art-sheet":
                     o.ArtSheet = value;
+                    break;
+                case "--icons":
+                    o.Icons = value;
                     break;
                 case "--promo-feed":
                     o.PromoFeed = PromoAddresses.FromFeed(value, out error);

@@ -12,6 +12,7 @@ using CatwalkDuel.Game.Autoplay;
 var launchedAt = DateTime.UtcNow;
 string version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
+WindowsConsole.AttachToParent();
 var options = AppOptions.Parse(args, out var error);
 if (options == null)
 {
@@ -29,6 +30,15 @@ if (options.Version)
 {
     Console.WriteLine($"Catwalk Duel {version}");
     return 0;
+}
+
+if (options.Icons != null)
+{
+    // For the packaging folder: no data folder, no window.
+    using var iconLog = new Logger().AddConsole(infoToo: false);
+    var icons = GameIcon.WriteSet(Path.GetFullPath(options.Icons), iconLog);
+    Console.WriteLine($"{icons.Count} icon files written to {Path.GetFullPath(options.Icons)}.");
+    return icons.Count == GameIcon.PackagingSizes.Count + 1 ? 0 : 1;
 }
 
 string dataDirectory;
@@ -93,7 +103,12 @@ if (options.Autoplay && platform is not HeadlessPlatform)
 
 using var engine = new GameEngine(platform, new EngineOptions { Seed = options.Seed, DataDirectory = dataDirectory });
 crashLog = engine.Logger;
-(rawPlatform as RaylibPlatform)?.AttachLog(engine.Log);
+if (rawPlatform is RaylibPlatform desktop)
+{
+    desktop.AttachLog(engine.Log);
+    // 64 pixels reads well in title bars and switchers; the desktop scales it for the rest.
+    desktop.SetIcon(GameIcon.Rgba(64), 64, 64);
+}
 engine.Log.Info($"Catwalk Duel {version}; data folder '{dataDirectory}'.");
 if (held == InstanceLock.Result.Unavailable)
 {

@@ -83,6 +83,21 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>Sends the backend's own messages (font fallbacks, failed uploads) to the engine's log.</summary>
     public void AttachLog(ILog log) => _log.Attach(log);
 
+    /// <summary>The window's icon (title bar, task bar, window switcher), as straight-alpha RGBA rows.</summary>
+    public unsafe void SetIcon(byte[] rgba, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (width < 1 || height < 1 || rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"An icon of {width} × {height} needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        }
+        fixed (byte* pixels = rgba)
+        {
+            // The window system takes its own copy before this returns.
+            RL.SetWindowIcon(new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     /// <summary>Full screen as a borderless window over the monitor, so the desktop's resolution is kept.</summary>
     public void SetFullscreen(bool fullscreen)
     {

@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using CatwalkDuel.Engine;
+using CatwalkDuel.Game.Art;
 
 namespace CatwalkDuel.Game.Tests.Menus;
 
@@ -10,17 +12,22 @@ public sealed class LauncherTests : IDisposable
 
     public void Dispose() => _dir.Delete(recursive: true);
 
+    private static string RepoRoot()
+    {
+        var root = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+        while (!File.Exists(Path.Combine(root, "CatwalkDuel.slnx")))
+        {
+            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("The solution folder was not found.");
+        }
+        return root;
+    }
+
     /// <summary>The launcher built beside these tests (same configuration).</summary>
     private static string AppDll()
     {
         var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
         var config = Path.GetFileName(Path.GetDirectoryName(here)!);
-        var root = here;
-        while (!File.Exists(Path.Combine(root, "CatwalkDuel.slnx")))
-        {
-            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("The solution folder was not found.");
-        }
-        return Directory.GetFiles(Path.Combine(root, "src", "App", "bin", config), "CatwalkDuel.dll", SearchOption.AllDirectories)
+        return Directory.GetFiles(Path.Combine(RepoRoot(), "src", "App", "bin", config), "CatwalkDuel.dll", SearchOption.AllDirectories)
             .OrderByDescending(File.GetLastWriteTimeUtc)
             .First();
     }
@@ -87,5 +94,43 @@ public sealed class LauncherTests : IDisposable
         Assert.All(stray, s => Assert.False(File.Exists(s), s));
         Assert.Equal("the last run\n", File.ReadAllText(Path.Combine(_dir.FullName, "log.1.txt")));
         Assert.Contains("Cleared 2 temporary file(s)", File.ReadAllText(Path.Combine(_dir.FullName, "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void IconsAreWrittenInEveryPackagingSizeAndThePackagingFolderHasThemAll()
+    {
+        var (code, output) = Run("--icons", _dir.FullName);
+        Assert.True(code == 0, output);
+        foreach (int size in GameIcon.PackagingSizes)
+        {
+            var png = File.ReadAllBytes(Path.Combine(_dir.FullName, "hicolor", $"{size}x{size}", "apps", GameIcon.Name + ".png"));
+            Assert.Equal((size, size), PngSize(png));
+        }
+        // The Windows icon: one PNG image per size up to 256, each where its directory entry says.
+        var ico = File.ReadAllBytes(Path.Combine(_dir.FullName, GameIcon.Name + ".ico"));
+        var expected = GameIcon.PackagingSizes.Where(s => s <= 256).ToArray();
+        Assert.Equal(expected.Length, BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(4)));
+        for (int i = 0; i < expected.Length; i++)
+        {
+            var entry = ico.AsSpan(6 + (16 * i), 16);
+            int length = (int)BinaryPrimitives.ReadUInt32LittleEndian(entry[8..]), offset = (int)BinaryPrimitives.ReadUInt32LittleEndian(entry[12..]);
+            Assert.Equal((expected[i], expected[i]), PngSize(ico.AsSpan(offset, length).ToArray()));
+            Assert.Equal(expected[i] & 0xFF, entry[0]);
+        }
+
+        // What is checked in matches what the game draws, file for file, and the launcher names it.
+        var packaging = Path.Combine(RepoRoot(), "packaging");
+        static string[] Names(string dir) => Directory.GetFiles(dir, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(dir, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(Names(_dir.FullName), Names(Path.Combine(packaging, "icons")));
+        var desktop = File.ReadAllLines(Path.Combine(packaging, "linux", GameIcon.Name + ".desktop"));
+        Assert.Contains($"Icon={GameIcon.Name}", desktop);
+        Assert.Contains($"Exec={Path.GetFileNameWithoutExtension(AppDll())}", desktop);
+    }
+
+    private static (int Width, int Height) PngSize(byte[] png)
+    {
+        Assert.True(png.AsSpan(0, 8).SequenceEqual((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]), "not a PNG");
+        return ((int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(16)), (int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(20)));
     }
 }
