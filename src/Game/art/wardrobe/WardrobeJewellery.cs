@@ -68,9 +68,11 @@ public static class WardrobeJewellery
                 break;
             case "hoop":
             {
+                // Seen edge-on from the front: a slim oval that hangs straight down from the lobe, so it stays on
+                // the ear and neck instead of spreading a full ring across the hair beside the face.
                 using var hoop = CharacterFace.Stroke(metal, 3f);
                 hoop.Shader = wire.Shader;
-                canvas.DrawCircle(x, y + 20, 20, hoop);
+                canvas.DrawOval(new SKRect(x - 8, y - 1, x + 8, y + 38), hoop);
                 break;
             }
             case "huggie":
