@@ -48,7 +48,55 @@ public static class CharacterArt
         Slip: new SKColor(0xEC, 0xE2, 0xF4),
         BeautyMark: true);
 
-    public static IEnumerable<CharacterLook> Looks => [Player, Opponent];
+    /// <summary>
+    /// The rivals the opponent search picks from, in portrait order: the picked one's body is the one on the stage,
+    /// so the girl in the search is the girl who walks out.
+    /// </summary>
+    public static readonly IReadOnlyList<CharacterLook> Rivals =
+    [
+        Opponent,
+        new("rival-1",
+            Skin: new SKColor(0xF8, 0xD8, 0xC4),
+            SkinShade: new SKColor(0xE0, 0xA8, 0x90),
+            Outline: new SKColor(0xA8, 0x60, 0x50),
+            Hair: new SKColor(0xD8, 0xA8, 0x58),
+            HairShine: new SKColor(0xF4, 0xD8, 0x90),
+            Eyes: new EyeStyle(new SKColor(0x3A, 0x7A, 0xC8), new SKColor(0x24, 0x16, 0x1E), Lashes: 0.8f),
+            Brows: new BrowStyle(new SKColor(0x8A, 0x64, 0x40), Thickness: 3.4f),
+            Lips: new LipStyle(new SKColor(0xD8, 0x6A, 0x80)),
+            Blush: new SKColor(0xFF, 0x8A, 0x9A),
+            Slip: new SKColor(0xE6, 0xF0, 0xFA),
+            BeautyMark: false),
+        new("rival-2",
+            Skin: new SKColor(0x9A, 0x64, 0x44),
+            SkinShade: new SKColor(0x74, 0x46, 0x2C),
+            Outline: new SKColor(0x4E, 0x2A, 0x1A),
+            Hair: new SKColor(0x1A, 0x10, 0x14),
+            HairShine: new SKColor(0x4A, 0x30, 0x36),
+            Eyes: new EyeStyle(new SKColor(0x3E, 0x24, 0x14), new SKColor(0x14, 0x0A, 0x0A), Lashes: 1f),
+            Brows: new BrowStyle(new SKColor(0x1E, 0x12, 0x0E), Thickness: 4.4f, Arch: 7f),
+            Lips: new LipStyle(new SKColor(0xA0, 0x3E, 0x52)),
+            Blush: new SKColor(0xC0, 0x50, 0x5A),
+            Slip: new SKColor(0xF4, 0xE6, 0xD8),
+            BeautyMark: false),
+        new("rival-3",
+            Skin: new SKColor(0xFF, 0xE2, 0xD0),
+            SkinShade: new SKColor(0xEC, 0xB0, 0x9A),
+            Outline: new SKColor(0xB8, 0x70, 0x60),
+            Hair: new SKColor(0xA0, 0x40, 0x1E),
+            HairShine: new SKColor(0xD8, 0x7A, 0x50),
+            Eyes: new EyeStyle(new SKColor(0x3A, 0x8A, 0x5A), new SKColor(0x22, 0x14, 0x10), Lashes: 0.7f),
+            Brows: new BrowStyle(new SKColor(0x7A, 0x3A, 0x20), Thickness: 3.6f),
+            Lips: new LipStyle(new SKColor(0xE0, 0x6A, 0x6A)),
+            Blush: new SKColor(0xFF, 0x90, 0x90),
+            Slip: new SKColor(0xFF, 0xF0, 0xE6),
+            BeautyMark: true),
+    ];
+
+    /// <summary>The rival of a search result (an index into <see cref="Rivals"/>); any other number gives the first.</summary>
+    public static CharacterLook Rival(int index) => index >= 0 && index < Rivals.Count ? Rivals[index] : Rivals[0];
+
+    public static IEnumerable<CharacterLook> Looks => [Player, .. Rivals];
 
     public static string BodyKey(CharacterLook look) => $"character/{look.Id}/body";
 
@@ -294,11 +342,20 @@ public static class CharacterArt
         canvas.Scale(k);
         canvas.Translate(-125, 15);
         DrawBody(canvas, look);
-        // Each contestant's own signature look for the versus screen.
-        bool player = look.Id == Player.Id;
-        WardrobeGarments.Draw(canvas, "LongDress", Styled(player ? "ballgown" : "oneshoulder", player ? ["#E91E63", "#F8BBD0", "#AD1457"] : ["#6A1B9A", "#E1BEE7", "#FFD54F"], player ? "solid" : "sequins"));
-        WardrobeHair.Draw(canvas, "Hair", Styled(player ? "long-wavy" : "side-swept", player ? ["#6B4226", "#B07850", "#E91E63"] : ["#1E1416", "#5A4048", "#FFD54F"], "solid", "highlights"));
-        WardrobeJewellery.Draw(canvas, "Earrings", Styled(player ? "drop" : "hoop", ["#D4AF37", player ? "#E0115F" : "#9966CC", "#FFF1A8"], "solid"));
+        // Each contestant's own signature look for the versus screen, her hair in her own colour.
+        var (dress, palette, pattern, hair, earrings, gem) = look.Id switch
+        {
+            "player" => ("ballgown", (string[])["#E91E63", "#F8BBD0", "#AD1457"], "solid", "long-wavy", "drop", "#E0115F"),
+            "rival-1" => ("mermaid", ["#00897B", "#B2DFDB", "#FFD54F"], "solid", "long-wavy", "stud", "#3A7AC8"),
+            "rival-2" => ("halter", ["#F57C00", "#FFE0B2", "#FFD54F"], "sequins", "long-straight", "drop", "#E0115F"),
+            "rival-3" => ("offshoulder", ["#2E7D32", "#C8E6C9", "#FFD54F"], "solid", "bob", "stud", "#2E7D32"),
+            _ => ("oneshoulder", ["#6A1B9A", "#E1BEE7", "#FFD54F"], "sequins", "side-swept", "hoop", "#9966CC"),
+        };
+        WardrobeGarments.Draw(canvas, "LongDress", Styled(dress, palette, pattern));
+        var hairColour = $"#{look.Hair.Red:X2}{look.Hair.Green:X2}{look.Hair.Blue:X2}";
+        var shine = $"#{look.HairShine.Red:X2}{look.HairShine.Green:X2}{look.HairShine.Blue:X2}";
+        WardrobeHair.Draw(canvas, "Hair", Styled(hair, [hairColour, shine, palette[0]], "solid", "highlights"));
+        WardrobeJewellery.Draw(canvas, "Earrings", Styled(earrings, ["#D4AF37", gem, "#FFF1A8"], "solid"));
         canvas.Restore();
     }
 }

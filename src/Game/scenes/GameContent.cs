@@ -62,5 +62,6 @@ public sealed class GameContent
 
     public Sprite[] Backgrounds(string mode) => Series($"places/{mode}/bg/");
 
-    public Sprite[] OpponentPortraits() => Series("people/opponent/");
+    /// <summary>The rivals' portraits, in the order of <see cref="CharacterArt.Rivals"/>.</summary>
+    public Sprite[] OpponentPortraits() => CharacterArt.Rivals.Select(r => Art.Sprite(CharacterArt.PortraitKey(r))).ToArray();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Components;
 using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.Art;
 
 namespace CatwalkDuel.Game.SceneSetup;
 
@@ -61,11 +62,11 @@ public static class MenuScenes
 
         var vs = UiKit.Node(ui.Transform, "vsPanelAnim", 0, 0);
         c.vsPanelAnim = vs;
-        var you = kit.Image(vs.Transform, "PlayerAvatar", "people/player", -480, 40, 384, 384);
+        var you = kit.Image(vs.Transform, "PlayerAvatar", CharacterArt.PortraitKey(CharacterArt.Player), -480, 40, 384, 384);
         c.PlayerAvatar = you;
         UiKit.Text(vs.Transform, "YouName", "You", -480, -272, 400, 70, 56, Color.White, outline: 4);
         kit.Image(vs.Transform, "VS", "ui/vs", 0, 40, 300, 300);
-        c.OpponentAvtar = kit.Image(vs.Transform, "OpponentAvtar", "people/opponent/1", 480, 40, 384, 384);
+        c.OpponentAvtar = kit.Image(vs.Transform, "OpponentAvtar", CharacterArt.PortraitKey(CharacterArt.Rivals[0]), 480, 40, 384, 384);
         UiKit.Text(vs.Transform, "RivalName", "Rival", 480, -272, 400, 70, 56, Color.White, outline: 4);
         UiKit.Text(vs.Transform, "Searching", "Finding an opponent...", 0, -380, 1000, 80, 54, Color.White, outline: 4);
         UiKit.Text(vs.Transform, "Found", "Your rival is ready!", 0, -380, 1000, 80, 54, UiKit.Gold, outline: 4).GameObject.SetActive(false);

@@ -75,7 +75,7 @@ public static class ModeScene
 
         var opponentParent = StageFrame.Opponent.Place(stage.Transform, "OpponentParent", active: false);
         var (opponent, opponentSlots) = CharacterBuilder.Build(opponentParent.Transform, "OpponentCharacter",
-            content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Opponent)), OpponentStart,
+            content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Rival(engine.Prefs.GetInt("OpponentAvatar")))), OpponentStart,
             rows.Where(r => r.OpponentImage != null).Select(r => (r.Category, r.OpponentImage!)), shine: false);
         opponent.Transform.LocalScale = StageFrame.Opponent.FigureScale;
         ui.OpponentCharacter = opponent;
@@ -140,8 +140,8 @@ public static class ModeScene
         var hud = UiKit.Node(ct, "Hud", 0, 0);
         // Outside the contestants (who stand at about x ±250, heads up to y 420) and below back and next.
         // Each portrait is drawn from the contestant on the stage, as she is dressed.
-        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, "people/player", player, new Color(255, 214, 232));
-        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, "people/opponent/1", opponent, new Color(214, 230, 255));
+        ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, CharacterArt.PortraitKey(CharacterArt.Player), player, new Color(255, 214, 232));
+        ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, CharacterArt.PortraitKey(CharacterArt.Rivals[0]), opponent, new Color(214, 230, 255));
         // The totals sit apart from the portraits, which leave the stage with the winner's walk, so both stay
         // readable to the end; the winner's plate is marked.
         var (playerPlate, ps) = ScorePlate(kit, hud.Transform, "PlayerPlate", -775, "You", accent);

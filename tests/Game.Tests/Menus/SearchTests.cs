@@ -1,4 +1,5 @@
 using CatwalkDuel.Engine;
+using CatwalkDuel.Game.Art;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -78,5 +79,19 @@ public sealed class SearchTests
         mode.opponentAvatars = portraits;
         g.Step();
         Assert.Same(portraits[g.Engine.Prefs.GetInt("OpponentAvatar")], mode.UI.opponentAvatar_1!.Sprite);
+        // ... and the rival on the stage is that girl.
+        var body = mode.UI.OpponentCharacter!.Transform.Find("Body")!.GameObject.GetComponent<Image>()!.Sprite!;
+        Assert.Equal(CharacterArt.BodyKey(CharacterArt.Rival(g.Engine.Prefs.GetInt("OpponentAvatar"))), body.Name);
+    }
+
+    [Fact]
+    public void The_search_flickers_through_the_rivals_the_events_put_on_the_stage()
+    {
+        using var g = new GameHost(start: "MyLevelSelection");
+        var search = g.Get<IndianGame_LevelSekection>();
+        var names = search.opponentAvatars.Select(s => s!.Name).ToArray();
+        Assert.Equal(CharacterArt.Rivals.Select(CharacterArt.PortraitKey), names);
+        Assert.True(names.Length >= 3, "the flicker needs more than one rival to land on");
+        Assert.Equal(CharacterArt.PortraitKey(CharacterArt.Player), search.PlayerAvatar!.Sprite!.Name);
     }
 }
