@@ -11,6 +11,10 @@ public sealed class HoverLabel : Component, IPointerEnterHandler, IPointerExitHa
 {
     public string Text { get; set; } = "";
 
+    /// <summary>Where the name shows: above the element (the default) or to its right, for a column of buttons where
+    /// a name above would cover the button over it.</summary>
+    public HoverSide Side { get; set; } = HoverSide.Above;
+
     public void OnPointerEnter(PointerEventData e) => HoverLabels.For(Engine).Enter(this);
 
     public void OnPointerExit(PointerEventData e) => HoverLabels.For(Engine).Leave(this);
@@ -93,12 +97,21 @@ public sealed class HoverLabels
         string text = _current.Text;
         float width = ctx.Renderer.MeasureText(text, FontSize, FontStyle.Bold).X + 2 * PadX;
         float height = FontSize * 1.2f + 2 * PadY;
-        float x = Math.Clamp(target.X + target.Width / 2 - width / 2, Margin, Viewport.CanvasWidth - Margin - width);
-        // Above the element, or below it when there is no room at the top of the screen.
-        float y = target.Y - Gap - height;
-        if (y < Margin)
+        float x, y;
+        if (_current.Side == HoverSide.Right)
         {
-            y = Math.Min(target.YMax + Gap, Viewport.CanvasHeight - Margin - height);
+            x = Math.Min(target.XMax + Gap, Viewport.CanvasWidth - Margin - width);
+            y = Math.Clamp(target.Y + target.Height / 2 - height / 2, Margin, Viewport.CanvasHeight - Margin - height);
+        }
+        else
+        {
+            x = Math.Clamp(target.X + target.Width / 2 - width / 2, Margin, Viewport.CanvasWidth - Margin - width);
+            // Above the element, or below it when there is no room at the top of the screen.
+            y = target.Y - Gap - height;
+            if (y < Margin)
+            {
+                y = Math.Min(target.YMax + Gap, Viewport.CanvasHeight - Margin - height);
+            }
         }
         var box = new RectF(x, y, width, height);
         var list = ctx.List;
@@ -109,4 +122,11 @@ public sealed class HoverLabels
         OverlayPainter.Ellipse(list, new Vector2(box.XMax - r, box.Y + r), r, r, fill);
         OverlayPainter.Text(ctx, text, box.X + box.Width / 2, box.Y + PadY, FontSize, FontStyle.Bold, Color.White);
     }
+}
+
+/// <summary>Which side of its element a hover name shows on.</summary>
+public enum HoverSide
+{
+    Above,
+    Right,
 }

@@ -15,6 +15,9 @@ public static class CharacterPortrait
     /// <summary>The part of the body picture shown (body units): the crown of tall hair to the neckline.</summary>
     public static readonly RectF View = new(145, -35, 310, 310);
 
+    /// <summary>The feet and ankles, where shoes and socks show.</summary>
+    public static readonly RectF FeetView = new(196, 1064, 208, 208);
+
     /// <summary>One picture to draw: its sprite and its rectangle in body-picture space (x right, y down).</summary>
     public readonly record struct Layer(Sprite Sprite, RectF BodyRect);
 
@@ -41,7 +44,10 @@ public static class CharacterPortrait
     }
 
     /// <summary>Draws <paramref name="layers"/> into <paramref name="target"/> (square): a disc of backdrop, the bust on it.</summary>
-    public static void Compose(Texture2D target, IReadOnlyList<Layer> layers, Color backdrop)
+    public static void Compose(Texture2D target, IReadOnlyList<Layer> layers, Color backdrop) => Compose(target, layers, backdrop, View);
+
+    /// <summary>As <see cref="Compose(Texture2D, IReadOnlyList{Layer}, Color)"/>, showing <paramref name="view"/> (body units, square).</summary>
+    public static void Compose(Texture2D target, IReadOnlyList<Layer> layers, Color backdrop, RectF view)
     {
         int n = target.Width;
         using var surface = SKSurface.Create(new SKImageInfo(n, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -60,13 +66,15 @@ public static class CharacterPortrait
         }
         c.Save();
         c.ClipPath(disc, SKClipOperation.Intersect, true);
-        c.Scale(n / View.Width);
-        c.Translate(-View.X, -View.Y);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        c.Scale(n / view.Width);
+        c.Translate(-view.X, -view.Y);
+        // Cubic without mipmaps: a portrait shrinks its pictures at most about 2.5 times, and no mip chain of a whole
+        // body picture is built for each redraw.
+        var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
         foreach (var layer in layers)
         {
             var b = layer.BodyRect;
-            if (b.XMax < View.X || b.X > View.XMax || b.YMax < View.Y || b.Y > View.YMax)
+            if (b.XMax < view.X || b.X > view.XMax || b.YMax < view.Y || b.Y > view.YMax)
             {
                 continue;
             }

@@ -181,7 +181,11 @@ public static class ModeScene
                 () => c.TovalinSelectCategory(index));
             var mark = kit.Image(b.Transform, "Selected", "ui/category/selected", 0, 0, CategoryButton + 14, CategoryButton + 14);
             mark.GameObject.SetActive(false);
-            b.GameObject.AddComponent<HoverLabel>(h => h.Text = CategoryNames.For(row.Category));
+            b.GameObject.AddComponent<HoverLabel>(h =>
+            {
+                h.Text = CategoryNames.For(row.Category);
+                h.Side = HoverSide.Right;
+            });
             ui.categoryButtons.Add(b.GameObject);
         }
 
@@ -208,6 +212,7 @@ public static class ModeScene
         ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
         ReadyMeter(kit, all.Transform, c);
+        FeetInset(kit, all.Transform, c, player);
 
         // Coin balance and free coins.
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);
@@ -435,6 +440,35 @@ public static class ModeScene
         });
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>
+    /// Beside the model's feet while shoes or socks are open: a round close view of them, as the full-body pose
+    /// shows feet too small to judge a pair by.
+    /// </summary>
+    private static void FeetInset(UiKit kit, Transform parent, ModeController c, GameObject player)
+    {
+        var rows = c.Table.Rows.Where(r => r.Category is "Shoes" or "Socks").ToList();
+        if (rows.Count == 0)
+        {
+            return;
+        }
+        var inset = UiKit.Node(parent, "FeetInset", -520, -300, 300, 300, active: false);
+        var live = kit.Image(inset.Transform, "Live", null, 0, 0, 280, 280);
+        live.GameObject.AddComponent<LivePortrait>(l =>
+        {
+            l.Character = player;
+            l.Target = live;
+            l.Backdrop = new Color(255, 232, 242);
+            l.View = CharacterPortrait.FeetView;
+        });
+        kit.Image(inset.Transform, "Frame", "ui/category/selected", 0, 0, 312, 312);
+        parent.GameObject.AddComponent<ShowWhileOpen>(s =>
+        {
+            s.Controller = c;
+            s.Rows = rows;
+            s.Target = inset;
+        });
     }
 
     /// <summary>Left of Preview: how many of the ten openings and try-ons the preview asks for are done.</summary>
@@ -772,6 +806,9 @@ public sealed class LivePortrait : Component
     public Image? Target { get; set; }
     public Color Backdrop { get; set; } = Color.White;
 
+    /// <summary>The part of her shown, in body-picture units (square).</summary>
+    public RectF View { get; set; } = CharacterPortrait.View;
+
     private readonly List<CharacterPortrait.Layer> _layers = [];
     private readonly List<CharacterPortrait.Layer> _drawn = [];
     private Texture2D? _texture;
@@ -792,9 +829,31 @@ public sealed class LivePortrait : Component
             return;
         }
         _texture ??= new Texture2D(CharacterPortrait.Size, CharacterPortrait.Size, null, Character.Name + "/portrait");
-        CharacterPortrait.Compose(_texture, _layers, Backdrop);
+        CharacterPortrait.Compose(_texture, _layers, Backdrop, View);
         Target.Sprite ??= Sprite.Create(_texture);
         _drawn.Clear();
         _drawn.AddRange(_layers);
+    }
+}
+
+/// <summary>Scene content: shows its target while one of the given categories is open and its list is on screen.</summary>
+public sealed class ShowWhileOpen : Component
+{
+    public ModeController? Controller { get; set; }
+    public IReadOnlyList<CategoryRow> Rows { get; set; } = [];
+    public GameObject? Target { get; set; }
+
+    protected override void Update()
+    {
+        if (Controller == null || Target == null)
+        {
+            return;
+        }
+        var open = Controller.Table.ByValue(Controller.SelectedValue);
+        bool show = open != null && Rows.Contains(open) && Controller.Scroller(open)?.ActiveInHierarchy == true;
+        if (Target.ActiveSelf != show)
+        {
+            Target.SetActive(show);
+        }
     }
 }

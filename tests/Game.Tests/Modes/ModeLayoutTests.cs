@@ -71,4 +71,29 @@ public sealed class ModeLayoutTests
         var max = pts.Aggregate(Vector2.Max);
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    [Fact]
+    public void ShoesAndSocksShowACloseViewOfTheFeetWhileTheirListIsOpen()
+    {
+        using (var run = new ModeRun("SportsGalaLookModeSeven"))
+        {
+            run.StartPlaying();
+            var inset = run.Host.World.Find("Canvas/AllScrollers/FeetInset")!;
+            var shown = new List<bool>();
+            foreach (var category in new[] { "Shoes", "Tops", "Socks" })
+            {
+                run.OpenCategory(category);
+                run.Step();
+                shown.Add(inset.ActiveInHierarchy);
+            }
+            run.Submit();
+            run.Step();
+            shown.Add(inset.ActiveInHierarchy);
+            Assert.Equal([true, false, true, false], shown);
+        }
+        using (var run = new ModeRun("IndianWeddingModeOne"))
+        {
+            Assert.Null(run.Host.World.Find("Canvas/AllScrollers/FeetInset"));
+        }
+    }
 }
