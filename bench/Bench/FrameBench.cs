@@ -76,15 +76,15 @@ public static class FrameBench
                 for (int r = 0; r < Rounds; r++)
                 {
                     long before = GC.GetAllocatedBytesForCurrentThread();
-                    engineMs.Add(Measure(engine.Step));
-                    bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (WarmupFrames + MeasuredFrames);
+                    engineMs.Add(Measure(engine.Step, out int frames));
+                    bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
                     bareMs.Add(BareLoop(texture, positions));
                 }
                 results.Add((n, Median(engineMs), Median(bareMs), bytes));
             }
         }
         Console.WriteLine(SceneBench.Machine());
-        Console.WriteLine($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, vsync off, {Rounds} alternating rounds of {MeasuredFrames} frames after {WarmupFrames} warm-up, {SpriteSize}px sprites, medians");
+        Console.WriteLine($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, vsync off, {Rounds} alternating rounds of up to {MeasuredFrames} frames (or {MeasureLimit.TotalSeconds:F0} s) after up to {WarmupFrames} warm-up, {SpriteSize}px sprites, medians");
         Console.WriteLine("| sprites | engine ms/frame | bare raylib ms/frame | engine / bare | engine bytes allocated per frame |");
         Console.WriteLine("|--------:|----------------:|---------------------:|--------------:|------:|");
         foreach (var r in results)
@@ -102,21 +102,33 @@ public static class FrameBench
         return v[v.Length / 2];
     }
 
-    /// <summary>Mean milliseconds per frame.</summary>
-    private static double Measure(Action frame)
+    /// <summary>
+    /// Mean milliseconds per frame after a warm-up; each part stops early once its time is up, so 10,000 sprites on a
+    /// software rasteriser still finish in seconds.
+    /// </summary>
+    private static double Measure(Action frame) => Measure(frame, out _);
+
+    private static double Measure(Action frame, out int framesRun)
     {
-        for (int i = 0; i < WarmupFrames; i++)
+        var sw = Stopwatch.StartNew();
+        int warm = 0;
+        for (; warm < WarmupFrames && (warm < 5 || sw.Elapsed < WarmupLimit); warm++)
         {
             frame();
         }
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < MeasuredFrames; i++)
+        sw.Restart();
+        int n = 0;
+        for (; n < MeasuredFrames && (n < 20 || sw.Elapsed < MeasureLimit); n++)
         {
             frame();
         }
         sw.Stop();
-        return sw.Elapsed.TotalMilliseconds / MeasuredFrames;
+        framesRun = warm + n;
+        return sw.Elapsed.TotalMilliseconds / n;
     }
+
+    private static readonly TimeSpan WarmupLimit = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan MeasureLimit = TimeSpan.FromSeconds(4);
 
     private static double BareLoop(CatwalkDuel.Engine.Texture2D texture, Vector2[] positions)
     {
@@ -124,7 +136,7 @@ public static class FrameBench
         Raylib_cs.Texture2D tex = default;
         unsafe
         {
-            fixed (byte* p = texture.Pixels)
+            fixed (byte* p = texture.PeekPixels())
             {
                 img.Data = p;
                 img.Width = texture.Width;

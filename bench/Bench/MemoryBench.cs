@@ -42,7 +42,7 @@ public static class MemoryBench
             bare.Add(Launch("bare", "-", 300));
             foreach (var scene in scenes)
             {
-                sceneRuns[scene].Add(Launch(scene, warm.FullName, 300));
+                sceneRuns[scene].Add(Launch(scene, warm.FullName, 600));
                 bare.Add(Launch("bare", "-", 300));
             }
             var dir = Directory.CreateTempSubdirectory("cd-mem-cold-");
@@ -60,8 +60,8 @@ public static class MemoryBench
 
         Console.WriteLine(SceneBench.Machine());
         Console.WriteLine($"Resident memory in a 1280×720 window (vsync on, 60 fps), one process per run, {runs} runs per row, median (min–max) MB");
-        Console.WriteLine("| run | peak MB | steady MB | GC heap MB | peak / bare peak | samples |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---|");
+        Console.WriteLine("| run | peak MB | steady MB | GC heap MB | peak / bare peak | bytes per steady frame | gen0 / gen1 collections in steady frames | samples |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---|");
         double barePeak = Median(bare.Select(b => b.Peak));
         foreach (var (name, list) in rows)
         {
@@ -72,9 +72,9 @@ public static class MemoryBench
             }
             string trace = list.Count == 1 && list[0].Trace.Count > 0 ? string.Join(" ", list[0].Trace.Select(t => t.ToString("F0", CultureInfo.InvariantCulture))) : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {Cell(r => r.Peak)} | {Cell(r => r.Steady)} | {Cell(r => r.Heap)} | {Median(list.Select(r => r.Peak)) / barePeak:F2} | {trace} |"));
+                $"| {name} | {Cell(r => r.Peak)} | {Cell(r => r.Steady)} | {Cell(r => r.Heap)} | {Median(list.Select(r => r.Peak)) / barePeak:F2} | {Cell(r => r.Bytes)} | {list.Max(r => r.Gen0):F0} / {list.Max(r => r.Gen1):F0} | {trace} |"));
         }
-        Console.WriteLine("peak: VmHWM at the end of the run; steady: VmRSS after the last frame; autoplay samples: VmRSS every 5 s.");
+        Console.WriteLine("peak: VmHWM at the end of the run; steady: VmRSS after the last frame; steady frames: the run's second half, bytes allocated on the frame thread; collections: the most of any run; autoplay samples: VmRSS every 5 s.");
         return 0;
     }
 
@@ -84,7 +84,7 @@ public static class MemoryBench
         return v[v.Length / 2];
     }
 
-    private sealed record Sample(double Peak, double Steady, double Heap, List<double> Trace);
+    private sealed record Sample(double Peak, double Steady, double Heap, List<double> Trace, double Bytes = 0, double Gen0 = 0, double Gen1 = 0);
 
     private static Sample Launch(string what, string dataDir, int frames)
     {
@@ -123,7 +123,8 @@ public static class MemoryBench
         {
             throw new InvalidOperationException($"The {what} run failed (exit code {p.ExitCode}).");
         }
-        return new Sample(values["peak"], values["steady"], values.GetValueOrDefault("heap"), trace);
+        return new Sample(values["peak"], values["steady"], values.GetValueOrDefault("heap"), trace,
+            values.GetValueOrDefault("bytes"), values.GetValueOrDefault("gen0"), values.GetValueOrDefault("gen1"));
     }
 
     /// <summary>VmHWM and VmRSS of this process in MB.</summary>
@@ -183,9 +184,17 @@ public static class MemoryBench
             var content = GameSetup.Install(engine, new GameOptions { Autoplay = autoplay });
             string scene = what is "fill" or "first" or "autoplay" ? GameSetup.StartScene : what;
             engine.Scenes.LoadImmediately(scene);
-            var sw = Stopwatch.StartNew();
+            long bytes = 0;
+            int gen0 = 0, gen1 = 0;
             for (int i = 0; i < frames; i++)
             {
+                if (i == frames / 2)
+                {
+                    // The second half of the run is the steady part: what a frame allocates once the scene is up.
+                    bytes = GC.GetAllocatedBytesForCurrentThread();
+                    gen0 = GC.CollectionCount(0);
+                    gen1 = GC.CollectionCount(1);
+                }
                 engine.Step();
                 if (autoplay && i % 300 == 299)
                 {
@@ -200,6 +209,10 @@ public static class MemoryBench
                     Thread.Sleep(20);
                 }
             }
+            int steadyFrames = frames - frames / 2;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes={(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)steadyFrames:F0}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gen0={GC.CollectionCount(0) - gen0}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gen1={GC.CollectionCount(1) - gen1}"));
             Report();
         }
         window.Dispose();

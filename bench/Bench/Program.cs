@@ -10,6 +10,10 @@ if (args.Length > 0 && args[0] is "--memory-bench" or "--memory-child")
 {
     return MemoryBench.Run(args);
 }
+if (args.Length > 0 && args[0] == "--texture-list")
+{
+    return TextureList.Run(args);
+}
 if (args.Length > 0 && args[0] == "--shots")
 {
     return ShotsBench.Run(args);

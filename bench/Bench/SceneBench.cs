@@ -447,12 +447,7 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer
     public Vector2 MeasureText(string text, float fontSize, FontStyle style) => inner.MeasureText(text, fontSize, style);
     public Texture2D ReadFrame() => inner.ReadFrame();
 
-    /// <summary>A texture uploaded ahead is no upload of the frame that first draws it.</summary>
-    public void Prepare(Texture2D texture)
-    {
-        _seen.Add(texture);
-        inner.Prepare(texture);
-    }
+    public void Trim() => inner.Trim();
 
     public void Render(DrawList list, Viewport viewport)
     {

@@ -268,22 +268,24 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _fonts.Draw(cmd.Text, cmd.TextPosition, cmd.FontSize, cmd.FontStyle, Premultiply(t.R, t.G, t.B, t.A));
     }
 
-    /// <summary>Uploads a texture ahead of its first draw, so the frame that shows it does not pay for it.</summary>
-    public void Prepare(Texture2D texture)
+    /// <summary>Frees the GPU copies of dropped textures now, then gives the freed native memory back.</summary>
+    public void Trim()
     {
         try
         {
-            Upload(texture);
+            Sweep();
         }
         catch (Exception ex)
         {
-            ReportOnce("upload", ex);
+            ReportOnce("trim", ex);
         }
+        NativeMemory.Trim();
     }
 
     /// <summary>
     /// The GPU copy of a texture, uploaded premultiplied with its whole mipmap chain when new or changed (a changed
-    /// texture gets a new GPU copy, as every level changes).
+    /// texture gets a new GPU copy, as every level changes). A texture that can have its pixels back from its source
+    /// lets go of them once uploaded: the GPU copy is the one drawn.
     /// </summary>
     private uint Upload(Texture2D tex)
     {
@@ -299,7 +301,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             // Every byte is written before it is read; zeroing megabytes first would only cost time.
             _scratch = GC.AllocateUninitializedArray<byte>(bytes);
         }
-        MipChain.BuildRgba(tex.Pixels, _scratch, tex.Width, tex.Height);
+        MipChain.BuildRgba(tex.PeekPixels(), _scratch, tex.Width, tex.Height);
         uint id;
         fixed (byte* p = _scratch)
         {
@@ -325,6 +327,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             gpu.Texture = t;
         }
         tex.BackendVersion = tex.Version;
+        tex.ReleasePixels();
         return id;
     }
 

@@ -42,6 +42,7 @@ public static class GameSetup
         var art = new ArtLibrary(engine.Log, engine.Data);
         var catalog = WardrobeCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"), engine.Log);
         ArtRegistry.RegisterAll(art, catalog);
+        art.SynchronousDetails = headless;
         if (options.FastArt)
         {
             foreach (var key in art.Keys.ToList())
@@ -69,17 +70,14 @@ public static class GameSetup
                 content.Preload = warming;
             }
         }
-        // Each scene keeps only its own pictures in memory; the previous scene's go back to the disk cache.
-        engine.Scenes.SceneLoading += art.PreloadScene;
+        // Each scene keeps only its own pictures; the previous scene's go back to the disk cache.
         engine.Disposing += art.CancelBackground;
-        engine.Scenes.SceneLoaded += scene =>
+        engine.Scenes.SceneLoaded += _ =>
         {
             // Only worth a pause when a scene's worth of pictures went (the first scene of a run frees next to nothing).
-            if (art.SceneBuilt(scene) > 0 && art.LastReleasedBytes > 32L * 1024 * 1024)
+            if (art.ReleaseUntouched() > 0 && art.LastReleasedBytes > 16L * 1024 * 1024)
             {
-                // A scene change is a pause anyway: hand the big picture buffers back now rather than piling them up.
-                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect();
+                engine.TrimMemory();
             }
         };
 
@@ -147,6 +145,36 @@ public static class ArtRegistry
         PromoArt.Register(art);
         SideScreensArt.Register(art);
         ChallengeArt.Register(art, catalog);
+        DrawCharacterAtCanvasScale(art);
+        foreach (var mode in ModeSceneSettings.All)
+        {
+            // The event cards show each background at a fifth of the screen's width.
+            art.RegisterReduced(CardPicture(mode.Mode), PlacesArtKeys.Background(mode.Mode, 0), 4);
+        }
+    }
+
+    /// <summary>A mode's first background at card size (the opponent search's event cards).</summary>
+    public static string CardPicture(string mode) => PlacesArtKeys.Background(mode, 0) + "@card";
+
+    /// <summary>
+    /// The body and the face's pictures are registered fine enough for the face close-up (four times), but the
+    /// full figure shows them at 0.8× at most: they are drawn at canvas scale, the fine ones kept for the close-up.
+    /// </summary>
+    private static void DrawCharacterAtCanvasScale(ArtLibrary art)
+    {
+        foreach (var look in CharacterArt.Looks)
+        {
+            art.DrawAtCanvasScale(CharacterArt.BodyKey(look), CharacterRig.BodyScale);
+        }
+        foreach (var key in art.Keys)
+        {
+            // Worn pictures are "wardrobe/{mode}/{category}/{index}"; their icons have a fifth part.
+            var parts = key.Split('/');
+            if (parts.Length == 4 && parts[0] == "wardrobe" && CharacterRig.SlotFor(parts[2]) is { Scale: > 1 } slot)
+            {
+                art.DrawAtCanvasScale(key, slot.Scale);
+            }
+        }
     }
 
     /// <summary>Every producer's pictures grouped by review sheet.</summary>

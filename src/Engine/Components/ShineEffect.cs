@@ -183,7 +183,7 @@ public sealed class ShineEffect : Graphic
         {
             return s.Texture;
         }
-        var px = source.Pixels;
+        var px = source.PeekPixels();
         var white = new byte[px.Length];
         for (int i = 0; i < px.Length; i += 4)
         {

@@ -34,7 +34,6 @@ public sealed class GameEngine : IDisposable
         Scheduler = new FrameScheduler();
         Tweens = new TweenRunner(this);
         Scenes = new SceneManager(this);
-        Scenes.SceneLoaded += _ => TexturePreparer.QueueWorld(World);
         Events = new EventSystem(this);
         Canvas = new CanvasRenderer();
         Focus = new UI.KeyboardFocus(this);
@@ -77,7 +76,7 @@ public sealed class GameEngine : IDisposable
     internal FrameScheduler Scheduler { get; }
     internal CanvasRenderer Canvas { get; }
 
-    /// <summary>Uploads the scene's textures in the frames after it is built, before they are first shown.</summary>
+    /// <summary>Loads the pixels a frame shows for the first time, on all cores, before it is drawn.</summary>
     internal TexturePreparer TexturePreparer { get; } = new();
 
     /// <summary>The last frame's viewport (canvas placement in the window).</summary>
@@ -109,6 +108,18 @@ public sealed class GameEngine : IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Hands memory the game has let go of back to the system: a full collection (big picture buffers included),
+    /// then the backend frees its copies of dropped textures and returns freed native memory. For scene changes.
+    /// </summary>
+    public void TrimMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Platform.Renderer.Trim();
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -132,7 +143,8 @@ public sealed class GameEngine : IDisposable
         RunFrameHooks();
         World.RunUpdates(late: true);
 
-        Canvas.Build(World, _drawList, Platform.Renderer);
+        Canvas.Build(World, _drawList, Platform.Renderer, Viewport.Scale);
+        TexturePreparer.Run(_drawList);
         Platform.Renderer.Render(_drawList, Viewport);
         if (_captureRequested)
         {
@@ -141,7 +153,6 @@ public sealed class GameEngine : IDisposable
         }
         Scheduler.Run(Time, endOfFrame: true);
         Platform.Renderer.Present();
-        TexturePreparer.Run(Platform.Renderer, Log);
         Platform.Audio.Update();
 
         World.FlushDestroyed();

@@ -15,6 +15,9 @@ public sealed class RenderContext
     public ITextMeasurer Renderer { get; }
     public float Alpha { get; internal set; } = 1f;
     public RectF? Clip { get; internal set; }
+
+    /// <summary>Window pixels per canvas unit, for pictures that pick their resolution by the size they show at.</summary>
+    public float WindowScale { get; internal set; } = 1f;
 }
 
 /// <summary>Something under the pointer, in drawing order.</summary>
@@ -37,7 +40,9 @@ internal sealed class CanvasRenderer
     /// <summary>Visual overlays drawn after the scene (ads, dialogs of the platform layer).</summary>
     public List<Action<RenderContext>> Overlays { get; } = new();
 
-    public void Build(World world, DrawList list, ITextMeasurer measurer)
+    private RenderContext? _ctx;
+
+    public void Build(World world, DrawList list, ITextMeasurer measurer, float windowScale = 1f)
     {
         list.Reset();
         _items.Clear();
@@ -53,7 +58,13 @@ internal sealed class CanvasRenderer
         {
             _items.Sort(static (a, b) => a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Seq.CompareTo(b.Seq));
         }
-        var ctx = new RenderContext(list, measurer);
+        // One context per list and measurer, so a frame makes no garbage.
+        if (_ctx == null || _ctx.List != list || _ctx.Renderer != measurer)
+        {
+            _ctx = new RenderContext(list, measurer);
+        }
+        var ctx = _ctx;
+        ctx.WindowScale = windowScale;
         foreach (var item in _items)
         {
             ctx.Alpha = item.Alpha;

@@ -127,10 +127,10 @@ public interface IRenderer : ITextMeasurer
     void Present();
 
     /// <summary>
-    /// Gets a texture ready to draw ahead of its first use (a GPU upload), so the frame that first shows it does
-    /// not stall. Backends that keep no copy do nothing.
+    /// Frees the backend's copies of textures the game has dropped and gives freed memory back to the system
+    /// (after a scene change). Backends that keep no copies do nothing.
     /// </summary>
-    void Prepare(Texture2D texture) { }
+    void Trim() { }
 }
 
 /// <summary>How the 1920 × 1080 canvas sits in the window: a uniform scale and a letterbox offset.</summary>

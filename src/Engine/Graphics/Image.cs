@@ -44,6 +44,11 @@ public sealed class Image : Graphic
             var r = Sprite.Region;
             uv0 = new Vector2(r.X / tex!.Width, r.Y / tex.Height);
             uv1 = new Vector2(r.XMax / tex.Width, r.YMax / tex.Height);
+            if (Sprite.Detail is { } detail && ShownLargerThanItsPixels(quad, ctx.WindowScale) && detail.TryGet() is { } fine)
+            {
+                // The detail is the whole texture, finer: the same UVs pick the same part of it.
+                tex = fine;
+            }
         }
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
         if (PreserveAspect && Sprite != null && Sprite.Height > 0)
@@ -109,6 +114,10 @@ public sealed class Image : Graphic
         var t1 = new Vector2(uv0.X + (uv1.X - uv0.X) * f1u, uv0.Y + (uv1.Y - uv0.Y) * f1v);
         ctx.List.Quad(tex, tl, tr, br, bl, t0, t1, color, ctx.Clip);
     }
+
+    /// <summary>More than a quarter more window pixels across than the sprite has: its finer picture would show.</summary>
+    private bool ShownLargerThanItsPixels(in ScreenQuad quad, float windowScale) =>
+        Vector2.Distance(quad.TL, quad.TR) * windowScale > Sprite!.Width * 1.25f;
 
     private void EmitRadial(RenderContext ctx, ScreenQuad quad, Texture2D? tex, Color color, Vector2 uv0, Vector2 uv1,
         float u0, float u1, float v0, float v1)

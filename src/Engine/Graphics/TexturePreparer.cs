@@ -1,70 +1,31 @@
-using System.Diagnostics;
-
 namespace CatwalkDuel.Engine;
 
 /// <summary>
-/// Hands a newly built scene's textures to the renderer a few at a time after each frame, hidden ones included, so
-/// a panel or badge shown later is already on the GPU instead of stalling the frame that first draws it.
+/// Before a frame is drawn, loads on all cores the pixels of every texture it shows for the first time, so a new
+/// scene's first frame (or a panel's first showing) does not read its pictures from disk one after another. Hidden
+/// pictures are not touched: they load and upload when they first show.
 /// </summary>
 internal sealed class TexturePreparer
 {
-    private readonly Queue<Texture2D> _queue = new();
-    private readonly HashSet<Texture2D> _queued = new(ReferenceEqualityComparer.Instance);
-    private readonly Func<long> _now;
+    private readonly List<Texture2D> _missing = new();
 
-    /// <param name="now">Timestamps in <see cref="Stopwatch.Frequency"/> units; the stopwatch unless a test steps it.</param>
-    public TexturePreparer(Func<long>? now = null) => _now = now ?? Stopwatch.GetTimestamp;
+    /// <summary>How many textures the last frame had to load.</summary>
+    public int LastLoaded { get; private set; }
 
-    /// <summary>Time spent preparing after a frame; at least one texture goes each frame however long it takes.</summary>
-    public TimeSpan BudgetPerFrame { get; set; } = TimeSpan.FromMilliseconds(4);
-
-    public int Pending => _queue.Count;
-
-    /// <summary>Replaces the queue by every image's texture in the world, active or not, in hierarchy order.</summary>
-    public void QueueWorld(World world)
+    public void Run(DrawList list)
     {
-        Clear();
-        foreach (var image in world.FindAll<Image>(includeInactive: true))
+        for (int i = 0; i < list.Count; i++)
         {
-            if (image.Sprite?.Texture is { } tex && _queued.Add(tex))
+            if (list[i].Texture is { } t && !t.HasPixels && !t.IsUploaded && !_missing.Contains(t))
             {
-                _queue.Enqueue(tex);
+                _missing.Add(t);
             }
         }
-    }
-
-    public void Clear()
-    {
-        _queue.Clear();
-        _queued.Clear();
-    }
-
-    /// <summary>Prepares queued textures until the budget is spent; a failing backend is logged and the rest dropped.</summary>
-    public void Run(IRenderer renderer, ILog log)
-    {
-        if (_queue.Count == 0)
+        LastLoaded = _missing.Count;
+        if (_missing.Count > 1)
         {
-            return;
+            Parallel.For(0, _missing.Count, i => _ = _missing[i].Pixels);
         }
-        long start = _now();
-        long budget = (long)(BudgetPerFrame.TotalSeconds * Stopwatch.Frequency);
-        try
-        {
-            do
-            {
-                renderer.Prepare(_queue.Dequeue());
-            }
-            while (_queue.Count > 0 && _now() - start < budget);
-        }
-        catch (Exception ex)
-        {
-            // Drawing uploads on first use anyway; only the head start is lost.
-            log.Error($"Preparing textures ahead of drawing failed: {ex.Message}");
-            _queue.Clear();
-        }
-        if (_queue.Count == 0)
-        {
-            _queued.Clear();
-        }
+        _missing.Clear();
     }
 }

@@ -6,10 +6,10 @@ namespace CatwalkDuel.Game.Art;
 
 /// <summary>
 /// Every picture of the game by key ("wardrobe/IndianWeddingModeOne/Dress/3", "ui/coin", ...).
-/// Producers register a size and a drawing routine; a picture is drawn on first request and kept for the run.
-/// With a data folder, drawn pictures are also kept on disk, so later launches load instead of drawing, and
-/// <see cref="Prewarm"/> makes a scene's pictures ready on background threads while its loading bar runs.
-/// Drawing routines may run on any thread, several at once: they must not share mutable Skia objects.
+/// Producers register a size and a drawing routine. A requested texture knows its size at once and gets its pixels
+/// when first needed (drawn, or loaded from the disk cache of earlier launches); a backend with its own copy may let
+/// them go, and they come back from the cache. Drawing routines may run on any thread, several at once: they must
+/// not share mutable Skia objects.
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -20,14 +20,13 @@ public sealed class ArtLibrary
     public const ArtCacheFormat DefaultCacheFormat = ArtCacheFormat.Deflate;
 
     private readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
+    // The registered (finer) pictures of keys drawn at canvas scale, kept for close-ups.
+    private readonly Dictionary<string, ArtEntry> _details = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Texture2D>> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     // Keys asked for since the last trim: the current scene's pictures.
     private readonly ConcurrentDictionary<string, byte> _touched = new(StringComparer.Ordinal);
-    // What each scene asked for the last time it was built, kept beside the cache so a later launch can load it on all cores.
-    private readonly Dictionary<string, string[]> _sceneKeys = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _background = new();
-    private bool _sceneKeysLoaded;
     private readonly object _gate = new();
     private readonly ArtCache? _cache;
     private int _renderCount;
@@ -84,11 +83,68 @@ public sealed class ArtLibrary
         lock (_gate)
         {
             _entries[key] = new ArtEntry(key, width, height, draw);
+            _details.Remove(key);
             // A re-registered key must not keep showing the old picture.
             _textures.TryRemove(key, out _);
             _sprites.TryRemove(key, out _);
         }
     }
+
+    /// <summary>
+    /// Says that a picture is registered <paramref name="factor"/> times finer than the canvas shows it except in a
+    /// close-up: it is drawn at canvas scale, and its registered size becomes the sprite's <see cref="SpriteDetail"/>,
+    /// made ready the first time a close-up shows it.
+    /// </summary>
+    public void DrawAtCanvasScale(string key, int factor)
+    {
+        lock (_gate)
+        {
+            if (factor <= 1 || !_entries.TryGetValue(key, out var fine) || _details.ContainsKey(key))
+            {
+                return;
+            }
+            int w = Math.Max(1, (int)MathF.Round(fine.Width / (float)factor));
+            int h = Math.Max(1, (int)MathF.Round(fine.Height / (float)factor));
+            float sx = w / (float)fine.Width, sy = h / (float)fine.Height;
+            _entries[key] = new ArtEntry(key, w, h, c =>
+            {
+                c.Scale(sx, sy);
+                fine.Draw(c);
+            });
+            _details[key] = fine;
+            _textures.TryRemove(key, out _);
+            _sprites.TryRemove(key, out _);
+        }
+    }
+
+    /// <summary>
+    /// Registers <paramref name="key"/> as <paramref name="source"/> drawn <paramref name="factor"/> times smaller, for
+    /// a small copy of a big picture (a card showing a full-screen background); the source itself is the detail a
+    /// larger window draws instead.
+    /// </summary>
+    public void RegisterReduced(string key, string source, int factor)
+    {
+        lock (_gate)
+        {
+            if (factor <= 1 || !_entries.TryGetValue(source, out var full))
+            {
+                return;
+            }
+            int w = Math.Max(1, full.Width / factor), h = Math.Max(1, full.Height / factor);
+            float sx = w / (float)full.Width, sy = h / (float)full.Height;
+            _entries[key] = new ArtEntry(key, w, h, c =>
+            {
+                c.Scale(sx, sy);
+                full.Draw(c);
+            });
+            _details[key] = full;
+            _textures.TryRemove(key, out _);
+            _sprites.TryRemove(key, out _);
+        }
+    }
+
+    /// <summary>Details load on the asking thread (fixed-clock runs, where a frame takes no real time).</summary>
+    public bool SynchronousDetails { get; set; }
 
     public bool Has(string key)
     {
@@ -102,7 +158,7 @@ public sealed class ArtLibrary
     public Sprite Sprite(string key)
     {
         _touched[key] = 0;
-        return _sprites.GetOrAdd(key, k => new Sprite(Texture(k), null, k));
+        return _sprites.GetOrAdd(key, k => new Sprite(Texture(k), null, k) { Detail = Detail(k) });
     }
 
     /// <summary>The texture for a key, from memory, the disk cache or freshly drawn (and then cached).</summary>
@@ -120,98 +176,15 @@ public sealed class ArtLibrary
     {
         var stale = _textures.Where(p => !_touched.ContainsKey(p.Key)).ToList();
         _touched.Clear();
-        LastReleasedBytes = stale.Where(p => p.Value.IsValueCreated).Sum(p => (long)p.Value.Value.Pixels.Length);
+        LastReleasedBytes = stale.Where(p => p.Value.IsValueCreated).Sum(p => 4L * p.Value.Value.Width * p.Value.Value.Height);
         return Release(stale.Select(p => p.Key));
     }
 
-    /// <summary>Pixel bytes the last trim let go of.</summary>
+    /// <summary>Picture bytes (in memory or in the backend's copy) the last trim let go of.</summary>
     public long LastReleasedBytes { get; private set; }
-
-    /// <summary>Remembers the pictures a scene has just asked for (call once it is built), then trims the rest.</summary>
-    public int SceneBuilt(string scene)
-    {
-        var keys = _touched.Keys.OrderBy(k => k, StringComparer.Ordinal).ToArray();
-        LoadSceneKeys();
-        bool changed = !_sceneKeys.TryGetValue(scene, out var old) || !old.SequenceEqual(keys);
-        _sceneKeys[scene] = keys;
-        if (changed)
-        {
-            SaveSceneKeys();
-        }
-        return ReleaseUntouched();
-    }
-
-    /// <summary>Loads on all cores the pictures the scene asked for last time (call just before building it).</summary>
-    public void PreloadScene(string scene)
-    {
-        LoadSceneKeys();
-        if (_sceneKeys.TryGetValue(scene, out var keys))
-        {
-            Preload(keys);
-        }
-    }
 
     /// <summary>Stops background drawing (the engine is going away).</summary>
     public void CancelBackground() => _background.Cancel();
-
-    private string? SceneKeysFile => _cache == null ? null : Path.Combine(_cache.Folder, "scenes.txt");
-
-    private void LoadSceneKeys()
-    {
-        if (_sceneKeysLoaded)
-        {
-            return;
-        }
-        _sceneKeysLoaded = true;
-        var path = SceneKeysFile;
-        if (path == null)
-        {
-            return;
-        }
-        // Only a speed-up: without it scenes load their pictures one by one. Only a regular file is read.
-        var bytes = DataFolder.ReadFile(path, 4 * 1024 * 1024, out var problem);
-        if (bytes == null)
-        {
-            if (problem != null)
-            {
-                Log.Warn(problem);
-            }
-            return;
-        }
-        foreach (var line in System.Text.Encoding.UTF8.GetString(bytes).Split('\n'))
-        {
-            var parts = line.TrimEnd('\r').Split('\t');
-            if (parts.Length >= 1 && parts[0].Length > 0)
-            {
-                _sceneKeys[parts[0]] = parts.Skip(1).Where(k => k.Length > 0).ToArray();
-            }
-        }
-    }
-
-    private void SaveSceneKeys()
-    {
-        var path = SceneKeysFile;
-        if (path == null)
-        {
-            return;
-        }
-        var text = string.Join("\n", _sceneKeys.OrderBy(p => p.Key, StringComparer.Ordinal)
-            .Select(p => p.Key + "\t" + string.Join("\t", p.Value))) + "\n";
-        DataFolder.WriteAtomic(path, System.Text.Encoding.UTF8.GetBytes(text), Log);
-    }
-
-    /// <summary>Loads (or draws) these pictures into memory on all cores, and returns when they are ready.</summary>
-    public void Preload(IEnumerable<string> keys)
-    {
-        var list = keys.Where(Has).Distinct(StringComparer.Ordinal).ToList();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        Parallel.ForEach(list, options, key => Texture(key));
-        // Loading is not asking: only what the scene then uses counts as its own.
-        foreach (var key in list)
-        {
-            _touched.TryRemove(key, out _);
-        }
-    }
 
     /// <summary>
     /// Makes sure every given picture is in the disk cache, drawing the missing ones on background threads without
@@ -227,29 +200,45 @@ public sealed class ArtLibrary
         {
             try
             {
-                // Even the existence checks run here: a warm launch should not wait for them.
-                var missing = _cache == null
-                    ? new List<string>()
-                    : all.Select(k => (Key: k, Entry: Entry(k)))
-                        .Where(p => p.Entry != null && !File.Exists(_cache.FileFor(p.Key, p.Entry.Width, p.Entry.Height)))
-                        .OrderByDescending(p => (long)p.Entry!.Width * p.Entry.Height)
-                        .Select(p => p.Key)
-                        .ToList();
-                for (int i = missing.Count; i < all.Count; i++)
+                // A folder filled once for exactly these pictures is trusted: a missing or damaged file is drawn again
+                // when first asked for, so stat-ing every file on every launch would buy nothing.
+                // A reduced picture's detail is its source's own entry: one file, drawn once.
+                var entries = all.SelectMany(k => new[] { Entry(k), DetailEntry(k) }).OfType<ArtEntry>()
+                    .DistinctBy(e => (e.Key, e.Width, e.Height)).ToList();
+                string index = CacheIndex(entries);
+                if (_cache == null || IsFilled(index))
                 {
-                    op.Advance();
-                }
-                Parallel.ForEach(missing, options, key =>
-                {
-                    try
-                    {
-                        Fetch(key);
-                    }
-                    finally
+                    for (int i = 0; i < all.Count; i++)
                     {
                         op.Advance();
                     }
+                    return;
+                }
+                var missing = entries
+                    .Where(e => !File.Exists(_cache.FileFor(e.Key, e.Width, e.Height)))
+                    .OrderByDescending(e => (long)e.Width * e.Height)
+                    .ToList();
+                // Progress counts the keys asked for; a picture's finer detail rides along with it.
+                int missingMain = missing.Count(e => !IsDetail(e));
+                for (int i = missingMain; i < all.Count; i++)
+                {
+                    op.Advance();
+                }
+                Parallel.ForEach(missing, options, e =>
+                {
+                    try
+                    {
+                        LoadPixels(e);
+                    }
+                    finally
+                    {
+                        if (!IsDetail(e))
+                        {
+                            op.Advance();
+                        }
+                    }
                 });
+                MarkFilled(index);
             }
             catch (OperationCanceledException)
             {
@@ -271,8 +260,15 @@ public sealed class ArtLibrary
     /// A picture from memory or the disk cache, drawn (and written to disk) if needed, without keeping it in
     /// memory: for tools that walk every picture once, like the review sheets.
     /// </summary>
-    internal Texture2D Fetch(string key) =>
-        _textures.TryGetValue(key, out var kept) && kept.IsValueCreated ? kept.Value : Produce(key);
+    internal Texture2D Fetch(string key)
+    {
+        if (_textures.TryGetValue(key, out var kept) && kept.IsValueCreated)
+        {
+            return kept.Value;
+        }
+        var e = Entry(key);
+        return e == null ? Render(key) : LoadPixels(e) is { } px ? new Texture2D(e.Width, e.Height, px, key) : Placeholder(key);
+    }
 
     /// <summary>Draws a registered picture into a texture (no caching).</summary>
     public Texture2D Render(string key)
@@ -306,7 +302,7 @@ public sealed class ArtLibrary
                 {
                     try
                     {
-                        Texture(key);
+                        _ = Texture(key).Pixels;
                     }
                     finally
                     {
@@ -352,32 +348,84 @@ public sealed class ArtLibrary
         }
     }
 
+    private ArtEntry? DetailEntry(string key)
+    {
+        lock (_gate)
+        {
+            return _details.GetValueOrDefault(key);
+        }
+    }
+
+    private bool IsDetail(ArtEntry e) => DetailEntry(e.Key) == e;
+
+    private string? IndexFile => _cache == null ? null : Path.Combine(_cache.Folder, "filled.txt");
+
+    /// <summary>One line that names every picture and size of a fill: another set of pictures is another fill.</summary>
+    private static string CacheIndex(List<ArtEntry> entries)
+    {
+        var text = string.Join("\n", entries.Select(e => $"{e.Key} {e.Width}x{e.Height}").Order(StringComparer.Ordinal));
+        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+    }
+
+    private bool IsFilled(string index)
+    {
+        // Only a regular file of a line's length is read; anything else means another fill.
+        var bytes = IndexFile is { } f ? DataFolder.ReadFile(f, 256, out _) : null;
+        return bytes != null && System.Text.Encoding.UTF8.GetString(bytes).Trim() == index;
+    }
+
+    private void MarkFilled(string index)
+    {
+        if (IndexFile is { } f && !_background.IsCancellationRequested)
+        {
+            DataFolder.WriteAtomic(f, System.Text.Encoding.UTF8.GetBytes(index + "\n"), Log);
+        }
+    }
+
+    private SpriteDetail? Detail(string key)
+    {
+        if (DetailEntry(key) is not { } d || Entry(key) is not { } e)
+        {
+            return null;
+        }
+        return new SpriteDetail(d.Width / (float)e.Width,
+            () => Texture2D.FromSource(d.Width, d.Height, () => LoadPixels(d) ?? PlaceholderPixels(d.Width, d.Height), key + "#detail"),
+            SynchronousDetails);
+    }
+
+    /// <summary>A texture of the registered size whose pixels are loaded or drawn when first needed.</summary>
     private Texture2D Produce(string key)
     {
         var e = Entry(key);
-        if (e == null)
+        if (e == null || e.Width <= 0 || e.Height <= 0)
         {
             return Render(key);
         }
-        if (_cache?.TryLoad(key, e.Width, e.Height) is { } cached)
+        return Texture2D.FromSource(e.Width, e.Height, () => LoadPixels(e) ?? PlaceholderPixels(e.Width, e.Height), key);
+    }
+
+    /// <summary>A picture's pixels from the disk cache, or drawn (and then cached); null when its routine failed.</summary>
+    private byte[]? LoadPixels(ArtEntry e)
+    {
+        if (_cache?.TryLoad(e.Key, e.Width, e.Height) is { } cached)
         {
             Interlocked.Increment(ref _cacheLoadCount);
-            return new Texture2D(e.Width, e.Height, cached, key);
+            return cached;
         }
         var pixels = Draw(e);
         if (pixels == null)
         {
-            return Placeholder(key);
+            return null;
         }
         try
         {
-            _cache?.Store(key, e.Width, e.Height, pixels);
+            _cache?.Store(e.Key, e.Width, e.Height, pixels);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            Log.Warn($"Could not cache art '{key}': {ex.Message}");
+            Log.Warn($"Could not cache art '{e.Key}': {ex.Message}");
         }
-        return new Texture2D(e.Width, e.Height, pixels, key);
+        return pixels;
     }
 
     /// <summary>Straight-alpha pixels of one picture, or null (logged) when its routine failed.</summary>
@@ -409,6 +457,19 @@ public sealed class ArtLibrary
             Log.Error($"Drawing art '{e.Key}' failed: {ex.GetType().Name}: {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>The placeholder's magenta at any size, for a picture that failed after its texture was handed out.</summary>
+    private static byte[] PlaceholderPixels(int width, int height)
+    {
+        var px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            px[i] = 255;
+            px[i + 2] = 255;
+            px[i + 3] = 255;
+        }
+        return px;
     }
 
     private static Texture2D Placeholder(string key)

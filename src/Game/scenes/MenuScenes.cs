@@ -101,7 +101,7 @@ public static class MenuScenes
             glow.GameObject.SetActive(i == 0);
             highlights.Add(glow.GameObject);
             var card = kit.Button(modePanel.Transform, "Mode" + i, "ui/tile", x, y, 410, 300, () => c.selectModeIndx(index));
-            var thumb = kit.Image(card.Transform, "Picture", PlacesArtKeys.Background(s.Mode, 0), 0, 22, 370, 208);
+            var thumb = kit.Image(card.Transform, "Picture", ArtRegistry.CardPicture(s.Mode), 0, 22, 370, 208);
             thumb.PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", s.Title, 0, -112, 380, 56, 40, Color.Hex(s.Accent), outline: 0);
             motions.Add(card.GameObject.AddComponent<LinearMotion>());

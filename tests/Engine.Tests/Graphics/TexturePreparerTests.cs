@@ -10,21 +10,18 @@ public class TexturePreparerTests : IDisposable
 
     public void Dispose() => _dir.Delete(recursive: true);
 
-    /// <summary>Records what the engine prepares and draws, in order, as "prepare:name" and "draw:name".</summary>
+    /// <summary>Records what each frame draws as "draw:name", noting any texture drawn without its pixels in memory.</summary>
     private sealed class RecordingRenderer : IRenderer
     {
         public readonly List<string> Events = new();
-        public Action<Texture2D>? OnPrepare;
+        public readonly List<string> DrawnWithoutPixels = new();
+
+        /// <summary>Acts as a backend that keeps its own copy: marks drawn textures uploaded and lets their pixels go.</summary>
+        public bool KeepsCopies;
         public (int Width, int Height) WindowSize => (1920, 1080);
         public Vector2 MeasureText(string text, float fontSize, FontStyle style) => new(text.Length * fontSize / 2, fontSize);
         public Texture2D ReadFrame() => new(1, 1);
         public void Present() { }
-
-        public void Prepare(Texture2D texture)
-        {
-            Events.Add("prepare:" + texture.Name);
-            OnPrepare?.Invoke(texture);
-        }
 
         public void Render(DrawList list, Viewport viewport)
         {
@@ -33,6 +30,16 @@ public class TexturePreparerTests : IDisposable
                 if (list[i].Texture is { } t)
                 {
                     Events.Add("draw:" + t.Name);
+                    if (!t.HasPixels && !t.IsUploaded)
+                    {
+                        DrawnWithoutPixels.Add(t.Name);
+                    }
+                    if (KeepsCopies && !t.IsUploaded)
+                    {
+                        t.BackendHandle = new object();
+                        t.BackendVersion = t.Version;
+                        t.ReleasePixels();
+                    }
                 }
             }
         }
@@ -73,113 +80,70 @@ public class TexturePreparerTests : IDisposable
         return go;
     }
 
-    [Fact]
-    public void HiddenPicturesOfANewSceneAreUploadedOnceBeforeTheyAreFirstShown()
+    private static Texture2D Sourced(string name, Dictionary<string, int> loads) =>
+        Texture2D.FromSource(2, 2, () =>
+        {
+            lock (loads)
+            {
+                loads[name] = loads.GetValueOrDefault(name) + 1;
+            }
+            return new byte[16];
+        }, name);
+
+    [Theory]
+    [InlineData(false)] // headless: pixels stay once loaded
+    [InlineData(true)]  // a backend with its own copy: pixels go after the upload and are not loaded again
+    public void PicturesLoadWhenFirstShownAndHiddenOnesNotAtAll(bool keepsCopies)
     {
         var platform = new RecordingPlatform();
+        platform.Recorder.KeepsCopies = keepsCopies;
         using var engine = Engine(platform);
-        var shown = new Texture2D(2, 2, name: "shown");
-        var badge = new Texture2D(2, 2, name: "badge");
-        var deep = new Texture2D(2, 2, name: "deep");
+        var loads = new Dictionary<string, int>();
         GameObject? panel = null;
         engine.Scenes.Register("Shop", world =>
         {
-            Picture(world, null, "Back", shown);
-            panel = Picture(world, null, "Panel", badge);
-            // The same badge twice and a picture under an inactive parent.
-            Picture(world, panel, "Badge2", badge);
-            Picture(world, panel, "Deep", deep);
+            Picture(world, null, "Back", Sourced("back", loads));
+            Picture(world, null, "Front", Sourced("front", loads));
+            panel = Picture(world, null, "Panel", Sourced("badge", loads));
+            Picture(world, panel, "Deep", Sourced("deep", loads));
             panel.SetActive(false);
         });
         engine.Scenes.LoadImmediately("Shop");
         engine.Step();
-
-        var events = platform.Recorder.Events;
-        Assert.Equal(1, platform.Recorder.Count("prepare:badge"));
-        Assert.Equal(1, platform.Recorder.Count("prepare:deep"));
-        Assert.Equal(0, platform.Recorder.Count("draw:badge"));
+        Assert.Equal(2, engine.TexturePreparer.LastLoaded);
+        Assert.Equal(["back", "front"], loads.Keys.Order());
 
         panel!.SetActive(true);
         engine.Step();
-        Assert.True(events.IndexOf("prepare:badge") < events.IndexOf("draw:badge"));
-        Assert.True(events.IndexOf("prepare:deep") < events.IndexOf("draw:deep"));
         engine.Step();
-        Assert.Equal(1, platform.Recorder.Count("prepare:badge"));
-        Assert.Equal(0, engine.TexturePreparer.Pending);
+        Assert.Empty(platform.Recorder.DrawnWithoutPixels);
+        Assert.Equal(0, engine.TexturePreparer.LastLoaded);
+        Assert.All(loads.Values, n => Assert.Equal(1, n));
+        Assert.Equal(4, loads.Count);
+        Assert.Equal(3, platform.Recorder.Count("draw:back"));
     }
 
     [Fact]
-    public void ASceneChangeDropsThePreviousScenesUnpreparedTextures()
+    public void ASourcedTextureLetsGoOfItsPixelsOnlyWhileItsSourceCanBringThemBack()
     {
-        var platform = new RecordingPlatform();
-        using var engine = Engine(platform);
-        engine.TexturePreparer.BudgetPerFrame = TimeSpan.Zero;
-        engine.Scenes.Register("Big", world =>
-        {
-            for (int i = 0; i < 5; i++)
-            {
-                Picture(world, null, $"P{i}", new Texture2D(2, 2, name: $"big{i}")).SetActive(false);
-            }
-        });
-        engine.Scenes.Register("Small", world => Picture(world, null, "P", new Texture2D(2, 2, name: "small")).SetActive(false));
-        engine.Scenes.LoadImmediately("Big");
-        engine.Step();
-        engine.Scenes.LoadScene("Small");
-        engine.Step();
-        for (int i = 0; i < 5; i++)
-        {
-            engine.Step();
-        }
+        int loads = 0;
+        var tex = Texture2D.FromSource(1, 1, () => { loads++; return [1, 2, 3, 4]; });
+        Assert.False(tex.HasPixels);
+        Assert.Equal(new Color(1, 2, 3, 4), tex.GetPixel(0, 0));
+        Assert.True(tex.ReleasePixels());
+        Assert.Equal(4, tex.PeekPixels()[3]);
+        Assert.False(tex.HasPixels); // a peek does not keep them
+        Assert.Equal(2, loads);
 
-        var prepared = platform.Recorder.Events.Where(e => e.StartsWith("prepare:", StringComparison.Ordinal)).ToList();
-        // One per frame with no budget: big0 and big1 in the two frames before the swap, then only the new scene.
-        Assert.Equal(new[] { "prepare:big0", "prepare:big1", "prepare:small" }, prepared);
-    }
+        // pixels of its own (an in-place edit) are never let go: the source would bring back the old picture
+        tex.Pixels[0] = 9;
+        tex.Apply();
+        Assert.False(tex.ReleasePixels());
+        Assert.Equal(9, tex.GetPixel(0, 0).R);
 
-    [Theory]
-    [InlineData(3, 4, new[] { 2, 2, 2, 1 })]   // stops once the budget is spent
-    [InlineData(10, 4, new[] { 1, 1, 1, 1, 1, 1, 1 })] // one slow texture still goes each frame
-    [InlineData(0, 4, new[] { 7 })]
-    public void EachFramePreparesUntilItsBudgetIsSpent(int costMs, int budgetMs, int[] perFrame)
-    {
-        long now = 0;
-        var preparer = new TexturePreparer(() => now) { BudgetPerFrame = TimeSpan.FromMilliseconds(budgetMs) };
-        var renderer = new RecordingRenderer { OnPrepare = _ => now += costMs * Stopwatch.Frequency / 1000 };
-        using var host = new HeadlessHost(_dir.FullName);
-        var world = host.Engine.World;
-        for (int i = 0; i < 7; i++)
-        {
-            Picture(world, null, $"P{i}", new Texture2D(1, 1, name: $"t{i}"));
-        }
-        preparer.QueueWorld(world);
-
-        var counts = new List<int>();
-        while (preparer.Pending > 0)
-        {
-            int before = renderer.Events.Count;
-            preparer.Run(renderer, new Logger());
-            counts.Add(renderer.Events.Count - before);
-        }
-        Assert.Equal(perFrame, counts);
-    }
-
-    [Fact]
-    public void ABackendThatFailsToPrepareIsLoggedAndTheSceneStillDraws()
-    {
-        var platform = new RecordingPlatform();
-        platform.Recorder.OnPrepare = _ => throw new InvalidOperationException("no GPU memory");
-        using var engine = Engine(platform);
-        engine.Scenes.Register("Shop", world =>
-        {
-            Picture(world, null, "A", new Texture2D(2, 2, name: "a")).SetActive(false);
-            Picture(world, null, "B", new Texture2D(2, 2, name: "b"));
-        });
-        engine.Scenes.LoadImmediately("Shop");
-        engine.Step();
-        engine.Step();
-
-        Assert.Equal(0, engine.TexturePreparer.Pending);
-        Assert.Equal(2, platform.Recorder.Count("draw:b"));
-        Assert.Single(engine.Logger.Memory!, l => l.Level == LogLevel.Error && l.Message.Contains("no GPU memory", StringComparison.Ordinal));
+        var broken = Texture2D.FromSource(2, 1, () => throw new IOException("gone"));
+        var wrongSize = Texture2D.FromSource(2, 1, () => new byte[3]);
+        Assert.Equal(new byte[8], broken.Pixels);
+        Assert.Equal(new byte[8], wrongSize.Pixels);
     }
 }

@@ -70,11 +70,11 @@ public sealed class ArtCacheTests : IDisposable
     public void ANewVersionRedrawsAndDropsTheOldCache()
     {
         var v1 = Library("1");
-        v1.Texture("t/blob");
+        _ = v1.Texture("t/blob").Pixels;
         var oldFolder = v1.CacheFolder!;
 
         var v2 = Library("2");
-        v2.Texture("t/blob");
+        _ = v2.Texture("t/blob").Pixels;
         Assert.Equal((1, 0), (v2.RenderCount, v2.CacheLoadCount));
         Assert.False(Directory.Exists(oldFolder));
     }
@@ -89,7 +89,7 @@ public sealed class ArtCacheTests : IDisposable
     {
         var first = Library(format: format);
         var good = first.Texture("t/blob").Pixels;
-        first.Texture("t/other");
+        _ = first.Texture("t/other").Pixels;
         var cache = new ArtCache(_dir.FullName, "1", format, _log);
         var path = cache.FileFor("t/blob", 64, 64);
         var bytes = File.ReadAllBytes(path);
@@ -121,7 +121,7 @@ public sealed class ArtCacheTests : IDisposable
         }
         var first = Library();
         var good = first.Texture("t/blob").Pixels;
-        first.Texture("t/other");
+        _ = first.Texture("t/other").Pixels;
         var cache = new ArtCache(_dir.FullName, "1", ArtLibrary.DefaultCacheFormat, _log);
         var blob = cache.FileFor("t/blob", 64, 64);
         File.Delete(blob);
@@ -134,8 +134,8 @@ public sealed class ArtCacheTests : IDisposable
         var second = await Task.Run(() =>
         {
             var lib = Library();
-            lib.Texture("t/blob");
-            lib.Texture("t/other");
+            _ = lib.Texture("t/blob").Pixels;
+            _ = lib.Texture("t/other").Pixels;
             return lib;
         }).WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal(good, second.Texture("t/blob").Pixels);
@@ -186,13 +186,15 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void TheSameKeyAtAnotherSizeKeepsItsOwnCacheFile()
     {
-        Library().Texture("t/blob");
+        _ = Library().Texture("t/blob").Pixels;
         var flat = Library();
         flat.Register("t/blob", 4, 4, _ => { });
         Assert.Equal(4, flat.Texture("t/blob").Width);
 
         var real = Library();
         Assert.Equal(64, real.Texture("t/blob").Width);
+        Assert.Equal((0, 0), (real.RenderCount, real.CacheLoadCount)); // the size is known before the pixels are needed
+        _ = real.Texture("t/blob").Pixels;
         Assert.Equal((0, 1), (real.RenderCount, real.CacheLoadCount));
         Assert.Equal(0, Warnings);
     }
@@ -229,5 +231,64 @@ public sealed class ArtCacheTests : IDisposable
         Assert.NotEqual(a, ArtCache.ContentVersion(2, wardrobe.FullName, null));
         File.WriteAllText(Path.Combine(wardrobe.FullName, "dinner.json"), "{\"items\":[2]}");
         Assert.NotEqual(a, ArtCache.ContentVersion(1, wardrobe.FullName, null));
+    }
+
+    private static void Wait(ArtCachePrewarm op)
+    {
+        for (int i = 0; i < 2000 && !op.IsDone; i++)
+        {
+            Thread.Sleep(5);
+        }
+        Assert.True(op.IsDone, "the cache fill did not finish");
+    }
+
+    [Fact]
+    public void SmallerCopiesAreDrawnAtTheirOwnSizeAndKeepTheFinePictureAsTheirDetail()
+    {
+        var lib = Library();
+        lib.SynchronousDetails = true;
+        lib.DrawAtCanvasScale("t/blob", 4);
+        lib.RegisterReduced("t/card", "t/other", 2);
+        var blob = lib.Sprite("t/blob");
+        Assert.Equal((16, 16), (blob.Texture.Width, blob.Texture.Height));
+        var fine = blob.Detail!.TryGet()!;
+        Assert.Equal((64, 64), (fine.Width, fine.Height));
+        Assert.Equal(Library().Render("t/blob").Pixels, fine.Pixels);
+        // The small copy is the fine picture scaled: the blob's centre keeps its colour.
+        var c = blob.Texture.GetPixel(7, 7);
+        var f = fine.GetPixel(30, 30);
+        Assert.InRange(Math.Abs(c.R - f.R) + Math.Abs(c.G - f.G) + Math.Abs(c.B - f.B), 0, 30);
+
+        var card = lib.Sprite("t/card");
+        Assert.Equal((16, 8), (card.Texture.Width, card.Texture.Height));
+        Assert.Equal(lib.Render("t/other").Pixels, card.Detail!.TryGet()!.Pixels);
+        Assert.False(lib.Sprite("t/other").Detail is not null, "the source itself has no detail");
+    }
+
+    [Fact]
+    public void AFilledCacheIsTrustedAndAFileLostSinceIsDrawnAgainWhenAskedFor()
+    {
+        var first = Library();
+        first.DrawAtCanvasScale("t/blob", 2);
+        Wait(first.EnsureCached(first.Keys));
+        // Both sizes of the blob and the other picture.
+        Assert.Equal(3, first.RenderCount);
+
+        var second = Library();
+        second.DrawAtCanvasScale("t/blob", 2);
+        File.Delete(new ArtCache(_dir.FullName, "1", ArtLibrary.DefaultCacheFormat, _log).FileFor("t/other", 32, 16));
+        Wait(second.EnsureCached(second.Keys));
+        Assert.Equal(0, second.RenderCount); // the fill trusts its index and looks at no file
+        Assert.Equal(32, second.Texture("t/other").Width);
+        Assert.Equal(0, second.RenderCount); // the size is known before the pixels are needed
+        _ = second.Texture("t/other").Pixels;
+        Assert.Equal(1, second.RenderCount);
+
+        // Another set of pictures is another fill: the missing file is found and drawn in the background.
+        var third = Library();
+        third.Register("t/new", 4, 4, c => c.Clear(SKColors.Green));
+        File.Delete(new ArtCache(_dir.FullName, "1", ArtLibrary.DefaultCacheFormat, _log).FileFor("t/other", 32, 16));
+        Wait(third.EnsureCached(third.Keys));
+        Assert.Equal(2, third.RenderCount); // t/other and t/new; the blob at 64 was cached as the detail
     }
 }
