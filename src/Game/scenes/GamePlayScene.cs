@@ -287,6 +287,7 @@ public static class GamePlayScene
         kit.Button(cp, "Retry", "ui/button/violet", 0, -240, 300, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
         kit.Button(cp, "Back", "ui/button/gold", -330, -240, 300, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
         complete.AddComponent<OfferWallOpener>(o => o.Wall = wall);
+        Stars(kit, complete, cp, c);
         Confetti(kit, complete);
 
         var (done, dp) = kit.Dialog(canvas, "gameCompletePanel", "Every challenge styled!", null, large: true);
@@ -298,6 +299,7 @@ public static class GamePlayScene
         kit.Button(dp, "Replay", "ui/button/violet", 180, -240, 320, 100, c.RetryLevel, "Play again", "ui/icon/restyle", 34);
         kit.Button(dp, "Back", "ui/button/gold", -180, -240, 320, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
         done.AddComponent<OfferWallOpener>(o => o.Wall = wall);
+        Stars(kit, done, dp, c);
         Confetti(kit, done);
 
         var (fail, fp) = kit.Dialog(canvas, "levelFailPanel", "Time's up!", null, large: true);
@@ -333,6 +335,23 @@ public static class GamePlayScene
         var root = UiKit.Node(panel, name, x, y);
         var button = kit.Button(root.Transform, "AdVideoBtn", "ui/button/teal", 0, 0, 400, 110, null, caption, "ui/icon/video", 34);
         return new Rewarded_Videos_Properties { rewardType = type, rewardPanel = root, AdVideoBtn = button };
+    }
+
+    // Three stars under the trophy, lit by how much time was left.
+    private static void Stars(UiKit kit, GameObject panel, Transform inner, Kivo_GameController c)
+    {
+        var stars = new Image?[3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = kit.Image(inner, "Star" + i, "ui/star", -370 + (i - 1) * 78, -118, 72, 72);
+        }
+        panel.AddComponent<StarRating>(r =>
+        {
+            r.Controller = c;
+            r.Stars = stars;
+            r.Lit = kit.Sprite("ui/star");
+            r.Unlit = kit.Sprite("ui/star/empty");
+        });
     }
 
     private static void Confetti(UiKit kit, GameObject panel)

@@ -95,6 +95,21 @@ public sealed class ChallengeControllerTests
         Assert.Equal(after, run.Game.ReadSave().LevelsUnlocked);
     }
 
+    [Theory]
+    [InlineData(5, 3)]   // 55 of 60 seconds left
+    [InlineData(31, 2)]  // 29 left: under half
+    [InlineData(46, 1)]  // 14 left: under a quarter
+    public void A_win_earns_stars_by_the_time_left(double played, int stars)
+    {
+        using var run = new ChallengeRun(tune: Timed(60));
+        run.Game.RunSeconds(played + 0.01);
+        run.Controller.LevelComplete();
+        run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 3);
+        var rating = run.Game.Find("Canvas/levelCompletePanel").GetComponent<StarRating>()!;
+        Assert.Equal(stars, rating.Earned);
+        Assert.Equal(stars, rating.Stars.Count(s => s!.Sprite == rating.Lit));
+    }
+
     [Fact]
     public void The_last_level_ends_the_game_and_next_replays_it()
     {
