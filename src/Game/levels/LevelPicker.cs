@@ -11,8 +11,12 @@ public sealed class LevelPicker : Component
     public Button?[] Buttons = Array.Empty<Button?>();
     public GameObject?[] Locks = Array.Empty<GameObject?>();
     public GameObject?[] Highlights = Array.Empty<GameObject?>();
-    /// <summary>The tick on each level already passed (every open level but the newest).</summary>
+    /// <summary>The tick on each level already passed (every open level but the newest) that has no stars yet.</summary>
     public GameObject?[] Passed = Array.Empty<GameObject?>();
+    /// <summary>Each level's row of three small stars, its best so far; hidden until the level is won.</summary>
+    public GameObject?[] StarRows = Array.Empty<GameObject?>();
+    public Sprite? StarLit;
+    public Sprite? StarUnlit;
     /// <summary>Each level's title, in level order.</summary>
     public string[] Titles = Array.Empty<string>();
     public Label? Caption;
@@ -54,9 +58,19 @@ public sealed class LevelPicker : Component
             {
                 Locks[i]?.SetActive(i >= Open);
             }
+            int best = StarRating.Best(Engine.Prefs, i);
             if (i < Passed.Length)
             {
-                Passed[i]?.SetActive(i < SaveData.Instance.LevelsUnlocked - 1);
+                Passed[i]?.SetActive(best == 0 && i < SaveData.Instance.LevelsUnlocked - 1);
+            }
+            if (i < StarRows.Length && StarRows[i] is { } row)
+            {
+                row.SetActive(best > 0);
+                var stars = row.GetComponentsInChildren<Image>(includeInactive: true);
+                for (int k = 0; k < stars.Count; k++)
+                {
+                    stars[k].Sprite = k < best ? StarLit : StarUnlit;
+                }
             }
         }
         Refresh();

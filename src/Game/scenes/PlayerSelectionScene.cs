@@ -151,6 +151,7 @@ public static class PlayerSelectionScene
         var locks = new GameObject?[count];
         var lit = new GameObject?[count];
         var passed = new GameObject?[count];
+        var rows = new GameObject?[count];
         for (int i = 0; i < count; i++)
         {
             int level = i;
@@ -160,12 +161,21 @@ public static class PlayerSelectionScene
             UiKit.Text(b.Transform, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), 0, 2, 90, 70, 48, Color.White, outline: 3);
             locks[i] = kit.Image(b.Transform, "Lock", "ui/lock", 30, -28, 44, 55).GameObject;
             passed[i] = kit.Image(b.Transform, "Passed", ChallengeArt.Tick, 34, 34, 44, 44).GameObject;
+            var row = UiKit.Node(b.Transform, "Stars", 0, -50);
+            for (int k = 0; k < 3; k++)
+            {
+                kit.Image(row.Transform, "Star" + k, "ui/star", (k - 1) * 30, k == 1 ? -4 : 0, 34, 34);
+            }
+            rows[i] = row;
             buttons[i] = b;
         }
         picker.Buttons = buttons;
         picker.Locks = locks;
         picker.Highlights = lit;
         picker.Passed = passed;
+        picker.StarRows = rows;
+        picker.StarLit = kit.Sprite("ui/star");
+        picker.StarUnlit = kit.Sprite("ui/star/empty");
         picker.Titles = ChallengeLevels.All.Select(l => l.Title).ToArray();
         picker.Caption = UiKit.Text(canvas, "LevelCaption", "", 0, -362, 900, 56, 40, Color.White, outline: 4);
         picker.selectSFX = MenuScenes.Sfx(world, "levelSFX", content.Sounds.CategoryTap);

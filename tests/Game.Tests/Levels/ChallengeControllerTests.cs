@@ -96,18 +96,20 @@ public sealed class ChallengeControllerTests
     }
 
     [Theory]
-    [InlineData(5, 3)]   // 55 of 60 seconds left
-    [InlineData(31, 2)]  // 29 left: under half
-    [InlineData(46, 1)]  // 14 left: under a quarter
-    public void A_win_earns_stars_by_the_time_left(double played, int stars)
+    [InlineData(5, 3, 2, 3)]   // 55 of 60 seconds left
+    [InlineData(31, 2, 0, 2)]  // 29 left: under half
+    [InlineData(46, 1, 2, 2)]  // 14 left: under a quarter, and the level's best stays
+    public void A_win_earns_stars_by_the_time_left_and_keeps_the_best(double played, int stars, int bestBefore, int bestAfter)
     {
         using var run = new ChallengeRun(tune: Timed(60));
+        run.Game.Engine.Prefs.SetInt("ChallengeStars1", bestBefore);
         run.Game.RunSeconds(played + 0.01);
         run.Controller.LevelComplete();
         run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 3);
         var rating = run.Game.Find("Canvas/levelCompletePanel").GetComponent<StarRating>()!;
         Assert.Equal(stars, rating.Earned);
         Assert.Equal(stars, rating.Stars.Count(s => s!.Sprite == rating.Lit));
+        Assert.Equal(bestAfter, run.Game.Engine.Prefs.GetInt("ChallengeStars1"));
     }
 
     [Fact]

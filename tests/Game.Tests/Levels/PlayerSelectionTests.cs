@@ -9,7 +9,7 @@ namespace CatwalkDuel.Game.Tests.Levels;
 public sealed class PlayerSelectionTests
 {
     /// <summary>The screen on a record with <paramref name="coins"/>; without them, as a launch that reads the save file.</summary>
-    private static GameHost Open(int? coins, string? folder = null, Action<Kivo_PlayerSelection>? tune = null)
+    private static GameHost Open(int? coins, string? folder = null, Action<Kivo_PlayerSelection>? tune = null, Action<GameHost>? before = null)
     {
         var g = new GameHost(folder, start: "MyPlayerSelection");
         if (coins is { } c)
@@ -18,6 +18,7 @@ public sealed class PlayerSelectionTests
             SaveData.Instance.Coins = c;
         }
         tune?.Invoke(g.Get<Kivo_PlayerSelection>());
+        before?.Invoke(g);
         g.Step(2);
         return g;
     }
@@ -108,6 +109,22 @@ public sealed class PlayerSelectionTests
     }
 
     [Fact]
+    public void The_strip_shows_each_won_level_s_best_stars_in_place_of_its_tick()
+    {
+        using var g = Open(0, before: h =>
+        {
+            SaveData.Instance.LevelsUnlocked = 4;
+            h.Engine.Prefs.SetInt("ChallengeStars1", 2);
+            h.Engine.Prefs.SetInt("ChallengeStars2", 99); // an edited file: no more than three
+        });
+        var picker = g.World.FindFirst<LevelPicker>()!;
+        int Lit(int level) => g.Find($"Canvas/LevelStrip/Level{level}/Stars").GetComponentsInChildren<Engine.Image>().Count(s => s.Sprite == picker.StarLit);
+        Assert.Equal((2, 3), (Lit(0), Lit(1)));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => g.Shown($"Canvas/LevelStrip/Level{i}/Passed")));
+        Assert.False(g.Shown("Canvas/LevelStrip/Level2/Stars"));
+    }
+
+    [Fact]
     public void Play_hands_the_model_and_the_picked_level_to_the_challenge()
     {
         using var g = Open(5000, tune: _ => SaveData.Instance.LevelsUnlocked = 3);
@@ -115,6 +132,7 @@ public sealed class PlayerSelectionTests
         Assert.Equal(2, GameManager.Instance.selectedLevel);
         // Levels passed carry a tick; the newest open one and the locked ones do not.
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(i => g.Shown($"Canvas/LevelStrip/Level{i}/Passed")));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(g.Shown($"Canvas/LevelStrip/Level{i}/Stars")));
         // A locked level cannot be picked; an open one can.
         g.Tap("Canvas/LevelStrip/Level1");
         Assert.Equal("Level 2: " + ChallengeLevels.All[1].Title, g.World.FindFirst<LevelPicker>()!.Caption!.Text);
