@@ -58,7 +58,8 @@ public sealed class LevelPicker : Component
             {
                 Locks[i]?.SetActive(i >= Open);
             }
-            int best = StarRating.Best(Engine.Prefs, i);
+            // Stars live in the preferences, which a progress reset keeps: a level locked again shows none.
+            int best = i < Open ? StarRating.Best(Engine.Prefs, i) : 0;
             if (i < Passed.Length)
             {
                 Passed[i]?.SetActive(best == 0 && i < SaveData.Instance.LevelsUnlocked - 1);

@@ -116,12 +116,14 @@ public sealed class PlayerSelectionTests
             SaveData.Instance.LevelsUnlocked = 4;
             h.Engine.Prefs.SetInt("ChallengeStars1", 2);
             h.Engine.Prefs.SetInt("ChallengeStars2", 99); // an edited file: no more than three
+            h.Engine.Prefs.SetInt("ChallengeStars6", 3);  // kept from before a progress reset
         });
         var picker = g.World.FindFirst<LevelPicker>()!;
         int Lit(int level) => g.Find($"Canvas/LevelStrip/Level{level}/Stars").GetComponentsInChildren<Engine.Image>().Count(s => s.Sprite == picker.StarLit);
         Assert.Equal((2, 3), (Lit(0), Lit(1)));
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => g.Shown($"Canvas/LevelStrip/Level{i}/Passed")));
         Assert.False(g.Shown("Canvas/LevelStrip/Level2/Stars"));
+        Assert.False(g.Shown("Canvas/LevelStrip/Level5/Stars"));
     }
 
     [Fact]
