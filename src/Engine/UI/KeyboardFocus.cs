@@ -148,16 +148,27 @@ public sealed class KeyboardFocus
         return _candidates.ToArray();
     }
 
+    /// <summary>True while a key is pressing a button, for a button whose pointer gesture has no key (a drag).</summary>
+    public bool PressingFromKeys { get; private set; }
+
     private void Press(Component target)
     {
-        switch (target)
+        PressingFromKeys = true;
+        try
         {
-            case Button b:
-                b.Click();
-                break;
-            case Toggle t:
-                t.OnPointerClick(new PointerEventData());
-                break;
+            switch (target)
+            {
+                case Button b:
+                    b.Click();
+                    break;
+                case Toggle t:
+                    t.OnPointerClick(new PointerEventData());
+                    break;
+            }
+        }
+        finally
+        {
+            PressingFromKeys = false;
         }
     }
 

@@ -50,6 +50,12 @@ public sealed class ChallengeItem : Component, IMouseDownHandler, IMouseUpHandle
     /// <summary>The tile was tapped without dragging its item: remind the player how to play.</summary>
     public void TileClicked()
     {
+        // The keys cannot drag: Enter or Space on the tile puts its item on the model, right or wrong.
+        if (Engine.Focus.PressingFromKeys)
+        {
+            Challenge?.Drop(this);
+            return;
+        }
         if (!_moved && !Found)
         {
             Challenge?.Hint(this);

@@ -268,12 +268,12 @@ public static class GamePlayScene
         var (instruction, ip) = kit.Dialog(canvas, "instructionPanel", "Your challenge", null, large: true);
         ui.instructionPanel = instruction;
         ui.startInstruction = UiKit.Text(ip, "startInstruction", "", 0, 40, 940, 360, 44, UiKit.Ink, bold: false);
-        UiKit.EscapePresses(instruction, kit.Button(ip, "StartButton", "ui/button/pink", 0, -250, 380, 120, c.StartPlaying, "Start!", "ui/icon/play"));
+        UiKit.EscapePresses(instruction, UiKit.EnterPresses(kit.Button(ip, "StartButton", "ui/button/pink", 0, -250, 380, 120, c.StartPlaying, "Start!", "ui/icon/play")));
 
         var (pause, pp) = kit.Dialog(canvas, "pausePanel", "Paused", null, large: true);
         ui.pausePanel = pause;
         UiKit.Text(pp, "Note", "Take a breath. The clock waits for you.", 0, 150, 900, 60, 40, UiKit.Ink, bold: false);
-        UiKit.EscapePresses(pause, kit.Button(pp, "Resume", "ui/button/pink", 0, -10, 400, 120, c.ResumeGame, "Resume", "ui/icon/play"));
+        UiKit.EscapePresses(pause, UiKit.EnterPresses(kit.Button(pp, "Resume", "ui/button/pink", 0, -10, 400, 120, c.ResumeGame, "Resume", "ui/icon/play")));
         kit.Button(pp, "Retry", "ui/button/violet", -190, -230, 330, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
         kit.Button(pp, "Back", "ui/button/gold", 190, -230, 330, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
 
@@ -283,7 +283,7 @@ public static class GamePlayScene
         UiKit.Text(cp, "CoinsCaption", "Coins earned", 60, 215, 500, 56, 36, UiKit.Ink, bold: false);
         ui.levelCompleteCoins = CoinLine(kit, cp, "levelCompleteCoins", 60, 130);
         offers.Add(Offer(kit, cp, "BoostOffer", 60, 0, "Double your coins", Rewarded_Videos_Properties.RewardType.coinsBoost));
-        kit.Button(cp, "Next", "ui/button/pink", 330, -240, 320, 110, c.NextLevel, "Next", "ui/icon/next");
+        UiKit.EnterPresses(kit.Button(cp, "Next", "ui/button/pink", 330, -240, 320, 110, c.NextLevel, "Next", "ui/icon/next"));
         kit.Button(cp, "Retry", "ui/button/violet", 0, -240, 300, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
         kit.Button(cp, "Back", "ui/button/gold", -330, -240, 300, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
         complete.AddComponent<OfferWallOpener>(o => o.Wall = wall);
@@ -307,12 +307,12 @@ public static class GamePlayScene
         UiKit.Text(fp, "Note", "So close! Try again, or let a video help you on.", 0, 190, 900, 60, 38, UiKit.Ink, bold: false);
         offers.Add(Offer(kit, fp, "ReviveOffer", -230, 50, "+15 seconds", Rewarded_Videos_Properties.RewardType.revivePlayer));
         offers.Add(Offer(kit, fp, "SkipOffer", 230, 50, "Skip this level", Rewarded_Videos_Properties.RewardType.skipLevel));
-        kit.Button(fp, "Retry", "ui/button/pink", 190, -230, 340, 110, c.RetryLevel, "Retry", "ui/icon/restyle");
+        UiKit.EnterPresses(kit.Button(fp, "Retry", "ui/button/pink", 190, -230, 340, 110, c.RetryLevel, "Retry", "ui/icon/restyle"));
         kit.Button(fp, "Back", "ui/button/gold", -190, -230, 320, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
         fail.AddComponent<OfferWallOpener>(o => o.Wall = wall);
 
         var (noVideo, np) = kit.Dialog(canvas, "noVideoPanel", "No video right now", "Please try again in a moment.");
-        UiKit.EscapePresses(noVideo, kit.Button(np, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK"));
+        UiKit.EscapePresses(noVideo, UiKit.EnterPresses(kit.Button(np, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK")));
         wall.noVideoPanel = noVideo;
         wall.videosProperties = offers.ToArray();
 

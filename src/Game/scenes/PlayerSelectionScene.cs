@@ -132,7 +132,7 @@ public static class PlayerSelectionScene
         ui.requiredCoins = UiKit.Text(cost.Transform, "requiredCoins", "0", 10, 0, 180, 64, 42, Color.White, outline: 3);
         ui.notEnoughCoins = UiKit.Text(pp, "notEnoughCoins", "Not enough coins yet: play a few levels!", 0, -55, 700, 56, 32, new Color(200, 40, 70));
         ui.notEnoughCoins.Enabled = false;
-        kit.Button(pp, "Buy", "ui/button/pink", 170, -170, 300, 100, c.BuyWithCoins, "Buy", "ui/icon/check");
+        UiKit.EnterPresses(kit.Button(pp, "Buy", "ui/button/pink", 170, -170, 300, 100, c.BuyWithCoins, "Buy", "ui/icon/check"));
         UiKit.EscapePresses(popup, kit.Button(pp, "Cancel", "ui/button/grey", -170, -170, 300, 100, c.CancelPopup, "Cancel", "ui/icon/close"));
 
         var loading = kit.LoadingPanel(canvas);

@@ -171,10 +171,10 @@ public static class SideScreens
 
         var (notEnough, notEnoughPanel) = kit.Dialog(canvas, "notEnoughPanel", "Not enough coins", "Win matches or watch a video for free coins.");
         ui.notEnoughPanel = notEnough;
-        UiKit.EscapePresses(notEnough, kit.Button(notEnoughPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.SetActive(false), "OK"));
+        UiKit.EscapePresses(notEnough, UiKit.EnterPresses(kit.Button(notEnoughPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.SetActive(false), "OK")));
         var (noVideo, noVideoPanel) = kit.Dialog(canvas, "noVideoPanel", "No video right now", "Please try again in a little while.");
         ui.noVideoPanel = noVideo;
-        UiKit.EscapePresses(noVideo, kit.Button(noVideoPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK"));
+        UiKit.EscapePresses(noVideo, UiKit.EnterPresses(kit.Button(noVideoPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK")));
 
         var loading = kit.LoadingPanel(canvas);
         ui.loadingPanel = loading.Panel;
