@@ -254,6 +254,12 @@ public static class WardrobeHair
                     bun.AddOval(t == "updo" ? new SKRect(238, -48, 362, 28) : new SKRect(380, 164, 428, 212));
                     parts.Add(bun.Detach());
                 }
+                if (t == "low-bun")
+                {
+                    // The hair swept from the crown behind the ear into the bun, so the bun hangs from the hair
+                    // instead of floating beside the neck.
+                    parts.Add(CharacterShapes.Closed(P(382, 70), P(398, 104), P(410, 146), P(416, 178), P(396, 184), P(388, 150), P(380, 112), P(374, 84)));
+                }
                 parts.Add(Pair([P(208, 70), P(198, 120), P(202, 176), P(210, 210), P(214, 150), P(218, 100)]));
                 break;
             case "braid":
