@@ -18,6 +18,9 @@ public static class CharacterPortrait
     /// <summary>The feet and ankles, where shoes and socks show.</summary>
     public static readonly RectF FeetView = new(196, 1064, 208, 208);
 
+    /// <summary>The left hand and wrist, where mehndi, bangles and bracelets show.</summary>
+    public static readonly RectF HandView = new(50, 616, 200, 200);
+
     /// <summary>One picture to draw: its sprite and its rectangle in body-picture space (x right, y down).</summary>
     public readonly record struct Layer(Sprite Sprite, RectF BodyRect);
 

@@ -212,7 +212,7 @@ public static class ModeScene
         ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
         ReadyMeter(kit, all.Transform, c);
-        FeetInset(kit, all.Transform, c, player);
+        DetailInsets(kit, all.Transform, c, player);
 
         // Coin balance and free coins.
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);
@@ -443,32 +443,40 @@ public static class ModeScene
     }
 
     /// <summary>
-    /// Beside the model's feet while shoes or socks are open: a round close view of them, as the full-body pose
-    /// shows feet too small to judge a pair by.
+    /// Round close views beside the model while a category worn on her feet or hands is open (shoes and socks, or
+    /// mehndi, bangles and bracelets), as the full-body pose shows those too small to judge a choice by.
     /// </summary>
-    private static void FeetInset(UiKit kit, Transform parent, ModeController c, GameObject player)
+    private static void DetailInsets(UiKit kit, Transform parent, ModeController c, GameObject player)
     {
-        var rows = c.Table.Rows.Where(r => r.Category is "Shoes" or "Socks").ToList();
-        if (rows.Count == 0)
+        foreach (var (name, categories, view, y) in new (string, string[], RectF, float)[]
+                 {
+                     ("FeetInset", ["Shoes", "Socks"], CharacterPortrait.FeetView, -300),
+                     ("HandInset", ["Mehndi", "Bangles", "Braclets"], CharacterPortrait.HandView, -120),
+                 })
         {
-            return;
+            var rows = c.Table.Rows.Where(r => categories.Contains(r.Category)).ToList();
+            if (rows.Count == 0)
+            {
+                continue;
+            }
+            var inset = UiKit.Node(parent, name, -520, y, 300, 300, active: false);
+            var live = kit.Image(inset.Transform, "Live", null, 0, 0, 280, 280);
+            live.GameObject.AddComponent<LivePortrait>(l =>
+            {
+                l.Character = player;
+                l.Target = live;
+                l.Backdrop = new Color(255, 232, 242);
+                l.View = view;
+            });
+            kit.Image(inset.Transform, "Frame", "ui/category/selected", 0, 0, 312, 312);
+            // On the parent: the inset itself is off, and so not updated, while it is hidden.
+            parent.GameObject.AddComponent<ShowWhileOpen>(sw =>
+            {
+                sw.Controller = c;
+                sw.Rows = rows;
+                sw.Target = inset;
+            });
         }
-        var inset = UiKit.Node(parent, "FeetInset", -520, -300, 300, 300, active: false);
-        var live = kit.Image(inset.Transform, "Live", null, 0, 0, 280, 280);
-        live.GameObject.AddComponent<LivePortrait>(l =>
-        {
-            l.Character = player;
-            l.Target = live;
-            l.Backdrop = new Color(255, 232, 242);
-            l.View = CharacterPortrait.FeetView;
-        });
-        kit.Image(inset.Transform, "Frame", "ui/category/selected", 0, 0, 312, 312);
-        parent.GameObject.AddComponent<ShowWhileOpen>(s =>
-        {
-            s.Controller = c;
-            s.Rows = rows;
-            s.Target = inset;
-        });
     }
 
     /// <summary>Left of Preview: how many of the ten openings and try-ons the preview asks for are done.</summary>

@@ -72,28 +72,29 @@ public sealed class ModeLayoutTests
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    [Fact]
-    public void ShoesAndSocksShowACloseViewOfTheFeetWhileTheirListIsOpen()
+    [Theory]
+    [InlineData("SportsGalaLookModeSeven", "FeetInset", "Shoes", "Socks", "HandInset")]
+    [InlineData("IndianWeddingModeOne", "HandInset", "Mehndi", "Bangles", "FeetInset")]
+    [InlineData("DinnerStyleModeTwo", "HandInset", "Braclets", "Braclets", null)]
+    public void FeetAndHandsShowACloseViewWhileTheirListsAreOpen(string mode, string inset, string first, string second, string? absent)
     {
-        using (var run = new ModeRun("SportsGalaLookModeSeven"))
+        using var run = new ModeRun(mode);
+        run.StartPlaying();
+        var view = run.Host.World.Find("Canvas/AllScrollers/" + inset)!;
+        var shown = new List<bool>();
+        foreach (var category in new[] { first, "Hair", second })
         {
-            run.StartPlaying();
-            var inset = run.Host.World.Find("Canvas/AllScrollers/FeetInset")!;
-            var shown = new List<bool>();
-            foreach (var category in new[] { "Shoes", "Tops", "Socks" })
-            {
-                run.OpenCategory(category);
-                run.Step();
-                shown.Add(inset.ActiveInHierarchy);
-            }
-            run.Submit();
+            run.OpenCategory(category);
             run.Step();
-            shown.Add(inset.ActiveInHierarchy);
-            Assert.Equal([true, false, true, false], shown);
+            shown.Add(view.ActiveInHierarchy);
         }
-        using (var run = new ModeRun("IndianWeddingModeOne"))
+        run.Submit();
+        run.Step();
+        shown.Add(view.ActiveInHierarchy);
+        Assert.Equal([true, false, true, false], shown);
+        if (absent != null)
         {
-            Assert.Null(run.Host.World.Find("Canvas/AllScrollers/FeetInset"));
+            Assert.Null(run.Host.World.Find("Canvas/AllScrollers/" + absent));
         }
     }
 }
