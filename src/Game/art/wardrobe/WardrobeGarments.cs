@@ -52,6 +52,29 @@ public static class WardrobeGarments
     }
 
     /// <summary>A sleeve over the arm from the shoulder down to <paramref name="bottom"/>.</summary>
+    /// <summary>Both forearms and hands below the waist, a little grown, where a skirt must leave the arms in sight.</summary>
+    private static SKPath ArmsAndHands()
+    {
+        var acc = new SKPath();
+        foreach (var left in new[] { true, false })
+        {
+            using var arm = CharacterShapes.Arm(left);
+            using var hand = CharacterShapes.Hand(left);
+            using var both = arm.Op(hand, SKPathOp.Union) ?? new SKPath(arm);
+            using var grown = Grow(both, 1.5f);
+            var next = acc.Op(grown, SKPathOp.Union) ?? acc;
+            if (!ReferenceEquals(next, acc))
+            {
+                acc.Dispose();
+                acc = next;
+            }
+        }
+        using var below = Rect(0, 460, 600, 1260);
+        var cut = acc.Op(below, SKPathOp.Intersect) ?? new SKPath();
+        acc.Dispose();
+        return cut;
+    }
+
     public static SKPath Sleeve(bool left, float bottom, float ease = 4f)
     {
         using var arm = CharacterShapes.Arm(left);
@@ -175,6 +198,10 @@ public static class WardrobeGarments
             }
         }
 
+        // The arms hang in front of the skirt: it is cut round them, so a full skirt never hides a hand.
+        using var arms = ArmsAndHands();
+        canvas.Save();
+        canvas.ClipPath(arms, SKClipOperation.Difference, true);
         using var skirt = SkirtPath(plan);
         Draw2(canvas, skirt, col, item.Pattern, seed);
         Folds(canvas, skirt, plan, col);
@@ -199,6 +226,7 @@ public static class WardrobeGarments
         {
             Fringe(canvas, plan, col);
         }
+        canvas.Restore();
 
         using var bodice = BodicePath(plan);
         Draw2(canvas, bodice, bodiceCol, item.Pattern == "floral" ? "floral" : item.Pattern == "sequins" ? "sequins" : item.Pattern == "embroidery" ? "embroidery" : "solid", seed + 1);
@@ -232,6 +260,8 @@ public static class WardrobeGarments
         {
             Bow(canvas, new SKPoint(plan.Skirt == Skirt.Wrap ? 340 : 300, plan.WaistY + 2), 22, col.Accent);
         }
+        canvas.Save();
+        canvas.ClipPath(arms, SKClipOperation.Difference, true);
         if (item.HasTrim("mirrorwork"))
         {
             Mirrorwork(canvas, skirt, plan, seed);
@@ -244,6 +274,7 @@ public static class WardrobeGarments
         {
             Feathers(canvas, plan, col);
         }
+        canvas.Restore();
         if (plan.Cape)
         {
             Cape(canvas, col, seed);
@@ -899,6 +930,10 @@ public static class WardrobeGarments
                 break;
         }
         bool gold = item.Pattern == "goldBorder" || item.HasTrim("gold-border");
+        // The cloth hangs behind the forearms and hands, which stay in sight.
+        using var arms = ArmsAndHands();
+        canvas.Save();
+        canvas.ClipPath(arms, SKClipOperation.Difference, true);
         foreach (var (path, edge) in shapes)
         {
             WardrobePaint.Fabric(canvas, path, col, item.Pattern, seed, alpha);
@@ -940,5 +975,6 @@ public static class WardrobeGarments
             path.Dispose();
             edge.Dispose();
         }
+        canvas.Restore();
     }
 }
