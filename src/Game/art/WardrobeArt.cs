@@ -68,12 +68,15 @@ public static class WardrobeArt
         canvas.Save();
         canvas.Scale(slot.Scale);
         canvas.Translate(-slot.BodyRect.X, -slot.BodyRect.Y);
-        DrawItem(canvas, category, item);
+        DrawItem(canvas, category, item, onBody: true);
         canvas.Restore();
     }
 
-    /// <summary>Draws an item in body-picture space (600 × 1260 units, y down), exactly where it is worn.</summary>
-    public static void DrawItem(SKCanvas canvas, string category, WardrobeItem item)
+    /// <summary>
+    /// Draws an item in body-picture space (600 × 1260 units, y down), exactly where it is worn; <paramref name="onBody"/>
+    /// when the picture is laid over the body rather than seen alone.
+    /// </summary>
+    public static void DrawItem(SKCanvas canvas, string category, WardrobeItem item, bool onBody = false)
     {
         switch (category)
         {
@@ -81,7 +84,7 @@ public static class WardrobeArt
             case "Tops":
             case "Bottom":
             case "Dupatta":
-                WardrobeGarments.Draw(canvas, category, item);
+                WardrobeGarments.Draw(canvas, category, item, onBody);
                 break;
             case "Hair":
             case "HairBands":

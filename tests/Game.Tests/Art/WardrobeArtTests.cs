@@ -54,6 +54,40 @@ public class WardrobeArtTests
     }
 
     [Fact]
+    public void WornSkirtsAndDupattasLeaveTheHandsInSightWhileTheirTilesStayWhole()
+    {
+        var (lib, catalog) = Shared.Value;
+        // The middle of each hand, in body-picture units.
+        (float X, float Y)[] hands = [(142, 745), (458, 745)];
+        int coveredAlone = 0;
+        foreach (var mode in catalog.Modes)
+        {
+            foreach (var cat in mode.Categories.Where(c => c.Name is "LongDress" or "Dupatta"))
+            {
+                var slot = CharacterRig.SlotFor(cat.Name)!;
+                for (int i = 0; i < cat.Items.Count; i++)
+                {
+                    var worn = lib.Render(WardrobeCatalog.SpriteKey(mode.Name, cat.Name, i));
+                    using var alone = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(600, 1260, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
+                    using (var c = new SkiaSharp.SKCanvas(alone))
+                    {
+                        c.Clear(SkiaSharp.SKColors.Transparent);
+                        WardrobeArt.DrawItem(c, cat.Name, cat.Items[i]);
+                    }
+                    foreach (var (x, y) in hands)
+                    {
+                        var px = worn.GetPixel((int)((x - slot.BodyRect.X) * slot.Scale), (int)((y - slot.BodyRect.Y) * slot.Scale));
+                        Assert.True(px.A == 0, $"{mode.Name}/{cat.Name}/{i} covers a hand");
+                        coveredAlone += alone.GetPixel((int)x, (int)y).Alpha > 200 ? 1 : 0;
+                    }
+                }
+            }
+        }
+        // Full skirts and hanging dupattas do reach the hands: seen alone (as on a tile) they are whole there.
+        Assert.True(coveredAlone > 10, $"{coveredAlone} whole");
+    }
+
+    [Fact]
     public void EveryWornPictureFitsInsideItsSlot()
     {
         var (lib, catalog) = Shared.Value;

@@ -86,12 +86,16 @@ public static class WardrobeGarments
     private static void Draw2(SKCanvas canvas, SKPath path, ItemColors col, string pattern, int seed, float alpha = 1f) =>
         WardrobePaint.Fabric(canvas, path, col, pattern, seed, alpha);
 
-    public static void Draw(SKCanvas canvas, string category, WardrobeItem item)
+    /// <summary>
+    /// Draws a garment in body-picture space. <paramref name="onBody"/>: the picture lies over the body, so skirts and
+    /// dupattas leave the forearms and hands uncovered (a picture seen alone, like an item's tile, stays whole).
+    /// </summary>
+    public static void Draw(SKCanvas canvas, string category, WardrobeItem item, bool onBody = false)
     {
         switch (category)
         {
             case "LongDress":
-                Dress(canvas, item);
+                Dress(canvas, item, onBody);
                 break;
             case "Tops":
                 Top(canvas, item);
@@ -100,7 +104,7 @@ public static class WardrobeGarments
                 Bottom(canvas, item);
                 break;
             case "Dupatta":
-                Dupatta(canvas, item);
+                Dupatta(canvas, item, onBody);
                 break;
         }
     }
@@ -154,7 +158,7 @@ public static class WardrobeGarments
         return plan;
     }
 
-    private static void Dress(SKCanvas canvas, WardrobeItem item)
+    private static void Dress(SKCanvas canvas, WardrobeItem item, bool onBody)
     {
         var col = ItemColors.From(item, new SKColor(0xD8, 0x3A, 0x7C));
         var plan = Plan(item);
@@ -198,8 +202,8 @@ public static class WardrobeGarments
             }
         }
 
-        // The arms hang in front of the skirt: it is cut round them, so a full skirt never hides a hand.
-        using var arms = ArmsAndHands();
+        // The arms hang in front of the skirt: on the body it is cut round them, so a full skirt never hides a hand.
+        using var arms = onBody ? ArmsAndHands() : new SKPath();
         canvas.Save();
         canvas.ClipPath(arms, SKClipOperation.Difference, true);
         using var skirt = SkirtPath(plan);
@@ -232,7 +236,10 @@ public static class WardrobeGarments
         Draw2(canvas, bodice, bodiceCol, item.Pattern == "floral" ? "floral" : item.Pattern == "sequins" ? "sequins" : item.Pattern == "embroidery" ? "embroidery" : "solid", seed + 1);
         if (plan.Skirt == Skirt.Saree)
         {
+            canvas.Save();
+            canvas.ClipPath(arms, SKClipOperation.Difference, true);
             Pallu(canvas, col, seed, gold);
+            canvas.Restore();
         }
         if (gold || plan.Neck == Neck.Choli || plan.Skirt == Skirt.Anarkali)
         {
@@ -893,7 +900,7 @@ public static class WardrobeGarments
 
     // ---------------- dupattas ----------------
 
-    private static void Dupatta(SKCanvas canvas, WardrobeItem item)
+    private static void Dupatta(SKCanvas canvas, WardrobeItem item, bool onBody)
     {
         var col = ItemColors.From(item, new SKColor(0xE9, 0x1E, 0x63));
         int seed = WardrobePaint.Seed(item);
@@ -930,8 +937,8 @@ public static class WardrobeGarments
                 break;
         }
         bool gold = item.Pattern == "goldBorder" || item.HasTrim("gold-border");
-        // The cloth hangs behind the forearms and hands, which stay in sight.
-        using var arms = ArmsAndHands();
+        // On the body the cloth hangs behind the forearms and hands, which stay in sight.
+        using var arms = onBody ? ArmsAndHands() : new SKPath();
         canvas.Save();
         canvas.ClipPath(arms, SKClipOperation.Difference, true);
         foreach (var (path, edge) in shapes)
