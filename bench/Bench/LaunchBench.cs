@@ -29,30 +29,24 @@ public static class LaunchBench
         int runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 5;
         var rows = new List<(string Name, List<Dictionary<string, double>> Runs)>();
 
-        var bare = new List<Dictionary<string, double>>();
-        for (int i = 0; i < runs; i++)
-        {
-            bare.Add(Launch("bare", null));
-        }
-        rows.Add(("bare raylib window", bare));
-
-        var cold = new List<Dictionary<string, double>>();
-        for (int i = 0; i < runs; i++)
-        {
-            var dir = Directory.CreateTempSubdirectory("cd-launch-cold-");
-            cold.Add(Launch("menu", dir.FullName));
-            dir.Delete(recursive: true);
-        }
-        rows.Add(("main menu, cold art cache", cold));
-
+        // One launch fills the warm folder; then bare, cold and warm launches take turns, run by run, so drift on a
+        // shared machine hits all three alike.
         var warmDir = Directory.CreateTempSubdirectory("cd-launch-warm-");
         Launch("menu", warmDir.FullName);
+        var bare = new List<Dictionary<string, double>>();
+        var cold = new List<Dictionary<string, double>>();
         var warm = new List<Dictionary<string, double>>();
         for (int i = 0; i < runs; i++)
         {
+            bare.Add(Launch("bare", null));
+            var dir = Directory.CreateTempSubdirectory("cd-launch-cold-");
+            cold.Add(Launch("menu", dir.FullName));
+            dir.Delete(recursive: true);
             warm.Add(Launch("menu", warmDir.FullName));
         }
         warmDir.Delete(recursive: true);
+        rows.Add(("bare raylib window", bare));
+        rows.Add(("main menu, cold art cache", cold));
         rows.Add(("main menu, warm art cache", warm));
 
         var parts = new List<Dictionary<string, double>>();
@@ -76,6 +70,9 @@ public static class LaunchBench
             string Count(string key) => list[^1].TryGetValue(key, out double c) ? c.ToString("F0", CultureInfo.InvariantCulture) : "–";
             Console.WriteLine($"| {name} | {string.Join(" | ", marks.Select(Cell))} | {Cell("draw")} | {Count("uploads")} ({(list[^1].TryGetValue("upload Mpx", out double mpx) ? mpx.ToString("F1", CultureInfo.InvariantCulture) : "–")}) | {Count("drawn")} | {Count("disk")} |");
         }
+        double Total(List<Dictionary<string, double>> l) => l.Select(d => d["total"]).Order().ElementAt(l.Count / 2);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Median total against the bare window: warm {Total(warm) / Total(bare):F2}×, cold {Total(cold) / Total(bare):F2}×"));
         Console.WriteLine("main: runtime up and Main entered; window: window open; setup: engine and game services; built: menu scene built; frame: first frame presented.");
         return 0;
     }
@@ -145,7 +142,7 @@ public static class LaunchBench
             return WindowParts(At);
         }
         // The game's own window settings, as a player's launch opens it.
-        using var platform = new RaylibPlatform();
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { CacheFolder = Path.Combine(args[2], "cache") });
         At("window");
         var timed = new SharedWindow(platform);
         using var engine = new GameEngine(timed, new EngineOptions { DataDirectory = args[2], LogToConsole = false, LogToFile = false });
@@ -165,8 +162,9 @@ public static class LaunchBench
     }
 
     /// <summary>
-    /// The steps the game's window takes before its first frame, one by one and in the same order (window with the
-    /// game's flags, six font look-ups, two 96 px font atlases premultiplied with mipmaps, the audio device), so
+    /// The steps a first launch's window takes before its first frame, one by one and in the same order (window with
+    /// the game's flags, two 96 px font atlases from the shipped files premultiplied with mipmaps, the audio device;
+    /// later launches read the atlases from the cache), so
     /// the gap to a bare window can be put down to its parts.
     /// </summary>
     private static unsafe int WindowParts(Action<string> at)
@@ -181,21 +179,8 @@ public static class LaunchBench
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.VSyncHint);
         RL.InitWindow(1280, 720, "parts");
         Part("InitWindow (game flags)");
-        var files = new List<string>();
-        foreach (var family in new[] { "DejaVu Sans", "Noto Sans", "Liberation Sans" })
-        {
-            foreach (var style in new[] { "", ":bold" })
-            {
-                var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, UseShellExecute = false };
-                psi.ArgumentList.Add("-f");
-                psi.ArgumentList.Add("%{file}");
-                psi.ArgumentList.Add(family + style);
-                using var p = Process.Start(psi)!;
-                files.Add(p.StandardOutput.ReadToEnd().Trim());
-                p.WaitForExit();
-            }
-        }
-        Part("6 × fc-match");
+        // The game's own font files; no look-up process runs.
+        var files = new List<string> { FontFiles.Shipped.Regular!, FontFiles.Shipped.Bold! };
         int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2605, 0x2606, 0x2665, 0x2713, 0x00D7 }).ToArray();
         var fonts = new[] { files[0], files[1] }.Select(f => RL.LoadFontEx(f, 96, codepoints, codepoints.Length)).ToArray();
         Part("2 × LoadFontEx 96 px");

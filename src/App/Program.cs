@@ -86,7 +86,7 @@ try
 {
     platform = options.Headless
         ? new HeadlessPlatform()
-        : new RaylibPlatform(new RaylibPlatformOptions { Fullscreen = options.Fullscreen });
+        : new RaylibPlatform(new RaylibPlatformOptions { Fullscreen = options.Fullscreen, CacheFolder = Path.Combine(dataDirectory, "cache") });
 }
 catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException or TypeInitializationException)
 {

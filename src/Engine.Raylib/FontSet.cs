@@ -1,5 +1,7 @@
-using System.Diagnostics;
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Numerics;
+using System.Security.Cryptography;
 using System.Text;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -9,10 +11,21 @@ using Rectangle = Raylib_cs.Rectangle;
 
 namespace CatwalkDuel.Engine.Raylib;
 
+/// <summary>The game's own regular and bold font files (either may be null).</summary>
+public sealed record FontFiles(string? Regular, string? Bold)
+{
+    /// <summary>The font family shipped with the game, in content/fonts beside the program.</summary>
+    public static FontFiles Shipped { get; } = new(
+        Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"),
+        Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf"));
+}
+
 /// <summary>
-/// The regular and bold faces, rasterised once at a large size so scaled text stays crisp. Finding the files,
-/// rasterising and building the mipmapped atlases needs no window, so it runs on a worker while the window opens;
-/// only the upload waits for the GL context. The atlas is white premultiplied by its coverage, as the renderer blends.
+/// The regular and bold faces, rasterised at a large size so scaled text stays crisp: the game's own font files
+/// first, the system's usual sans-serif files as a fallback. The mipmapped atlases are kept in a cache folder, so a
+/// later launch reads them instead of rasterising. Finding, rasterising or reading needs no window, so it runs on a
+/// worker while the window opens; only the upload waits for the GL context. The atlas is white premultiplied by its
+/// coverage, as the renderer blends.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -29,8 +42,11 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly Dictionary<(string, FontStyle), float> _unitWidths = new();
     private byte[] _utf8 = GC.AllocateArray<byte>(256, pinned: true);
 
-    /// <summary>Starts finding and rasterising both faces on a worker thread.</summary>
-    public static Task<Faces> StartRasterising() => Task.Run(Rasterise);
+    /// <summary>
+    /// Starts finding and rasterising (or reading from <paramref name="cacheFolder"/>) both faces on a worker thread.
+    /// <paramref name="shipped"/> are the game's own regular and bold files, tried before the system's.
+    /// </summary>
+    public static Task<Faces> StartRasterising(FontFiles shipped, string? cacheFolder) => Task.Run(() => Rasterise(shipped, cacheFolder));
 
     /// <summary>Waits for the faces and uploads them; call on the thread that owns the GL context.</summary>
     public FontSet(Task<Faces> pending, ILog log)
@@ -132,27 +148,162 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>Both faces (null where none was found or it failed) and the warnings to log once a log is there.</summary>
     internal sealed record Faces(RasterFace? Regular, RasterFace? Bold, List<string> Messages);
 
-    private static Faces Rasterise()
+    private static Faces Rasterise(FontFiles shipped, string? cacheFolder)
     {
         var messages = new List<string>();
         int[] codepoints = Codepoints();
         RasterFace? Face(bool bold)
         {
             string what = bold ? "bold" : "regular";
-            string? path = FindFont(bold);
-            if (path == null)
+            var own = bold ? shipped.Bold : shipped.Regular;
+            foreach (var path in FontCandidates(own, bold))
             {
-                messages.Add($"No {what} TrueType font found on this system; using the built-in bitmap font.");
-                return null;
+                if (!IsUsableFontFile(path))
+                {
+                    continue;
+                }
+                if (path != own && own != null)
+                {
+                    messages.Add($"The game's {what} font '{own}' is missing; using '{path}'.");
+                }
+                var cacheFile = cacheFolder == null ? null : CacheFile(cacheFolder, path, codepoints);
+                if (cacheFile != null && ReadCached(cacheFile, path) is { } cached)
+                {
+                    return cached;
+                }
+                var face = RasteriseFile(path, codepoints);
+                if (face == null)
+                {
+                    messages.Add($"Font '{path}' could not be loaded; trying the next.");
+                    continue;
+                }
+                if (cacheFile != null && WriteCached(cacheFile, face) is { } problem)
+                {
+                    messages.Add($"The {what} font atlas could not be kept in the cache ({problem}); it is rasterised again next launch.");
+                }
+                return face;
             }
-            var face = RasteriseFile(path, codepoints);
-            if (face == null)
-            {
-                messages.Add($"Font '{path}' could not be loaded; using the built-in bitmap font.");
-            }
-            return face;
+            messages.Add($"No {what} TrueType font found; using the built-in bitmap font.");
+            return null;
         }
         return new Faces(Face(bold: false), Face(bold: true), messages);
+    }
+
+    // Cache file: magic, layout, atlas size, glyph count, then the glyphs' metrics and rectangles and the deflated
+    // mip chain. The name carries a hash of the font file (path, length, time), the size and the glyph set.
+    private static readonly byte[] CacheMagic = "CWFA"u8.ToArray();
+    private const long MaxCacheBytes = 64L << 20;
+
+    /// <summary>Keeps a write's complaint for the log, which is not there yet while the fonts are prepared.</summary>
+    private sealed class Problems : ILog
+    {
+        public string? First { get; private set; }
+
+        public void Write(LogLevel level, string message) => First ??= message;
+    }
+    private const int CacheLayout = 1;
+
+    private static string? CacheFile(string folder, string fontPath, int[] codepoints)
+    {
+        try
+        {
+            var info = new FileInfo(fontPath);
+            var id = $"{CacheLayout}\n{info.FullName}\n{info.Length}\n{info.LastWriteTimeUtc.Ticks}\n{BaseSize}\n{GlyphPadding}\n{string.Join(',', codepoints)}";
+            var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..24];
+            return Path.Combine(folder, $"font-{hash}.atlas");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A cached atlas, or null when there is none or it does not read back whole (then it is rasterised again).</summary>
+    private static RasterFace? ReadCached(string file, string fontPath)
+    {
+        // Only a regular file within a bound is read: a pipe or a device there must not hang the launch.
+        if (DataFolder.ReadFile(file, MaxCacheBytes, out _) is not { } bytes)
+        {
+            return null;
+        }
+        var span = bytes.AsSpan();
+        const int Header = 20;
+        if (bytes.Length < Header || !span[..4].SequenceEqual(CacheMagic) || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != CacheLayout)
+        {
+            return null;
+        }
+        int width = BinaryPrimitives.ReadInt32LittleEndian(span[8..]);
+        int height = BinaryPrimitives.ReadInt32LittleEndian(span[12..]);
+        int count = BinaryPrimitives.ReadInt32LittleEndian(span[16..]);
+        const int PerGlyph = 32;
+        if (width is <= 0 or > 8192 || height is <= 0 or > 8192 || count is <= 0 or > 65536 || bytes.Length < Header + count * PerGlyph)
+        {
+            return null;
+        }
+        byte[] chain;
+        try
+        {
+            chain = new byte[MipChain.TotalBytes(width, height, 2)];
+            using var z = new ZLibStream(new MemoryStream(bytes, Header + count * PerGlyph, bytes.Length - Header - count * PerGlyph), CompressionMode.Decompress);
+            z.ReadExactly(chain);
+            if (z.ReadByte() != -1)
+            {
+                return null;
+            }
+        }
+        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
+        {
+            return null;
+        }
+        // raylib frees these with its own allocator when the font is unloaded, so they come from it; glyph images
+        // stay empty (text is drawn from the atlas alone).
+        var glyphs = (GlyphInfo*)RL.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)RL.MemAlloc((uint)(count * sizeof(Rectangle)));
+        new Span<byte>(glyphs, count * sizeof(GlyphInfo)).Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var g = span.Slice(Header + i * PerGlyph, PerGlyph);
+            glyphs[i].Value = BinaryPrimitives.ReadInt32LittleEndian(g);
+            glyphs[i].OffsetX = BinaryPrimitives.ReadInt32LittleEndian(g[4..]);
+            glyphs[i].OffsetY = BinaryPrimitives.ReadInt32LittleEndian(g[8..]);
+            glyphs[i].AdvanceX = BinaryPrimitives.ReadInt32LittleEndian(g[12..]);
+            recs[i] = new Rectangle(BinaryPrimitives.ReadSingleLittleEndian(g[16..]), BinaryPrimitives.ReadSingleLittleEndian(g[20..]),
+                BinaryPrimitives.ReadSingleLittleEndian(g[24..]), BinaryPrimitives.ReadSingleLittleEndian(g[28..]));
+        }
+        return new RasterFace { Path = fontPath, Glyphs = glyphs, Recs = recs, GlyphCount = count, Chain = chain, Width = width, Height = height };
+    }
+
+    /// <summary>Writes the atlas crash-safely (a temporary file renamed over); returns the problem, or null.</summary>
+    private static string? WriteCached(string file, RasterFace face)
+    {
+        const int Header = 20, PerGlyph = 32;
+        var ms = new MemoryStream();
+        var head = new byte[Header + face.GlyphCount * PerGlyph];
+        var span = head.AsSpan();
+        CacheMagic.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], CacheLayout);
+        BinaryPrimitives.WriteInt32LittleEndian(span[8..], face.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(span[12..], face.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], face.GlyphCount);
+        for (int i = 0; i < face.GlyphCount; i++)
+        {
+            var g = span.Slice(Header + i * PerGlyph, PerGlyph);
+            BinaryPrimitives.WriteInt32LittleEndian(g, face.Glyphs[i].Value);
+            BinaryPrimitives.WriteInt32LittleEndian(g[4..], face.Glyphs[i].OffsetX);
+            BinaryPrimitives.WriteInt32LittleEndian(g[8..], face.Glyphs[i].OffsetY);
+            BinaryPrimitives.WriteInt32LittleEndian(g[12..], face.Glyphs[i].AdvanceX);
+            BinaryPrimitives.WriteSingleLittleEndian(g[16..], face.Recs[i].X);
+            BinaryPrimitives.WriteSingleLittleEndian(g[20..], face.Recs[i].Y);
+            BinaryPrimitives.WriteSingleLittleEndian(g[24..], face.Recs[i].Width);
+            BinaryPrimitives.WriteSingleLittleEndian(g[28..], face.Recs[i].Height);
+        }
+        ms.Write(head);
+        using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            z.Write(face.Chain);
+        }
+        var problems = new Problems();
+        return DataFolder.WriteAtomic(file, ms.ToArray(), problems, flushToDisk: false) ? null : problems.First ?? "not written";
     }
 
     /// <summary>raylib's own TrueType loading split in two: these steps are plain CPU work and safe off the GL thread.</summary>
@@ -248,36 +399,39 @@ internal sealed unsafe class FontSet : IDisposable
     }
 
     /// <summary>
-    /// A system sans-serif face: the usual files of each desktop first (no process to start), then fontconfig,
-    /// stopping at the first usable match.
+    /// The game's own file first, then the usual sans-serif files of each desktop. Only known paths are tried: no
+    /// process is started to look fonts up.
     /// </summary>
-    private static string? FindFont(bool bold)
+    private static IEnumerable<string> FontCandidates(string? own, bool bold)
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        if (own != null)
         {
-            var known = bold
-                ? new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-                    "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf" }
-                : new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-                    "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf" };
-            return known.FirstOrDefault(IsUsableFontFile) ??
-                new[] { "DejaVu Sans", "Noto Sans", "Liberation Sans" }
-                    .Select(family => FcMatch(bold ? family + ":bold" : family))
-                    .FirstOrDefault(found => found != null && IsUsableFontFile(found));
+            yield return own;
         }
+        string[] system;
         if (OperatingSystem.IsWindows())
         {
             var dir = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
-            return (bold ? new[] { "segoeuib.ttf", "arialbd.ttf" } : new[] { "segoeui.ttf", "arial.ttf" })
-                .Select(f => Path.Combine(dir, f)).FirstOrDefault(IsUsableFontFile);
+            system = (bold ? new[] { "segoeuib.ttf", "arialbd.ttf" } : new[] { "segoeui.ttf", "arial.ttf" }).Select(f => Path.Combine(dir, f)).ToArray();
         }
-        if (OperatingSystem.IsMacOS())
+        else if (OperatingSystem.IsMacOS())
         {
-            return (bold
-                ? new[] { "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf" }
-                : new[] { "/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf" }).FirstOrDefault(IsUsableFontFile);
+            system = bold
+                ? ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"]
+                : ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf"];
         }
-        return null;
+        else
+        {
+            system = bold
+                ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+                    "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf"]
+                : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+                    "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf"];
+        }
+        foreach (var path in system)
+        {
+            yield return path;
+        }
     }
 
     private static bool IsUsableFontFile(string path)
@@ -285,38 +439,6 @@ internal sealed unsafe class FontSet : IDisposable
         var ext = Path.GetExtension(path).ToLowerInvariant();
         // raylib's rasteriser reads TrueType outlines; collections and bitmap formats are skipped.
         return (ext == ".ttf" || ext == ".otf") && File.Exists(path);
-    }
-
-    private static string? FcMatch(string pattern)
-    {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            psi.ArgumentList.Add("-f");
-            psi.ArgumentList.Add("%{file}");
-            psi.ArgumentList.Add(pattern);
-            using var p = Process.Start(psi);
-            if (p == null)
-            {
-                return null;
-            }
-            string output = p.StandardOutput.ReadToEnd().Trim();
-            if (!p.WaitForExit(3000))
-            {
-                p.Kill();
-                return null;
-            }
-            return p.ExitCode == 0 && output.Length > 0 ? output : null;
-        }
-        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
     }
 
     public void Dispose()

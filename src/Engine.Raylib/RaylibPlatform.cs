@@ -20,6 +20,12 @@ public sealed class RaylibPlatformOptions
 
     /// <summary>Open no audio device (measurements, machines where the device hangs).</summary>
     public bool NoAudio { get; set; }
+
+    /// <summary>The regular and bold fonts to draw with; the system's usual sans-serif files stand in for a missing one.</summary>
+    public FontFiles Fonts { get; set; } = FontFiles.Shipped;
+
+    /// <summary>A folder where rasterised font atlases are kept between launches; null rasterises every launch.</summary>
+    public string? CacheFolder { get; set; }
 }
 
 /// <summary>The desktop: a resizable, high-DPI aware window drawn with raylib, its mouse and keys, and its audio device.</summary>
@@ -40,7 +46,7 @@ public sealed class RaylibPlatform : IPlatform
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The fonts need no window until their upload: rasterise them while the window opens.
-        var fonts = FontSet.StartRasterising();
+        var fonts = FontSet.StartRasterising(o.Fonts, o.CacheFolder);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (o.VSync)
         {
