@@ -36,17 +36,16 @@ public sealed class Label : Graphic
         }
         var bounds = quad.Bounds;
         float scale = quad.Scale;
-        float size = FontSize;
         float boxW = bounds.Width / Math.Max(scale, 1e-4f), boxH = bounds.Height / Math.Max(scale, 1e-4f);
-        List<string> lines = Layout(ctx.Renderer, Text, size, boxW);
-        if (ShrinkToFit && boxW > 0 && boxH > 0)
+        var key = new LayoutKey(Text, FontSize, boxW, boxH, FontStyle, Wrap, ShrinkToFit, ctx.Renderer);
+        if (key != _layoutKey)
         {
-            for (int i = 0; i < 6 && !Fits(ctx.Renderer, lines, size, boxW, boxH); i++)
-            {
-                size *= 0.88f;
-                lines = Layout(ctx.Renderer, Text, size, boxW);
-            }
+            // Laying out measures every word: done when the text, size, box or style change, not every frame.
+            _layoutKey = key;
+            LayOut(ctx.Renderer, boxW, boxH);
         }
+        var lines = _lines;
+        float size = _size;
         float lineH = size * 1.2f;
         float totalH = lineH * lines.Count;
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
@@ -58,7 +57,7 @@ public sealed class Label : Graphic
         };
         for (int i = 0; i < lines.Count; i++)
         {
-            var w = ctx.Renderer.MeasureText(lines[i], size, FontStyle).X;
+            var w = _widths[i];
             float left = col switch
             {
                 0 => 0,
@@ -76,6 +75,31 @@ public sealed class Label : Graphic
             cmd.OutlineWidth = OutlineWidth * scale;
             cmd.TextPosition = new Vector2(bounds.X + left * scale, bounds.Y + (top + i * lineH + (lineH - size) / 2) * scale);
         }
+    }
+
+    private readonly record struct LayoutKey(string Text, float FontSize, float BoxW, float BoxH, FontStyle Style, bool Wrap,
+        bool Shrink, ITextMeasurer? Measurer);
+
+    private LayoutKey _layoutKey;
+    private List<string> _lines = new();
+    private float[] _widths = [];
+    private float _size;
+
+    private void LayOut(ITextMeasurer m, float boxW, float boxH)
+    {
+        float size = FontSize;
+        var lines = Layout(m, Text, size, boxW);
+        if (ShrinkToFit && boxW > 0 && boxH > 0)
+        {
+            for (int i = 0; i < 6 && !Fits(m, lines, size, boxW, boxH); i++)
+            {
+                size *= 0.88f;
+                lines = Layout(m, Text, size, boxW);
+            }
+        }
+        _lines = lines;
+        _size = size;
+        _widths = lines.Select(l => m.MeasureText(l, size, FontStyle).X).ToArray();
     }
 
     private bool Fits(ITextMeasurer m, List<string> lines, float size, float boxW, float boxH)

@@ -1,0 +1,92 @@
+using System.Numerics;
+using CatwalkDuel.Engine.Headless;
+
+namespace CatwalkDuel.Engine.Tests.Graphics;
+
+/// <summary>Labels lay their text out once and again only when something that moves the words changes.</summary>
+public sealed class LabelLayoutTests : IDisposable
+{
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("cd-label-");
+
+    public void Dispose() => _dir.Delete(recursive: true);
+
+    private sealed class CountingPlatform : IPlatform
+    {
+        private readonly HeadlessPlatform _headless = new();
+        public CountingPlatform() => Counter = new CountingRenderer(_headless.HeadlessRenderer);
+        public CountingRenderer Counter { get; }
+        public List<string> Texts => _headless.HeadlessRenderer.LastTexts;
+        public string Name => "counting";
+        public IRenderer Renderer => Counter;
+        public IInputSource Input => _headless.Input;
+        public IAudioBackend Audio => _headless.Audio;
+        public IClockSource Clock => _headless.Clock;
+        public bool CloseRequested => false;
+        public bool IsFullscreen => false;
+        public void SetFullscreen(bool fullscreen) { }
+        public void OpenExternal(string url) { }
+        public void SetClipboard(string text) { }
+        public void EndFrame() => _headless.EndFrame();
+        public void Dispose() { }
+    }
+
+    private sealed class CountingRenderer(IRenderer inner) : IRenderer
+    {
+        public int Measures;
+        public (int Width, int Height) WindowSize => inner.WindowSize;
+        public Texture2D ReadFrame() => inner.ReadFrame();
+        public void Present() => inner.Present();
+        public void Render(DrawList list, Viewport viewport) => inner.Render(list, viewport);
+
+        public Vector2 MeasureText(string text, float fontSize, FontStyle style)
+        {
+            Measures++;
+            return inner.MeasureText(text, fontSize, style);
+        }
+    }
+
+    [Fact]
+    public void SteadyFramesMeasureNothingAndAChangeOfTextBoxOrSizeLaysOutAgain()
+    {
+        var platform = new CountingPlatform();
+        using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
+        Label? label = null;
+        engine.Scenes.Register("Words", world =>
+        {
+            var go = world.Create("Caption");
+            go.Transform.Size = new Vector2(400, 200);
+            label = go.AddComponent<Label>(l =>
+            {
+                l.Text = "one two three four five six seven";
+                l.FontSize = 40;
+            });
+        });
+        engine.Scenes.LoadImmediately("Words");
+        engine.Step();
+        var first = platform.Texts.ToList();
+        Assert.True(first.Count > 1, "the text should wrap in a 400-unit box");
+
+        int before = platform.Counter.Measures;
+        engine.Step();
+        engine.Step();
+        Assert.Equal(before, platform.Counter.Measures);
+        Assert.Equal(first, platform.Texts);
+
+        var changes = new (string What, Action Change, Action<List<string>> Check)[]
+        {
+            ("text", () => label!.Text = "short", t => Assert.Equal(["short"], t)),
+            ("box", () => { label!.Text = first[0] + " " + first[1]; label.Transform.Size = new Vector2(1600, 200); }, t => Assert.Single(t)),
+            ("size", () => { label!.ShrinkToFit = false; label.FontSize = 200; }, t => Assert.True(t.Count > 1)),
+        };
+        foreach (var (what, change, check) in changes)
+        {
+            change();
+            engine.Step();
+            Assert.True(platform.Counter.Measures > before, $"a change of {what} was not laid out");
+            check(platform.Texts);
+            before = platform.Counter.Measures;
+            engine.Step();
+            Assert.Equal(before, platform.Counter.Measures);
+        }
+    }
+}
