@@ -45,6 +45,7 @@ public sealed class RaylibPlatform : IPlatform
             throw new InvalidOperationException($"Could not open a window: {problem}.");
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMemory.KeepBigBlocksApart();
         // The fonts need no window until their upload: rasterise them while the window opens.
         var fonts = FontSet.StartRasterising(o.Fonts, o.CacheFolder);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;

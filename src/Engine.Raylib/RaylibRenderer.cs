@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> _uploads = new();
     private readonly HashSet<string> _reported = new();
     private byte[] _scratch = Array.Empty<byte>();
+    private const int KeptScratchBytes = 4 << 20;
     private DrawList? _lastList;
     private RenderTexture2D _capture;
     private bool _drawing;
@@ -296,14 +297,20 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         int levels = MipChain.Levels(tex.Width, tex.Height);
         int bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
-        if (_scratch.Length < bytes)
+        // Every byte is written before it is read; zeroing megabytes first would only cost time. The buffer is kept
+        // for the many small pictures; a backdrop's is a one-off, so the scene's trim gives it back.
+        var chain = _scratch;
+        if (chain.Length < bytes)
         {
-            // Every byte is written before it is read; zeroing megabytes first would only cost time.
-            _scratch = GC.AllocateUninitializedArray<byte>(bytes);
+            chain = GC.AllocateUninitializedArray<byte>(bytes);
+            if (bytes <= KeptScratchBytes)
+            {
+                _scratch = chain;
+            }
         }
-        MipChain.BuildRgba(tex.PeekPixels(), _scratch, tex.Width, tex.Height);
+        MipChain.BuildRgba(tex.PeekPixels(), chain, tex.Width, tex.Height);
         uint id;
-        fixed (byte* p = _scratch)
+        fixed (byte* p = chain)
         {
             id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }

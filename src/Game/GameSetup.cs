@@ -74,10 +74,13 @@ public static class GameSetup
         engine.Disposing += art.CancelBackground;
         engine.Scenes.SceneLoaded += _ =>
         {
-            // Only worth a pause when a scene's worth of pictures went (the first scene of a run frees next to nothing).
-            if (art.ReleaseUntouched() > 0 && art.LastReleasedBytes > 16L * 1024 * 1024)
+            // A scene change is a pause anyway: in a window, where the pictures went through buffers on their way
+            // to the GPU, memory goes back to the system once the new scene is up; headless only when a scene's
+            // worth of pictures went (the first scene of a run frees next to nothing).
+            bool released = art.ReleaseUntouched() > 0 && art.LastReleasedBytes > 16L * 1024 * 1024;
+            if (released || !headless)
             {
-                engine.TrimMemory();
+                engine.TrimMemorySoon();
             }
         };
 

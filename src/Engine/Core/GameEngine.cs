@@ -120,6 +120,14 @@ public sealed class GameEngine : IDisposable
         Platform.Renderer.Trim();
     }
 
+    private int _trimInFrames;
+
+    /// <summary>
+    /// <see cref="TrimMemory"/> at the end of the frame after next: by then a new scene's first frames have loaded
+    /// and uploaded its pictures, and the buffers they went through are garbage.
+    /// </summary>
+    public void TrimMemorySoon() => _trimInFrames = 2;
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -153,6 +161,10 @@ public sealed class GameEngine : IDisposable
         }
         Scheduler.Run(Time, endOfFrame: true);
         Platform.Renderer.Present();
+        if (_trimInFrames > 0 && --_trimInFrames == 0)
+        {
+            TrimMemory();
+        }
         Platform.Audio.Update();
 
         World.FlushDestroyed();

@@ -143,6 +143,9 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>At most this many threads fill the disk cache in the background.</summary>
+    public int FillThreads { get; set; } = 4;
+
     /// <summary>Details load on the asking thread (fixed-clock runs, where a frame takes no real time).</summary>
     public bool SynchronousDetails { get; set; }
 
@@ -195,7 +198,9 @@ public sealed class ArtLibrary
         var all = keys.Distinct(StringComparer.Ordinal).ToList();
         var op = new ArtCachePrewarm(all.Count);
         var token = _background.Token;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = token };
+        // Each drawing thread holds a picture's canvas and its pixels at once: a few threads bound a first launch's
+        // memory, and leave cores to the scenes drawing what they show first.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, FillThreads), CancellationToken = token };
         Task.Run(() =>
         {
             try
