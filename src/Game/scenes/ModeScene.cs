@@ -144,8 +144,8 @@ public static class ModeScene
         ui.opponentAvatar_1 = Portrait(kit, hud.Transform, "opponentAvatar_1", 775, 290, CharacterArt.PortraitKey(CharacterArt.Rivals[0]), opponent, new Color(214, 230, 255));
         // The totals sit apart from the portraits, which leave the stage with the winner's walk, so both stay
         // readable to the end; the winner's plate is marked.
-        var (playerPlate, ps) = ScorePlate(kit, hud.Transform, "PlayerPlate", -775, "You", accent);
-        var (opponentPlate, os) = ScorePlate(kit, hud.Transform, "OpponentPlate", 775, "Rival", accent);
+        var (playerPlate, ps) = ScorePlate(kit, hud.Transform, "PlayerPlate", -775, "You");
+        var (opponentPlate, os) = ScorePlate(kit, hud.Transform, "OpponentPlate", 775, "Rival");
         ui.playerScore = ps;
         ui.opponentScore = os;
         hud.AddComponent<ScorePlates>(p =>
@@ -399,10 +399,10 @@ public static class ModeScene
     }
 
     /// <summary>A contestant's name and total under her portrait, with the winner's mark (a glow and a cup) hidden.</summary>
-    private static (GameObject Plate, Label Score) ScorePlate(UiKit kit, Transform parent, string name, float x, string caption, Color accent)
+    private static (GameObject Plate, Label Score) ScorePlate(UiKit kit, Transform parent, string name, float x, string caption)
     {
         var root = UiKit.Node(parent, name, x, 90, 300, 96, active: false);
-        var glow = kit.Image(root.Transform, "Winner", "ui/fx/glow", 0, 0, 420, 220, accent.WithAlpha(0.9f));
+        var glow = kit.Image(root.Transform, "Winner", "ui/fx/glow", 0, 0, 640, 340, UiKit.Gold);
         glow.GameObject.SetActive(false);
         UiKit.Text(root.Transform, "Name", caption, 0, 80, 260, 50, 36, Color.White, outline: 3);
         kit.Image(root.Transform, "Plate", "ui/plate/score", 0, 0, 300, 96);
