@@ -458,9 +458,8 @@ public sealed partial class AutoPlayer : Component
         _counted = true;
         Matches++;
         MatchesPerScene[_scene] = MatchesPerScene.GetValueOrDefault(_scene) + 1;
+        // The game logs each match's result itself.
         CoinsEarned += mode.playerScore * 20L;
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Autoplay: match {Matches} in {_scene}: {mode.playerScore} to {mode.opponentScore}, {mode.playerScore * 20} coins, {SaveData.Instance.Coins} in the purse."));
     }
 
     private bool Dress(ModeController mode)

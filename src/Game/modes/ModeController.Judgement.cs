@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Components;
@@ -173,6 +174,9 @@ public abstract partial class ModeController
         }
         SaveData.Instance.Coins += playerScore * 20;
         GameQuillon_SaveLoad.SaveProgress();
+        // What a player asking about a result or a pay-out would want us to see.
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Match in {Engine.Scenes.ActiveScene}: {playerScore} to {opponentScore}, {(playerWins ? "won" : "lost")}; {playerScore * 20} coins paid, {SaveData.Instance.Coins} in all."));
         yield return Wait.Seconds(playerWins ? 1.5 : 1);
 
         UI.trophyPanel?.SetActive(false);

@@ -77,6 +77,9 @@ public sealed class JudgementTests
         Assert.Equal((total, dressing + jewellery + makeup), (c.playerScore, c.opponentScore));
         Assert.Equal(coins + total * 20, ModeRun.Save.Coins);
         Assert.Equal(playerWins, c.PlayerWon);
+        // One line for a player's report: the result and the pay-out.
+        Assert.Single(run.Host.LogLines, l => l.Message ==
+            $"Match in {run.Engine.Scenes.ActiveScene}: {total} to {dressing + jewellery + makeup}, {(playerWins ? "won" : "lost")}; {total * 20} coins paid, {coins + total * 20} in all.");
         var winner = playerWins ? run.UI.PlayerCharacter! : run.UI.OpponentCharacter!;
         Assert.Same(run.UI.characterParent!.Transform, winner.Transform.Parent);
         Assert.Equal(new System.Numerics.Vector3(0, -200, 600), winner.Transform.LocalPosition);
