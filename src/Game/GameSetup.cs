@@ -130,9 +130,14 @@ public static class GameSetup
     {
         // The judgement writes "Level" once a match has been scored, and it stays for good.
         var ads = new HouseAdService(engine, adsEnabled, new FullScreenAdPolicy(() => engine.Prefs.GetInt("Level") != 0));
-        ads.BannerPressed += () => GameQuillon_MainMenu.instance?.BannerPlay();
+        ads.BannerPressed += name => GameQuillon_MainMenu.instance?.BannerPlay(BannerMode(name));
         return ads;
     }
+
+    /// <summary>The search's number for the main event titled <paramref name="title"/>, or null for any other.</summary>
+    public static int? BannerMode(string title) =>
+        ModeSceneSettings.All.FirstOrDefault(s => s.Title == title) is { } e
+        && Enum.TryParse<IndianGame_LevelSekection.LoadLevel>(e.Mode, out var mode) ? (int)mode : null;
 }
 
 /// <summary>Every art producer, registered once per run.</summary>

@@ -96,8 +96,17 @@ public sealed class HouseAdService : IAdService
         };
     }
 
-    /// <summary>A tap on the banner: what its "Play" offers is the game's to do.</summary>
-    public event Action? BannerPressed;
+    /// <summary>A tap on the banner, with the name of the event it shows: what its "Play" offers is the game's to do.</summary>
+    public event Action<string>? BannerPressed;
+
+    /// <summary>The event the banner shows now (it turns to the next every <see cref="BannerRotateSeconds"/>).</summary>
+    public string BannerEvent => BannerEventAt(_engine.Time.RealTime).Name;
+
+    /// <summary>The events the house ads take turns to show, by name.</summary>
+    public static IReadOnlyList<string> EventNames { get; } = HouseAdEvents.All.Select(e => e.Name).ToArray();
+
+    private static HouseAdEvents.Event BannerEventAt(double t) =>
+        HouseAdEvents.All[(int)(t / BannerRotateSeconds) % HouseAdEvents.All.Length];
 
     public bool BannerVisible { get; private set; }
     public bool MediumRectangleVisible { get; private set; }
@@ -325,7 +334,7 @@ public sealed class HouseAdService : IAdService
             if (_bannerPress && BannerVisible && BannerRect.Contains(p))
             {
                 _bannerPress = false;
-                BannerPressed?.Invoke();
+                BannerPressed?.Invoke(BannerEvent);
             }
         }
         return true;
@@ -389,7 +398,7 @@ public sealed class HouseAdService : IAdService
         int rotation = (int)(t / BannerRotateSeconds);
         if (BannerVisible)
         {
-            DrawBanner(ctx, HouseAdEvents.All[rotation % n], t);
+            DrawBanner(ctx, BannerEventAt(t), t);
         }
         if (MediumRectangleVisible)
         {

@@ -19,6 +19,9 @@ public sealed class GameManager
     public bool stopPlaying;
     public bool showStats;
 
+    /// <summary>The event the main menu's banner offered when it was tapped: the search marks it once it is done.</summary>
+    public int? BannerMode;
+
     public static GameManager Instance => instance ??= new GameManager();
 
     /// <summary>Drops the run record so the next use starts fresh (tests only).</summary>

@@ -235,9 +235,10 @@ public sealed class GameQuillon_MainMenu : Component
 
     /// <summary>
     /// The house banner's "Play": the menu's own play once the player can see its Play button; before the room
-    /// is tidied it says what comes first rather than skip the tidy-up.
+    /// is tidied it says what comes first rather than skip the tidy-up. The event the banner showed
+    /// (<paramref name="mode"/>, a search number) is the one marked once the opponent is found.
     /// </summary>
-    public void BannerPlay()
+    public void BannerPlay(int? mode = null)
     {
         if (_loading)
         {
@@ -245,6 +246,7 @@ public sealed class GameQuillon_MainMenu : Component
         }
         if (menu_UI.newGameBtn is { IsActiveAndEnabled: true })
         {
+            GameManager.Instance.BannerMode = mode;
             PlayBtn();
         }
         else

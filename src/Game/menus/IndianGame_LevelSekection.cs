@@ -117,6 +117,12 @@ public sealed class IndianGame_LevelSekection : Component
                 {
                     tween.Enabled = true;
                 }
+                // Come from the banner: the event it offered is ready to start.
+                if (GameManager.Instance.BannerMode is int offered && offered >= 0 && offered < modesInfo.Length)
+                {
+                    selectModeIndx(offered);
+                }
+                GameManager.Instance.BannerMode = null;
                 yield return null;
                 yield break;
             }

@@ -305,15 +305,21 @@ public class HouseAdServiceTests
     {
         using var f = new HostFixture();
         var ads = new HouseAdService(f.Engine);
-        int presses = 0;
-        ads.BannerPressed += () => presses++;
+        var presses = new List<string>();
+        ads.BannerPressed += presses.Add;
         ads.ShowBanner();
         ads.ShowMediumRectangle();
         f.Host.Step();
         f.Host.TapAt(Centre(HouseAdService.MediumRectangleRect));
         f.Host.Drag(Centre(HouseAdService.BannerRect), new Vector2(960, 600));
-        Assert.Equal(0, presses);
-        f.Host.TapAt(new Vector2(HouseAdService.BannerRect.XMax - 80, HouseAdService.BannerRect.Y + 48));
-        Assert.Equal(1, presses);
+        Assert.Empty(presses);
+        var play = new Vector2(HouseAdService.BannerRect.XMax - 80, HouseAdService.BannerRect.Y + 48);
+        f.Host.TapAt(play);
+        // The tap names the event the banner shows, and the banner moves on to the next in turn.
+        string first = ads.BannerEvent;
+        f.Host.RunSeconds(HouseAdService.BannerRotateSeconds);
+        f.Host.TapAt(play);
+        int at = HouseAdService.EventNames.ToList().IndexOf(first);
+        Assert.Equal([first, HouseAdService.EventNames[(at + 1) % HouseAdService.EventNames.Count]], presses);
     }
 }

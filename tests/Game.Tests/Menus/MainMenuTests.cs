@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Components;
 using CatwalkDuel.Engine.Rewards;
 using CatwalkDuel.Engine.UI;
@@ -214,7 +215,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_coin_plus_opens_the_daily_reward_and_the_banners_play_plays_once_the_room_lets_the_player_in()
+    public void The_coin_plus_opens_the_daily_reward_and_the_banners_play_plays_its_event_once_the_room_lets_the_player_in()
     {
         using (var dirty = Menu())
         {
@@ -228,9 +229,18 @@ public sealed class MainMenuTests
             Assert.True(dirty.Shown("Canvas/uiPanel"));
         }
 
+        // Each event a house banner can offer is one of the main events, so its Play can lead there.
+        var offered = HouseAdService.EventNames.Select(GameSetup.BannerMode).ToList();
+        Assert.All(offered, o => Assert.NotNull(o));
+        Assert.Equal(offered.Count, offered.Distinct().Count());
+
         using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
-        g.Get<GameQuillon_MainMenu>().BannerPlay();
+        g.Get<GameQuillon_MainMenu>().BannerPlay(GameSetup.BannerMode("Sports Gala"));
         g.UntilScene("MyLevelSelection", 5);
+        g.Until(() => g.Shown("Canvas/uiPanel/modePanel"), 8);
+        var search = g.Get<IndianGame_LevelSekection>();
+        Assert.Equal((int)IndianGame_LevelSekection.LoadLevel.SportsGalaLookModeSeven, search.MarkedMode);
+        Assert.Null(GameManager.Instance.BannerMode);
     }
 
     [Fact]
