@@ -15,6 +15,31 @@ internal static class OverlayPainter
             Vector2.Zero, Vector2.One, c, null);
     }
 
+    /// <summary>
+    /// A rectangle with round corners as one convex shape, so a see-through fill is even all over (a rectangle
+    /// and corner circles drawn on top of each other darken where they overlap).
+    /// </summary>
+    public static void RoundedRect(DrawList list, RectF r, float radius, Color c, int segmentsPerCorner = 10)
+    {
+        float rad = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
+        Span<Vector2> pts = stackalloc Vector2[4 * (segmentsPerCorner + 1)];
+        var centres = new[]
+        {
+            new Vector2(r.XMax - rad, r.YMax - rad), new Vector2(r.X + rad, r.YMax - rad),
+            new Vector2(r.X + rad, r.Y + rad), new Vector2(r.XMax - rad, r.Y + rad),
+        };
+        int k = 0;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            for (int i = 0; i <= segmentsPerCorner; i++)
+            {
+                float a = MathF.PI / 2 * (corner + (float)i / segmentsPerCorner);
+                pts[k++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
+            }
+        }
+        Poly(list, pts, c);
+    }
+
     /// <summary>A frame of <paramref name="width"/> drawn inside the rectangle.</summary>
     public static void Frame(DrawList list, RectF r, float width, Color c)
     {

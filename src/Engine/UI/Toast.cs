@@ -94,14 +94,7 @@ public sealed class Toast
         float r = Math.Min(box.Height / 2, 34);
         var list = ctx.List;
         var fill = new Color(34, 20, 48).WithAlpha(0.92f * alpha);
-        // A rounded pill: two end caps and the middle.
-        OverlayPainter.Rect(list, new RectF(box.X + r, box.Y, box.Width - 2 * r, box.Height), fill);
-        OverlayPainter.Rect(list, new RectF(box.X, box.Y + r, r, box.Height - 2 * r), fill);
-        OverlayPainter.Rect(list, new RectF(box.XMax - r, box.Y + r, r, box.Height - 2 * r), fill);
-        foreach (var (x, y) in new[] { (box.X + r, box.Y + r), (box.XMax - r, box.Y + r), (box.X + r, box.YMax - r), (box.XMax - r, box.YMax - r) })
-        {
-            OverlayPainter.Ellipse(list, new Vector2(x, y), r, r, fill);
-        }
+        OverlayPainter.RoundedRect(list, box, r, fill);
         var ink = Color.White.WithAlpha(alpha);
         for (int i = 0; i < lines.Count; i++)
         {
