@@ -47,13 +47,18 @@ public static class CharacterPortrait
     }
 
     /// <summary>Draws <paramref name="layers"/> into <paramref name="target"/> (square): a disc of backdrop, the bust on it.</summary>
-    public static void Compose(Texture2D target, IReadOnlyList<Layer> layers, Color backdrop) => Compose(target, layers, backdrop, View);
+    public static void Compose(Texture2D target, IReadOnlyList<Layer> layers, Color backdrop, RectF view) =>
+        target.SetPixels(Render(layers, backdrop, view, target.Width));
 
-    /// <summary>As <see cref="Compose(Texture2D, IReadOnlyList{Layer}, Color)"/>, showing <paramref name="view"/> (body units, square).</summary>
-    public static void Compose(Texture2D target, IReadOnlyList<Layer> layers, Color backdrop, RectF view)
+    /// <summary>
+    /// The pixels (straight alpha, <paramref name="size"/> square) of <paramref name="layers"/> showing
+    /// <paramref name="view"/> on a disc of <paramref name="backdrop"/>. Reads the pictures without keeping pixels
+    /// they had let go, and touches nothing else, so it may run off the main thread.
+    /// </summary>
+    public static byte[] Render(IReadOnlyList<Layer> layers, Color backdrop, RectF view, int size)
     {
-        int n = target.Width;
-        using var surface = SKSurface.Create(new SKImageInfo(n, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        int n = size;
+        using var surface = SKSurface.Create(new SKImageInfo(n, n, SKColorType.Rgba8888, SKAlphaType.Premul));
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
         float r = n / 2f;
@@ -84,7 +89,7 @@ public static class CharacterPortrait
             var t = layer.Sprite.Texture;
             var src = layer.Sprite.Region;
             // Drawn straight from the texture's pixels, which stay pinned while Skia reads them.
-            var pin = GCHandle.Alloc(t.Pixels, GCHandleType.Pinned);
+            var pin = GCHandle.Alloc(t.PeekPixels(), GCHandleType.Pinned);
             try
             {
                 using var image = SKImage.FromPixels(new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pin.AddrOfPinnedObject(), t.Width * 4);
@@ -96,17 +101,17 @@ public static class CharacterPortrait
             }
         }
         c.Restore();
-        var pixels = new byte[n * target.Height * 4];
+        var pixels = new byte[n * n * 4];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            surface.ReadPixels(new SKImageInfo(n, target.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), handle.AddrOfPinnedObject(), n * 4, 0, 0);
+            surface.ReadPixels(new SKImageInfo(n, n, SKColorType.Rgba8888, SKAlphaType.Unpremul), handle.AddrOfPinnedObject(), n * 4, 0, 0);
         }
         finally
         {
             handle.Free();
         }
-        target.SetPixels(pixels);
+        return pixels;
     }
 
     private static SKColor Darker(SKColor c) => new((byte)(c.Red * 0.85f), (byte)(c.Green * 0.85f), (byte)(c.Blue * 0.85f));

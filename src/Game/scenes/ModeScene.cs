@@ -807,7 +807,10 @@ public sealed class ReadyProgress : Component
     }
 }
 
-/// <summary>Scene content: a portrait of a character as she stands, drawn again whenever what she wears changes.</summary>
+/// <summary>
+/// Scene content: a portrait of a character as she stands, drawn again whenever what she wears changes. The drawing
+/// runs on a worker (reading pictures back can take a moment) and shows on the first frame after it is done.
+/// </summary>
 public sealed class LivePortrait : Component
 {
     public GameObject? Character { get; set; }
@@ -818,7 +821,8 @@ public sealed class LivePortrait : Component
     public RectF View { get; set; } = CharacterPortrait.View;
 
     private readonly List<CharacterPortrait.Layer> _layers = [];
-    private readonly List<CharacterPortrait.Layer> _drawn = [];
+    private List<CharacterPortrait.Layer>? _drawn;
+    private Task<byte[]>? _drawing;
     private Texture2D? _texture;
 
     protected override void OnEnable() => Refresh();
@@ -831,16 +835,29 @@ public sealed class LivePortrait : Component
         {
             return;
         }
+        if (_drawing is { IsCompleted: true } done)
+        {
+            _drawing = null;
+            if (done.IsCompletedSuccessfully)
+            {
+                _texture ??= new Texture2D(CharacterPortrait.Size, CharacterPortrait.Size, null, Character.Name + "/portrait");
+                _texture.SetPixels(done.Result);
+                Target.Sprite ??= Sprite.Create(_texture);
+            }
+            else
+            {
+                Log.Warn($"Portrait of '{Character.Name}' could not be drawn: {done.Exception?.GetBaseException().Message}");
+            }
+        }
         CharacterPortrait.Layers(Character, _layers);
-        if (_texture != null && _layers.SequenceEqual(_drawn))
+        if (_drawing != null || (_drawn != null && _layers.SequenceEqual(_drawn)))
         {
             return;
         }
-        _texture ??= new Texture2D(CharacterPortrait.Size, CharacterPortrait.Size, null, Character.Name + "/portrait");
-        CharacterPortrait.Compose(_texture, _layers, Backdrop, View);
-        Target.Sprite ??= Sprite.Create(_texture);
-        _drawn.Clear();
-        _drawn.AddRange(_layers);
+        var layers = _layers.ToList();
+        var (backdrop, view) = (Backdrop, View);
+        _drawn = layers;
+        _drawing = Task.Run(() => CharacterPortrait.Render(layers, backdrop, view, CharacterPortrait.Size));
     }
 }
 

@@ -86,12 +86,21 @@ public sealed class JudgingShowTests
         var eventPortrait = ui.opponentAvatar_1!.Sprite;
         run.Submit();
         run.RunUntil(() => ui.opponentAvatar_1!.GameObject.ActiveSelf, 10);
-        run.Step();
         Image Live(Image portrait) => portrait.Transform.Find("Live")!.GameObject.GetComponent<Image>()!;
         var player = Live(ui.playerAvatar_1!);
         var rival = Live(ui.opponentAvatar_1!);
-        Assert.NotNull(player.Sprite);
-        Assert.NotNull(rival.Sprite);
+        // Portraits are drawn on a worker: frames go on until they arrive.
+        void StepUntil(Func<bool> done)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!done() && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                run.Step();
+                Thread.Sleep(1);
+            }
+            Assert.True(done(), "the portrait was not drawn in time");
+        }
+        StepUntil(() => player.Sprite != null && rival.Sprite != null);
         // The event's portrait stays as the scene set it; the live one lies over it.
         Assert.Same(eventPortrait, ui.opponentAvatar_1!.Sprite);
         // Quick-run pictures are blank, so the rival gets a hair of plain red: it shows in her portrait, not in the player's.
@@ -109,9 +118,8 @@ public sealed class JudgingShowTests
         }
         Assert.Equal((0, 0), (Red(player), Red(rival)));
         hair.Sprite = Sprite.Create(Texture2D.Solid(new Color(255, 0, 0), 8));
-        run.Step();
-        Assert.Equal(0, Red(player));
         // The hair's slot covers most of the portrait's view.
-        Assert.True(Red(rival) > CharacterPortrait.Size * CharacterPortrait.Size / 2, $"{Red(rival)} red pixels");
+        StepUntil(() => Red(rival) > CharacterPortrait.Size * CharacterPortrait.Size / 2);
+        Assert.Equal(0, Red(player));
     }
 }
