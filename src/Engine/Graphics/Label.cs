@@ -37,7 +37,9 @@ public sealed class Label : Graphic
         var bounds = quad.Bounds;
         float scale = quad.Scale;
         float boxW = bounds.Width / Math.Max(scale, 1e-4f), boxH = bounds.Height / Math.Max(scale, 1e-4f);
-        var key = new LayoutKey(Text, FontSize, boxW, boxH, FontStyle, Wrap, ShrinkToFit, ctx.Renderer);
+        // The box comes from the drawn rectangle, whose size wobbles in the last bits while an object is scaled or
+        // turned: a hundredth of a unit is far below what moves a word, and keeps a pulsing button's text laid out.
+        var key = new LayoutKey(Text, FontSize, MathF.Round(boxW * 100), MathF.Round(boxH * 100), FontStyle, Wrap, ShrinkToFit, ctx.Renderer);
         if (key != _layoutKey)
         {
             // Laying out measures every word: done when the text, size, box or style change, not every frame.

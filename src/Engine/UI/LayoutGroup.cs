@@ -30,10 +30,14 @@ public abstract class LayoutGroup : Component
     /// <summary>Grows or shrinks the object's rectangle along the layout's axis to fit the children.</summary>
     public bool FitContent { get; set; } = true;
 
+    // Reused every frame: a layout runs each late update and must not make garbage.
+    private readonly List<Transform> _items = new();
+
     /// <summary>Lays the children out now.</summary>
     public void Rebuild()
     {
-        var items = new List<Transform>();
+        var items = _items;
+        items.Clear();
         foreach (var child in Transform.Children)
         {
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed && !child.GameObject.DestroyPending
@@ -43,6 +47,7 @@ public abstract class LayoutGroup : Component
             }
         }
         Arrange(items);
+        items.Clear();
     }
 
     protected internal override void OnEnable() => Rebuild();

@@ -72,6 +72,15 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.Equal(before, platform.Counter.Measures);
         Assert.Equal(first, platform.Texts);
 
+        // A pulsing button: the drawn box changes with the scale, the box the words wrap in does not.
+        foreach (float s in new[] { 1.03f, 0.97f, 1.1f, 0.913f, 1f })
+        {
+            label!.Transform.LocalScale = new Vector3(s, s, 1);
+            engine.Step();
+        }
+        Assert.Equal(before, platform.Counter.Measures);
+        Assert.Equal(first, platform.Texts);
+
         var changes = new (string What, Action Change, Action<List<string>> Check)[]
         {
             ("text", () => label!.Text = "short", t => Assert.Equal(["short"], t)),
