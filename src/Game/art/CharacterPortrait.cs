@@ -16,7 +16,7 @@ public static class CharacterPortrait
     public static readonly RectF View = new(145, -35, 310, 310);
 
     /// <summary>The feet and ankles, where shoes and socks show.</summary>
-    public static readonly RectF FeetView = new(196, 1064, 208, 208);
+    public static readonly RectF FeetView = new(195, 1076, 210, 210);
 
     /// <summary>The left hand and wrist, where mehndi, bangles and bracelets show.</summary>
     public static readonly RectF HandView = new(50, 616, 200, 200);
