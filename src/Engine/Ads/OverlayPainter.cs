@@ -23,11 +23,12 @@ internal static class OverlayPainter
     {
         float rad = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
         Span<Vector2> pts = stackalloc Vector2[4 * (segmentsPerCorner + 1)];
-        var centres = new[]
-        {
+        // Corners in the order the angle sweeps them; no array, so a notice on screen makes no garbage.
+        ReadOnlySpan<Vector2> centres =
+        [
             new Vector2(r.XMax - rad, r.YMax - rad), new Vector2(r.X + rad, r.YMax - rad),
             new Vector2(r.X + rad, r.Y + rad), new Vector2(r.XMax - rad, r.Y + rad),
-        };
+        ];
         int k = 0;
         for (int corner = 0; corner < 4; corner++)
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CatwalkDuel.Engine.Ads;
 
 namespace CatwalkDuel.Engine.UI;
@@ -117,9 +116,7 @@ public sealed class HoverLabels
         var list = ctx.List;
         var fill = new Color(52, 24, 64, 235);
         float r = height / 2;
-        OverlayPainter.Rect(list, new RectF(box.X + r, box.Y, box.Width - 2 * r, box.Height), fill);
-        OverlayPainter.Ellipse(list, new Vector2(box.X + r, box.Y + r), r, r, fill);
-        OverlayPainter.Ellipse(list, new Vector2(box.XMax - r, box.Y + r), r, r, fill);
+        OverlayPainter.RoundedRect(list, box, r, fill);
         OverlayPainter.Text(ctx, text, box.X + box.Width / 2, box.Y + PadY, FontSize, FontStyle.Bold, Color.White);
     }
 }
