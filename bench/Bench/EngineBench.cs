@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Headless;
 
@@ -17,12 +14,6 @@ namespace CatwalkDuel.Bench;
 [MemoryDiagnoser]
 public class EngineBench
 {
-    /// <summary>The short job in this process (the out-of-process runner cannot follow the bench's assembly name).</summary>
-    private sealed class ShortInProcess : ManualConfig
-    {
-        public ShortInProcess() => AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
-    }
-
     private DirectoryInfo? _dir;
     private HeadlessHost? _host;
     private GameObject? _popup;

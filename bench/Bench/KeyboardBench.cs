@@ -1,8 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.UI;
@@ -18,10 +15,6 @@ namespace CatwalkDuel.Bench;
 [MemoryDiagnoser]
 public class KeyboardBench
 {
-    private sealed class ShortInProcess : ManualConfig
-    {
-        public ShortInProcess() => AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
-    }
 
     private DirectoryInfo? _dir;
     private HeadlessHost? _host;

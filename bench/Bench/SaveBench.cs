@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Game;
 
@@ -12,15 +9,6 @@ namespace CatwalkDuel.Bench;
 [MemoryDiagnoser]
 public class SaveBench
 {
-    /// <summary>
-    /// The short job, run in this process: the bench project's file name differs from its assembly name,
-    /// which the out-of-process runner cannot follow.
-    /// </summary>
-    private sealed class ShortInProcess : ManualConfig
-    {
-        public ShortInProcess() => AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
-    }
-
     private DirectoryInfo? _dir;
     private JsonRecordText? _canonical;
     private Logger? _log;

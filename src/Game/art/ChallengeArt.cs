@@ -102,19 +102,8 @@ public static class ChallengeArt
 
     private static void DrawPortrait(SKCanvas canvas, CharacterLook look, WardrobeItem? hair)
     {
-        using (var halo = new SKPaint { IsAntialias = true })
-        {
-            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(200, 190), 200,
-                [new SKColor(255, 246, 236, 230), new SKColor(255, 200, 170, 120), new SKColor(255, 200, 170, 0)],
-                [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawCircle(200, 200, 200, halo);
-        }
-        canvas.Save();
-        // The same head-and-shoulders crop as the contestants' portraits.
-        float k = CharacterRig.PortraitSize / 350f;
-        canvas.Scale(k);
-        canvas.Translate(-125, 15);
-        CharacterArt.DrawBody(canvas, look);
+        // The contestants' crop, under a warmer halo.
+        CharacterArt.BeginPortrait(canvas, look, new SKColor(255, 246, 236, 230), new SKColor(255, 200, 170));
         if (hair != null)
         {
             WardrobeHair.Draw(canvas, "Hair", hair);

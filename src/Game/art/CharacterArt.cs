@@ -326,14 +326,16 @@ public static class CharacterArt
     private static WardrobeItem Styled(string template, string[] palette, string pattern, params string[] trims) =>
         new(template, template, palette, pattern, trims, false, false, false, 0, false, 0);
 
-    /// <summary>Head and shoulders for the versus screen: the bare character over a soft halo.</summary>
-    public static void DrawPortrait(SKCanvas canvas, CharacterLook look)
+    /// <summary>
+    /// What every portrait shares: a soft halo (<paramref name="centre"/> fading out through <paramref name="glow"/>)
+    /// and the bare body in the head-and-shoulders crop. The caller dresses her, then restores the canvas.
+    /// </summary>
+    internal static void BeginPortrait(SKCanvas canvas, CharacterLook look, SKColor centre, SKColor glow)
     {
         using (var halo = new SKPaint { IsAntialias = true })
         {
             halo.Shader = SKShader.CreateRadialGradient(new SKPoint(200, 190), 200,
-                [new SKColor(255, 240, 250, 220), new SKColor(255, 190, 225, 120), new SKColor(255, 190, 225, 0)],
-                [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+                [centre, glow.WithAlpha(120), glow.WithAlpha(0)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawCircle(200, 200, 200, halo);
         }
         canvas.Save();
@@ -342,6 +344,12 @@ public static class CharacterArt
         canvas.Scale(k);
         canvas.Translate(-125, 15);
         DrawBody(canvas, look);
+    }
+
+    /// <summary>Head and shoulders for the versus screen: the bare character over a soft halo.</summary>
+    public static void DrawPortrait(SKCanvas canvas, CharacterLook look)
+    {
+        BeginPortrait(canvas, look, new SKColor(255, 240, 250, 220), new SKColor(255, 190, 225));
         // Each contestant's own signature look for the versus screen, her hair in her own colour.
         var (dress, palette, pattern, hair, earrings, gem) = look.Id switch
         {
