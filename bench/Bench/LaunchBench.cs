@@ -32,7 +32,7 @@ public static class LaunchBench
         // One launch fills the warm folder; then bare, cold and warm launches take turns, run by run, so drift on a
         // shared machine hits all three alike.
         var warmDir = Directory.CreateTempSubdirectory("cd-launch-warm-");
-        Launch("menu", warmDir.FullName);
+        Launch("fill", warmDir.FullName);
         var bare = new List<Dictionary<string, double>>();
         var cold = new List<Dictionary<string, double>>();
         var warm = new List<Dictionary<string, double>>();
@@ -153,6 +153,14 @@ public static class LaunchBench
         engine.Step();
         At("frame");
         Console.WriteLine(Ready);
+        if (args[1] == "fill")
+        {
+            // The warm launches need the whole cache, as a player's second launch has it: wait for the background fill.
+            while (content.Warming.Any(p => !p.IsDone))
+            {
+                Thread.Sleep(20);
+            }
+        }
         Mark("draw", timed.Timed.RenderMs);
         Mark("uploads", timed.Timed.NewTextures);
         Mark("upload Mpx", timed.Timed.NewPixels / 1e6);

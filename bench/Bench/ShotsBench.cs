@@ -33,6 +33,12 @@ public static class ShotsBench
             engine.Scenes.LoadImmediately(scene);
             Steps(engine, 120);
             Shot(engine, dir, scene);
+            if (scene == nameof(Scenes.MyLevelSelection))
+            {
+                // The event cards come up once the opponent is found.
+                Steps(engine, 360);
+                Shot(engine, dir, scene + "-events");
+            }
             if (engine.World.FindFirst<ModeController>() is { } mode)
             {
                 mode.TovalinStartPlaying();
