@@ -4,10 +4,10 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using Raylib_cs;
+using Rectangle = Raylib_cs.Rectangle;
 using RL = Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
-using Rectangle = Raylib_cs.Rectangle;
 
 namespace CatwalkDuel.Engine.Raylib;
 

@@ -45,8 +45,13 @@ public static partial class UiSkin
             glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
             c.DrawCircle(cx, cy, 62, glow);
         }
-        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8f,
-            Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cy), [GoldLight, GoldDeep, GoldLight, GoldDeep, GoldLight], null) })
+        using (var ring = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 8f,
+            Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cy), [GoldLight, GoldDeep, GoldLight, GoldDeep, GoldLight], null)
+        })
         {
             c.DrawCircle(cx, cy, 62, ring);
         }

@@ -43,8 +43,11 @@ public sealed class GameContent
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
-            list.Add(new ItemEntry(WardrobeCatalog.SpriteKey(mode, category, i), WardrobeCatalog.IconKey(mode, category, i),
-                it.isLocked, it.videoUnlock, it.coinsUnlock, it.requiredCoins, it.RewardedUnlock, it.rewardedCoins) { Name = it.Name });
+            string sprite = WardrobeCatalog.SpriteKey(mode, category, i), icon = WardrobeCatalog.IconKey(mode, category, i);
+            list.Add(new ItemEntry(sprite, icon, it.isLocked, it.videoUnlock, it.coinsUnlock, it.requiredCoins, it.RewardedUnlock, it.rewardedCoins)
+            {
+                Name = it.Name,
+            });
         }
         return list;
     }

@@ -56,12 +56,30 @@ public static class CategoryNames
 {
     private static readonly Dictionary<string, string> Names = new(StringComparer.Ordinal)
     {
-        ["LongDress"] = "Dresses", ["Tops"] = "Tops", ["Bottom"] = "Bottoms", ["Dupatta"] = "Dupattas",
-        ["Hair"] = "Hairstyles", ["HairBands"] = "Hair bands", ["Eyes"] = "Eyes", ["EyeBrows"] = "Eyebrows",
-        ["Lips"] = "Lips", ["Blush"] = "Blush", ["Bindi"] = "Bindis", ["NoseRing"] = "Nose rings",
-        ["MathPatti"] = "Matha pattis", ["Earrings"] = "Earrings", ["Jhumka"] = "Jhumkas", ["Necklace"] = "Necklaces",
-        ["Bangles"] = "Bangles", ["Braclets"] = "Bracelets", ["Mehndi"] = "Mehndi", ["Bags"] = "Bags",
-        ["Shoes"] = "Shoes", ["Socks"] = "Socks", ["PomPom"] = "Pom-poms", ["Balls"] = "Balls",
+        ["LongDress"] = "Dresses",
+        ["Tops"] = "Tops",
+        ["Bottom"] = "Bottoms",
+        ["Dupatta"] = "Dupattas",
+        ["Hair"] = "Hairstyles",
+        ["HairBands"] = "Hair bands",
+        ["Eyes"] = "Eyes",
+        ["EyeBrows"] = "Eyebrows",
+        ["Lips"] = "Lips",
+        ["Blush"] = "Blush",
+        ["Bindi"] = "Bindis",
+        ["NoseRing"] = "Nose rings",
+        ["MathPatti"] = "Matha pattis",
+        ["Earrings"] = "Earrings",
+        ["Jhumka"] = "Jhumkas",
+        ["Necklace"] = "Necklaces",
+        ["Bangles"] = "Bangles",
+        ["Braclets"] = "Bracelets",
+        ["Mehndi"] = "Mehndi",
+        ["Bags"] = "Bags",
+        ["Shoes"] = "Shoes",
+        ["Socks"] = "Socks",
+        ["PomPom"] = "Pom-poms",
+        ["Balls"] = "Balls",
     };
 
     public static string For(string category) => Names.GetValueOrDefault(category, category);

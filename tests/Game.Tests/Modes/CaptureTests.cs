@@ -1,7 +1,7 @@
-using CatwalkDuel.Engine.UI;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using CatwalkDuel.Engine.Share;
+using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Modes;
