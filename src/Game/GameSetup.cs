@@ -102,7 +102,8 @@ public static class GameSetup
                 _ when ModeSceneSettings.Event(scene.ToString()) is { } ev => ModeScene.For(ev),
                 Scenes.MyPlayerSelection => PlayerSelectionScene.Build,
                 Scenes.MyGamePlay => GamePlayScene.Build,
-                _ => MenuScenes.Unused(scene.ToString()),
+                // Every scene in the list is built; a new one without a builder stops the first launch (and every test).
+                _ => throw new InvalidOperationException($"Scene {scene} has no builder."),
             });
         }
         foreach (var table in ModeCatalog.All)

@@ -140,16 +140,6 @@ public static class MenuScenes
 
     public static AudioSource? Sfx(World world, string name, AudioClip? clip) =>
         UiKit.Sound(world.Find("Sounds") ?? world.Create("Sounds"), name, clip);
-
-    /// <summary>A screen that exists in the scene list but is not on the game's road; it leads back to the menu.</summary>
-    public static SceneBuilder Unused(string name) => world =>
-    {
-        var kit = world.Engine.GetService<GameContent>().Kit;
-        var canvas = world.Create("Canvas").Transform;
-        kit.Image(canvas, "Background", "places/splash", 0, 0, 1920, 1080);
-        var (_, panel) = kit.Dialog(canvas, "Notice", "Coming soon", $"The {name} screen is not open yet.", active: true);
-        kit.Button(panel, "Menu", "ui/button/pink", 0, -170, 320, 100, () => world.Engine.Scenes.LoadScene("MyMainMenu"), "Menu", "ui/icon/home");
-    };
 }
 
 /// <summary>Keys of the place pictures.</summary>
