@@ -147,32 +147,60 @@ public static class ArtSheet
         // Large pictures (backgrounds, full-body wardrobe) get larger cells so their detail can be judged.
         var widths = textures.Select(t => Math.Max(t.Width, t.Height)).OrderBy(w => w).ToList();
         int cell = widths.Count > 0 && widths[widths.Count / 2] >= 800 ? 300 : 200;
-        int cols = Math.Min(Columns, Math.Max(1, keys.Count));
-        int rows = (keys.Count + cols - 1) / cols;
-        int width = Margin + (cols * (cell + Margin));
-        int height = 56 + (rows * (cell + LabelHeight + Margin)) + Margin;
-
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(Paper);
-        using var titleFont = new SKFont(LabelFace.Value, 28);
-        using var labelFont = new SKFont(LabelFace.Value, 12);
-        using var ink = new SKPaint { IsAntialias = true, Color = Ink };
-        canvas.DrawText($"{title}  ({keys.Count})", Margin, 38, SKTextAlign.Left, titleFont, ink);
-
+        using var sheet = new GridSheet(keys.Count, cell, $"{title}  ({keys.Count})");
+        var canvas = sheet.Canvas;
         for (int i = 0; i < keys.Count; i++)
         {
-            float x = Margin + (i % cols * (cell + Margin));
-            float y = 56 + (i / cols * (cell + LabelHeight + Margin));
+            var (x, y) = sheet.CellAt(i);
             var box = new SKRect(x, y, x + cell, y + cell);
             Checker(canvas, box);
             using (var img = ToImage(textures[i]))
             {
                 canvas.DrawImage(img, Fit(textures[i].Width, textures[i].Height, box), new SKSamplingOptions(SKCubicResampler.Mitchell));
             }
-            Label(canvas, keys[i], x, y + cell + 16, cell, labelFont, ink);
+            sheet.Label(keys[i], x, y);
         }
-        return surface.Snapshot();
+        return sheet.Snapshot();
+    }
+
+    /// <summary>A sheet of square cells in rows of up to <see cref="Columns"/>, each with a label under it, below a title.</summary>
+    private sealed class GridSheet : IDisposable
+    {
+        private readonly int _cols, _cell;
+        private readonly SKSurface _surface;
+        private readonly SKFont _titleFont = new(LabelFace.Value, 28), _labelFont = new(LabelFace.Value, 12);
+        private readonly SKPaint _ink = new() { IsAntialias = true, Color = Ink };
+
+        public GridSheet(int cells, int cell, string title)
+        {
+            _cell = cell;
+            _cols = Math.Min(Columns, Math.Max(1, cells));
+            int rows = (cells + _cols - 1) / _cols;
+            int width = Margin + (_cols * (cell + Margin));
+            int height = 56 + (rows * (cell + LabelHeight + Margin)) + Margin;
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            Canvas.Clear(Paper);
+            Canvas.DrawText(title, Margin, 38, SKTextAlign.Left, _titleFont, _ink);
+        }
+
+        public SKCanvas Canvas => _surface.Canvas;
+
+        /// <summary>The top left corner of cell <paramref name="i"/>.</summary>
+        public (float X, float Y) CellAt(int i) =>
+            (Margin + (i % _cols * (_cell + Margin)), 56 + (i / _cols * (_cell + LabelHeight + Margin)));
+
+        /// <summary>The label under the cell whose top left corner is (<paramref name="x"/>, <paramref name="y"/>).</summary>
+        public void Label(string text, float x, float y) => ArtSheet.Label(Canvas, text, x, y + _cell + 16, _cell, _labelFont, _ink);
+
+        public SKImage Snapshot() => _surface.Snapshot();
+
+        public void Dispose()
+        {
+            _ink.Dispose();
+            _labelFont.Dispose();
+            _titleFont.Dispose();
+            _surface.Dispose();
+        }
     }
 
     /// <summary>The player in a random full look of each mode: dressing pose, stage pose and the face close-up.</summary>
@@ -259,17 +287,7 @@ public static class ArtSheet
             for (int page = 0; page * CellsPerPage < cells.Count; page++)
             {
                 var pageCells = cells.Skip(page * CellsPerPage).Take(CellsPerPage).ToList();
-                int cols = Math.Min(Columns, pageCells.Count);
-                int rows = (pageCells.Count + cols - 1) / cols;
-                int width = Margin + (cols * (Cell + Margin));
-                int height = 56 + (rows * (Cell + LabelHeight + Margin)) + Margin;
-                using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-                var canvas = surface.Canvas;
-                canvas.Clear(Paper);
-                using var titleFont = new SKFont(LabelFace.Value, 28);
-                using var labelFont = new SKFont(LabelFace.Value, 12);
-                using var ink = new SKPaint { IsAntialias = true, Color = Ink };
-                canvas.DrawText($"worn {mode}: each item over the first dress, hair and face", Margin, 38, SKTextAlign.Left, titleFont, ink);
+                using var sheet = new GridSheet(pageCells.Count, Cell, $"worn {mode}: each item over the first dress, hair and face");
                 for (int i = 0; i < pageCells.Count; i++)
                 {
                     var (category, key) = pageCells[i];
@@ -278,11 +296,10 @@ public static class ArtSheet
                     var images = look.Select(l => (Slot: l.Item1, Img: ToImage(lib.Fetch(l.Item2)))).ToList();
                     try
                     {
-                        float x = Margin + (i % cols * (Cell + Margin));
-                        float y = 56 + (i / cols * (Cell + LabelHeight + Margin));
+                        var (x, y) = sheet.CellAt(i);
                         var view = SlotView(slot);
-                        DrawFigure(canvas, bodyImg, images, view, Cell / view.Width, x, y);
-                        Label(canvas, key["wardrobe/".Length..], x, y + Cell + 16, Cell, labelFont, ink);
+                        DrawFigure(sheet.Canvas, bodyImg, images, view, Cell / view.Width, x, y);
+                        sheet.Label(key["wardrobe/".Length..], x, y);
                     }
                     finally
                     {
@@ -292,7 +309,7 @@ public static class ArtSheet
                         }
                     }
                 }
-                yield return (page == 0 ? $"worn-{mode}" : $"worn-{mode}-{page + 1}", surface.Snapshot());
+                yield return (page == 0 ? $"worn-{mode}" : $"worn-{mode}-{page + 1}", sheet.Snapshot());
             }
         }
     }
