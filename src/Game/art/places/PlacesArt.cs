@@ -10,12 +10,8 @@ public static partial class PlacesArt
 {
     public const int Width = 1920, Height = 1080;
 
-    /// <summary>The mode names, in mode order; backgrounds are "places/{mode}/bg/{i}".</summary>
-    public static readonly IReadOnlyList<string> Modes =
-    [
-        "IndianWeddingModeOne", "DinnerStyleModeTwo", "FashionGlamModeThree", "IndianPartyModeFour",
-        "WhitePartyModeFive", "GlamDivaFashionModeSix", "SportsGalaLookModeSeven",
-    ];
+    /// <summary>The mode names, in the catalogue's order; backgrounds are "places/{mode}/bg/{i}".</summary>
+    public static readonly IReadOnlyList<string> Modes = [.. ModeCatalog.All.Select(t => t.Mode)];
 
     /// <summary>How many backgrounds each mode has.</summary>
     public static int BackgroundCount(string mode) => ModeBackgrounds(mode).Length;
