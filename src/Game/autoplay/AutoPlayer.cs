@@ -5,6 +5,7 @@ using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.Rewards;
 using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.SceneSetup;
 
 namespace CatwalkDuel.Game.Autoplay;
 
@@ -39,6 +40,7 @@ public sealed partial class AutoPlayer : Component
 
     // Roads off the main one, each taught in its own file: a scene's one step of play, and its ways out for the watchdog.
     private readonly Dictionary<string, Func<bool>> _roads = new();
+    private readonly Dictionary<string, Func<IEnumerable<Button?>>> _exits = new();
     private readonly Dictionary<string, string[]> _waysOut = new();
 
     public AutoPlayer()
@@ -118,12 +120,12 @@ public sealed partial class AutoPlayer : Component
         }
         bool acted = HandleFullScreenAd() ?? scene switch
         {
-            "ConsentScene" => TapIfShown("Canvas/dialog/Panel/Yes"),
+            "ConsentScene" => Tap(Handles<ConsentHandles>()?.Dialog.Yes),
             "MySplashScreen" => false,
             "MyMainMenu" => MainMenu(),
             "MyLevelSelection" => Search(),
             _ when _roads.TryGetValue(scene, out var road) => road(),
-            _ => World().FindFirst<ModeController>() is { } mode ? Mode(mode) : TapIfShown("Canvas/Notice/Panel/Menu"),
+            _ => World().FindFirst<ModeController>() is { } mode && Mode(mode),
         };
         // Human pacing: a few actions a second; look again soon when there was nothing to do.
         _nextAt = now + (acted ? 0.35 + _rng.NextDouble() * 0.6 : 0.1);
@@ -150,6 +152,13 @@ public sealed partial class AutoPlayer : Component
     // ---- what is on screen ----
 
     internal bool Shown(string path) => World().Find(path)?.ActiveInHierarchy == true;
+
+    internal static bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
+
+    internal static bool Shown(Component? c) => c?.GameObject.ActiveInHierarchy == true;
+
+    /// <summary>The handles the current scene's builder left on its canvas, if it is that scene.</summary>
+    internal T? Handles<T>() where T : class => World().FindFirst<T>();
 
     /// <summary>A point where a tap reaches the object: drawn last frame, uncovered, and clear of ad placements.</summary>
     private bool TapPoint(GameObject go, out Vector2 point)
@@ -214,6 +223,8 @@ public sealed partial class AutoPlayer : Component
         _gesture.Enqueue((point, false));
         return true;
     }
+
+    internal bool Tap(Component? c) => Tap(c?.GameObject);
 
     internal bool TapIfShown(string path) => Tap(World().Find(path));
 
@@ -285,78 +296,79 @@ public sealed partial class AutoPlayer : Component
 
     private bool MainMenu()
     {
-        if (Shown("Canvas/loadingPanel"))
+        var menu = Handles<MainMenuHandles>();
+        var ui = World().FindFirst<GameQuillon_MainMenu>()?.menu_UI;
+        if (menu == null || ui == null || Shown(ui.LoadingPanel))
         {
             return false;
         }
-        if (Shown("Canvas/notEnoughStarsPanel"))
+        if (Shown(menu.NoStars.Root))
         {
-            return TapIfShown("Canvas/notEnoughStarsPanel/Panel/Ok");
+            return Tap(menu.NoStars.Close);
         }
-        foreach (var (kind, _) in SceneSetup.MainMenuScene.Kinds)
+        foreach (var (kind, _) in MainMenuScene.Kinds)
         {
-            if (Shown("Canvas/Panel" + kind))
+            var panel = menu.Furniture[kind];
+            if (Shown(panel.Root))
             {
                 Decorations++;
-                return TapIfShown($"Canvas/Panel{kind}/Panel/Variant{_rng.Next(SceneSetup.MainMenuScene.VariantsPerKind)}");
+                return Tap(panel.Variants[_rng.Next(panel.Variants.Count)]);
             }
         }
-        if (Shown("Canvas/TaskManager"))
+        if (Shown(ui.TaskManager))
         {
-            var kinds = SceneSetup.MainMenuScene.Kinds;
+            var kinds = MainMenuScene.Kinds;
             if (SaveData.Instance.Star > 0 || Chance(0.3))
             {
-                return TapIfShown($"Canvas/TaskManager/Panel/Task{kinds[_rng.Next(kinds.Count)].Kind}");
+                return Tap(menu.Tasks[kinds[_rng.Next(kinds.Count)].Kind]);
             }
-            return TapIfShown("Canvas/TaskManager/Panel/Close");
+            return Tap(menu.TasksClose);
         }
-        if (Shown("Canvas/DailyRewardPanel"))
+        if (Shown(menu.DailyDialog.Root))
         {
             var calendar = World().FindFirst<DailyRewardCalendar>(includeInactive: true);
-            if (calendar is { CanClaim: true })
-            {
-                return TapIfShown("Canvas/DailyRewardPanel/Panel/Claim");
-            }
-            return TapIfShown("Canvas/DailyRewardPanel/Panel/Close");
+            return Tap(calendar is { CanClaim: true } ? menu.DailyDialog.Claim : menu.DailyDialog.Close);
         }
-        foreach (var dialog in new[] { "SettingsPanel/Panel/Done", "ResetDialogue/Panel/No", "ExitDialogue/Panel/No" })
+        foreach (var (dialog, close) in new[] { (menu.SettingsDialog.Root, menu.SettingsDialog.Done), (menu.ResetDialog.Root, menu.ResetDialog.No), (menu.ExitDialog.Root, menu.ExitDialog.No) })
         {
-            if (Shown("Canvas/" + dialog[..dialog.IndexOf('/', StringComparison.Ordinal)]))
+            if (Shown(dialog))
             {
-                return TapIfShown("Canvas/" + dialog);
+                return Tap(close);
             }
         }
-        if (TapIfShown("Canvas/ModelandPrompt/model/Prompt/CleanButton"))
+        if (Tap(menu.CleanButton))
         {
             return true;
         }
-        if (!Shown("Canvas/uiPanel/newGameBtn"))
+        if (!Shown(ui.newGameBtn))
         {
             return false;
         }
-        if (!_decorateTried && Shown("Canvas/uiPanel/taskBtn") && Chance(SaveData.Instance.Star > 0 ? 0.6 : 0.2))
+        if (!_decorateTried && Shown(ui.taskBtn) && Chance(SaveData.Instance.Star > 0 ? 0.6 : 0.2))
         {
             _decorateTried = true;
-            return TapIfShown("Canvas/uiPanel/taskBtn");
+            return Tap(ui.taskBtn);
         }
         if (!_dailyTried && Chance(0.15))
         {
             _dailyTried = true;
-            return TapIfShown("Canvas/uiPanel/DailyButton");
+            return Tap(menu.Daily);
         }
         _decorateTried = _dailyTried = true;
-        return SideTripFromMenu() || Challenges.FromMenu() || TapIfShown("Canvas/uiPanel/newGameBtn");
+        return SideTripFromMenu() || Challenges.FromMenu() || Tap(ui.newGameBtn);
     }
 
     // ---- opponent search ----
 
     private bool Search()
     {
-        if (Shown("Canvas/loadingPanel") || !Shown("Canvas/uiPanel/modePanel"))
+        var search = World().FindFirst<IndianGame_LevelSekection>();
+        var buttons = Handles<OpponentSearchHandles>();
+        if (search == null || buttons == null || Shown(search.loadingPanel) || !Shown(search.modePanel))
         {
             return false;
         }
-        if ((SideTripDue || Challenges.Due) && TapIfShown("Canvas/uiPanel/modePanel/MenuButton"))
+        if ((SideTripDue || Challenges.Due) && Tap(buttons.Menu))
         {
             return true;
         }
@@ -364,18 +376,17 @@ public sealed partial class AutoPlayer : Component
         if (!_menuTried)
         {
             _menuTried = true;
-            if (Chance(0.12) && TapIfShown(Chance(0.5) ? "Canvas/uiPanel/modePanel/MenuButton" : "Canvas/BackButton"))
+            if (Chance(0.12) && Tap(Chance(0.5) ? buttons.Menu : buttons.Back))
             {
                 return true;
             }
         }
-        var search = World().FindFirst<IndianGame_LevelSekection>();
         int wanted = _modeTurn % ModeNames.Length;
-        if (search != null && search.MarkedMode != wanted)
+        if (search.MarkedMode != wanted)
         {
-            return TapIfShown("Canvas/uiPanel/modePanel/Mode" + wanted);
+            return Tap(buttons.Modes[wanted]);
         }
-        if (TapIfShown("Canvas/uiPanel/modePanel/StartButton"))
+        if (Tap(buttons.StartButton))
         {
             _modeTurn++;
             return true;
@@ -388,7 +399,7 @@ public sealed partial class AutoPlayer : Component
     private bool Mode(ModeController mode)
     {
         var ui = mode.UI;
-        if (Shown("Canvas/loadingPanel"))
+        if (Shown(ui.loadingPanel))
         {
             return false;
         }
@@ -562,14 +573,7 @@ public sealed partial class AutoPlayer : Component
     {
         WatchdogFirings++;
         _watchdogStage++;
-        string[] ways = _scene switch
-        {
-            "ConsentScene" => ["Canvas/dialog/Panel/Yes"],
-            "MyMainMenu" => ["Canvas/uiPanel/newGameBtn"],
-            "MyLevelSelection" => ["Canvas/uiPanel/modePanel/StartButton", "Canvas/BackButton"],
-            _ when _waysOut.TryGetValue(_scene, out var side) => side,
-            _ => ["Canvas/levelComplete/Panel/Next", "Canvas/BackButton", "Canvas/Notice/Panel/Menu"],
-        };
+        var ways = WaysOut().Where(w => w != null).Select(w => w!).ToList();
         Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Autoplay: no way on from '{_scene}' for {now - _sceneSince:0} s; pressing its way out."));
         _gesture.Clear();
         Pointer?.Set(Engine, Vector2.Zero, false);
@@ -577,7 +581,7 @@ public sealed partial class AutoPlayer : Component
         {
             foreach (var way in ways)
             {
-                if (TapIfShown(way))
+                if (Tap(way))
                 {
                     return;
                 }
@@ -585,7 +589,7 @@ public sealed partial class AutoPlayer : Component
             // Covered or out of reach: press it the way a keyboard shortcut would.
             foreach (var way in ways)
             {
-                if (World().Find(way)?.GetComponent<Button>() is { } b && b.GameObject.ActiveInHierarchy)
+                if (way.GetComponent<Button>() is { } b && b.GameObject.ActiveInHierarchy)
                 {
                     b.Click();
                     return;
@@ -594,5 +598,25 @@ public sealed partial class AutoPlayer : Component
         }
         // Nothing answers: leave for the search by force.
         Engine.Scenes.LoadScene(Scenes.MyLevelSelection.ToString());
+    }
+
+    /// <summary>The current scene's ways out, best first.</summary>
+    private IEnumerable<GameObject?> WaysOut()
+    {
+        if (_exits.TryGetValue(_scene, out var exits))
+        {
+            return exits().Select(b => b?.GameObject);
+        }
+        if (_waysOut.TryGetValue(_scene, out var paths))
+        {
+            return paths.Select(World().Find);
+        }
+        return _scene switch
+        {
+            "ConsentScene" => [Handles<ConsentHandles>()?.Dialog.Yes.GameObject],
+            "MyMainMenu" => [World().FindFirst<GameQuillon_MainMenu>()?.menu_UI.newGameBtn?.GameObject],
+            "MyLevelSelection" => [Handles<OpponentSearchHandles>()?.StartButton.GameObject, Handles<OpponentSearchHandles>()?.Back.GameObject],
+            _ => [World().Find("Canvas/levelComplete/Panel/Next"), World().Find("Canvas/BackButton")],
+        };
     }
 }

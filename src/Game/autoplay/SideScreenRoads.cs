@@ -19,23 +19,25 @@ public sealed partial class AutoPlayer
     private bool _tripPlayed, _freeCoinsTried, _tourPlanned;
     private int _nextTripAt = ModeNames.Length;
     private int _picksTurn, _tourTurn;
-    private readonly Queue<string> _tourMoves = new();
+
+    // The tour's arrow presses still to make: true for right, false for left.
+    private readonly Queue<bool> _tourMoves = new();
 
     private void TeachSideScreens()
     {
         _roads[SideScreens.HubScene] = EventsMenu;
         _roads[Scenes.ModeSelection.ToString()] = Picks;
         _roads[SideScreens.CarouselScene] = Tour;
-        _waysOut[SideScreens.HubScene] = ["Canvas/uiPanel/HomeButton"];
-        _waysOut[Scenes.ModeSelection.ToString()] = ["Canvas/TopBar/BackButton"];
-        _waysOut[SideScreens.CarouselScene] = ["Canvas/uiPanel/BackButton"];
+        _exits[SideScreens.HubScene] = () => [Handles<EventsMenuHandles>()?.Home];
+        _exits[Scenes.ModeSelection.ToString()] = () => [Handles<EventPicksHandles>()?.Back];
+        _exits[SideScreens.CarouselScene] = () => [Handles<EventTourHandles>()?.Back];
     }
 
     /// <summary>A side trip is due: the search hands the bot back to the main menu.</summary>
     private bool SideTripDue => _trip == SideTrip.None && _modeTurn >= _nextTripAt;
 
     /// <summary>From the main menu: through the events door when a trip is due.</summary>
-    private bool SideTripFromMenu() => SideTripDue && TapIfShown("Canvas/uiPanel/eventsBtn");
+    private bool SideTripFromMenu() => SideTripDue && Tap(Handles<MainMenuHandles>()?.Events);
 
     private void StartTrip()
     {
@@ -51,7 +53,9 @@ public sealed partial class AutoPlayer
 
     private bool EventsMenu()
     {
-        if (Shown("Canvas/loadingPanel"))
+        var hub = World().FindFirst<IndianDressup_MainMenu>();
+        var doors = Handles<EventsMenuHandles>();
+        if (hub == null || doors == null || Shown(hub.menu_UI.loadingPanel))
         {
             return false;
         }
@@ -63,20 +67,25 @@ public sealed partial class AutoPlayer
         {
             StartTrip();
         }
-        return TapIfShown(_trip == SideTrip.Picks ? "Canvas/uiPanel/PlayDoor/Button" : "Canvas/uiPanel/CarouselDoor/Button");
+        return Tap(doors.Doors[_trip == SideTrip.Picks ? "PlayDoor" : "CarouselDoor"]);
     }
 
     private bool Picks()
     {
-        foreach (var panel in new[] { "notEnoughPanel", "noVideoPanel" })
+        var screen = Handles<EventPicksHandles>();
+        if (screen == null)
         {
-            if (Shown($"Canvas/{panel}"))
+            return false;
+        }
+        foreach (var notice in new[] { screen.NotEnough, screen.NoVideo })
+        {
+            if (Shown(notice.Root))
             {
-                return TapIfShown($"Canvas/{panel}/Panel/Close");
+                return Tap(notice.Close);
             }
         }
         var picks = World().FindFirst<ModeSelection>();
-        if (picks == null || picks.Loading || Shown("Canvas/loadingPanel"))
+        if (picks == null || picks.Loading || Shown(picks.uIElements.loadingPanel))
         {
             return false;
         }
@@ -87,25 +96,26 @@ public sealed partial class AutoPlayer
             {
                 (_trip, _tripPlayed) = (SideTrip.Tour, false);
             }
-            return TapIfShown("Canvas/TopBar/BackButton");
+            return Tap(screen.Back);
         }
         if (!_freeCoinsTried && Chance(0.3))
         {
             _freeCoinsTried = true;
-            return TapIfShown("Canvas/TopBar/FreeCoins");
+            return Tap(screen.FreeCoins);
         }
         // Locked events first: the coin one when the purse allows, the video one by its video.
         for (int i = 0; i < picks.ModeCount; i++)
         {
-            if (picks.IsLocked(i) && (picks.UnlocksByVideo(i) || Shown($"Canvas/modePanel/Mode{i}/coinSlot") && SaveData.Instance.Coins >= SideScreens.ModeLocks[i].Price))
+            if (picks.IsLocked(i) && (picks.UnlocksByVideo(i) || Shown(screen.Cards[i].GameObject.GetComponent<ModeItem>()?.coinSlot)
+                && SaveData.Instance.Coins >= SideScreens.ModeLocks[i].Price))
             {
-                return TapIfShown($"Canvas/modePanel/Mode{i}");
+                return Tap(screen.Cards[i]);
             }
         }
         for (int k = 0; k < picks.ModeCount; k++)
         {
             int i = (_picksTurn + k) % picks.ModeCount;
-            if (!picks.IsLocked(i) && TapIfShown($"Canvas/modePanel/Mode{i}"))
+            if (!picks.IsLocked(i) && Tap(screen.Cards[i]))
             {
                 _picksTurn = i + 1;
                 _tripPlayed = true;
@@ -118,7 +128,8 @@ public sealed partial class AutoPlayer
     private bool Tour()
     {
         var tour = World().FindFirst<GameQuillon_LevelSelection>();
-        if (tour == null || Shown("Canvas/loadingPanel"))
+        var screen = Handles<EventTourHandles>();
+        if (tour == null || screen == null || Shown(tour.loadingPanel))
         {
             return false;
         }
@@ -128,26 +139,26 @@ public sealed partial class AutoPlayer
             {
                 EndTrip();
             }
-            return TapIfShown(Chance(0.5) ? "Canvas/uiPanel/BackButton" : "Canvas/uiPanel/MenuButton");
+            return Tap(Chance(0.5) ? screen.Back : screen.Menu);
         }
-        int cards = Enum.GetValues<GameQuillon_LevelSelection.LoadLevel>().Length;
+        int cards = screen.Cards.Count;
         if (_tourMoves.Count == 0 && !_tripPlayed && tour.SelectedIndex == 0 && !_tourPlanned)
         {
             // Round the wrap both ways, then on to this trip's card.
             _tourPlanned = true;
-            _tourMoves.Enqueue("LeftButton");
-            _tourMoves.Enqueue("RightButton");
+            _tourMoves.Enqueue(false);
+            _tourMoves.Enqueue(true);
             int target = _tourTurn % cards;
             for (int i = 0; i < target; i++)
             {
-                _tourMoves.Enqueue("RightButton");
+                _tourMoves.Enqueue(true);
             }
         }
         if (_tourMoves.Count > 0)
         {
-            return TapIfShown("Canvas/uiPanel/" + _tourMoves.Dequeue());
+            return Tap(_tourMoves.Dequeue() ? screen.Right : screen.Left);
         }
-        if (TapIfShown($"Canvas/uiPanel/Cards/Card{tour.SelectedIndex}/Choose"))
+        if (Tap(screen.Choose[tour.SelectedIndex]))
         {
             _tourTurn++;
             _tripPlayed = true;

@@ -63,11 +63,13 @@ public static class MainMenuScene
         ui.dirtyRoom = dirty;
         var mess = content.Series("places/room/dirty/");
         var clean = new AnimationClip("Cleaning");
+        var messPieces = new List<GameObject>();
         for (int i = 0; i < mess.Length && i < RoomLayout.DirtyPieceCount; i++)
         {
             var r = RoomLayout.DirtyPlacement(i);
             var at = RoomLayout.LocalPosition(r);
             var piece = UiKit.Node(dirty.Transform, "Mess" + i, at.X, at.Y, r.Width, r.Height);
+            messPieces.Add(piece);
             piece.AddComponent<Image>(img =>
             {
                 img.Sprite = mess[i];
@@ -105,7 +107,7 @@ public static class MainMenuScene
         var prompt = kit.Image(model.Transform, "Prompt", "ui/panel/small", -560, 560, 760, 330);
         prompt.RaycastTarget = true;
         UiKit.Text(prompt.Transform, "Text", "My room is a mess! Will you help me tidy up?", 0, 50, 680, 160, 52, UiKit.Ink);
-        kit.Button(prompt.Transform, "CleanButton", "ui/button/pink", 0, -95, 360, 110, () =>
+        var cleanButton = kit.Button(prompt.Transform, "CleanButton", "ui/button/pink", 0, -95, 360, 110, () =>
         {
             menu.Clean_Room();
             prompt.GameObject.SetActive(false);
@@ -147,9 +149,9 @@ public static class MainMenuScene
             sideButtons[s.Name] = kit.RoundButton(panel.Transform, s.Name, s.Color, s.Icon, -860, 330 - i * 125, s.Act, 105);
         }
         // The downloaded feed's games on a wall shelf in the right column, between the balances and Decorate.
-        PromoScenes.MoreGamesShelf(kit, panel.Transform, 720, 10, 0.9f, engine.TryGetService<PromoAddresses>() ?? PromoAddresses.BuildDefault);
+        var shelf = PromoScenes.MoreGamesShelf(kit, panel.Transform, 720, 10, 0.9f, engine.TryGetService<PromoAddresses>() ?? PromoAddresses.BuildDefault);
         // A studio friend's games on the floor beside the side buttons, clear of the room's furniture controls.
-        PromoScenes.DeveloperBanner(kit, panel.Transform, -480, -462, Developers.Quorvia);
+        var banner = PromoScenes.DeveloperBanner(kit, panel.Transform, -480, -462, Developers.Quorvia);
         // With no dialog open, Escape in the menu asks whether to leave the game.
         UiKit.EscapePresses(canvas.GameObject, sideButtons["ExitButton"]);
         var coins = kit.Image(panel.Transform, "CoinSlot", "ui/slot/plain", 720, 380, 300, 90);
@@ -178,7 +180,7 @@ public static class MainMenuScene
         // Decoration: the task list (one star opens one panel) and a panel of variants per furniture kind.
         var (tasks, taskPanel) = kit.Dialog(canvas, "TaskManager", "Decorate your room", null, large: true);
         ui.TaskManager = tasks;
-        UiKit.EscapePresses(tasks, kit.RoundButton(taskPanel, "Close", "pink", "close", 500, 300, () => tasks.SetActive(false), 90));
+        var tasksClose = UiKit.EscapePresses(tasks, kit.RoundButton(taskPanel, "Close", "pink", "close", 500, 300, () => tasks.SetActive(false), 90));
         var starSlot = kit.Image(taskPanel, "starSlot", "ui/slot/plain", 0, 215, 320, 80);
         kit.Image(starSlot.Transform, "Star", "ui/star", -118, 0, 64, 64);
         UiKit.Text(starSlot.Transform, "Text", "1 star = 1 task", 30, 0, 210, 60, 28, Color.White, outline: 2);
@@ -191,32 +193,37 @@ public static class MainMenuScene
             .Event(1.4f, () => starAnim.GameObject.SetActive(false)));
         starAnim.GameObject.SetActive(false);
         ui.starAnim = starAnim.GameObject;
+        var taskButtons = new Dictionary<string, Button>();
+        var furniturePanels = new Dictionary<string, FurniturePanelHandles>();
         for (int k = 0; k < Kinds.Count; k++)
         {
             var (kind, caption) = Kinds[k];
-            var furniturePanel = FurniturePanel(kit, canvas, menu, kind, caption);
+            var kindPanel = FurniturePanel(kit, canvas, menu, kind, caption);
+            var furniturePanel = kindPanel.Root;
+            furniturePanels[kind] = kindPanel;
             float x = k < 4 ? -390 + k * 260 : -260 + (k - 4) * 260;
             float y = k < 4 ? 80 : -150;
             var task = kit.Button(taskPanel, "Task" + kind, "ui/tile", x, y, 240, 200, () => menu.check_Star(furniturePanel));
+            taskButtons[kind] = task;
             kit.Image(task.Transform, "Picture", $"places/room/{kind}/0", 0, 25, 180, 120).PreserveAspect = true;
             UiKit.Text(task.Transform, "Caption", caption, 0, -70, 220, 44, 26, UiKit.Ink);
         }
         var (noStars, noStarsPanel) = kit.Dialog(canvas, "notEnoughStarsPanel", "No stars left", "You have used your star. Enjoy your new room!");
         ui.notEnoughStarsPanel = noStars;
-        UiKit.EscapePresses(noStars, UiKit.EnterPresses(kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK")));
+        var noStarsOk = UiKit.EscapePresses(noStars, UiKit.EnterPresses(kit.Button(noStarsPanel, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noStars.SetActive(false), "OK")));
 
-        BuildSettings(kit, canvas, sideButtons["SettingsButton"]);
-        BuildDaily(kit, canvas, sideButtons["DailyButton"], coinPlus);
+        var settings = BuildSettings(kit, canvas, sideButtons["SettingsButton"]);
+        var daily = BuildDaily(kit, canvas, sideButtons["DailyButton"], coinPlus);
 
         var (reset, resetPanel) = kit.Dialog(canvas, "ResetDialogue", "Reset progress?", "Coins, stars and unlocked items go back to a new player's.\nYour room stays as it is.");
         ui.ResetDialogue = reset;
-        kit.Button(resetPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.ResetSaveData, "Reset");
+        var resetYes = kit.Button(resetPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.ResetSaveData, "Reset");
         // Enter keeps the progress: wiping it takes the pointer or the ring on "Reset".
-        UiKit.EscapePresses(reset, UiKit.EnterPresses(kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel")));
+        var resetNo = UiKit.EscapePresses(reset, UiKit.EnterPresses(kit.Button(resetPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => reset.SetActive(false), "Cancel")));
         var (exit, exitPanel) = kit.Dialog(canvas, "ExitDialogue", "Leave the game?", "Your progress is saved.");
         ui.ExitDialogue = exit;
-        UiKit.EnterPresses(kit.Button(exitPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.Exit, "Exit"));
-        UiKit.EscapePresses(exit, kit.Button(exitPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => exit.SetActive(false), "Stay"));
+        var exitYes = UiKit.EnterPresses(kit.Button(exitPanel, "Yes", "ui/button/pink", 180, -170, 300, 100, menu.Exit, "Exit"));
+        var exitNo = UiKit.EscapePresses(exit, kit.Button(exitPanel, "No", "ui/button/grey", -180, -170, 300, 100, () => exit.SetActive(false), "Stay"));
 
         var loading = kit.LoadingPanel(canvas);
         ui.LoadingPanel = loading.Panel;
@@ -225,23 +232,49 @@ public static class MainMenuScene
         var sounds = world.Create("Sounds");
         ui.happySoundRoomClean = UiKit.Sound(sounds, "HappyRoomClean", content.Sounds.RoomClean);
         MenuScenes.MusicCarrier(world, content);
+
+        canvas.GameObject.AddComponent<MainMenuHandles>(h =>
+        {
+            h.CleanButton = cleanButton;
+            h.Settings = sideButtons["SettingsButton"];
+            h.Daily = sideButtons["DailyButton"];
+            h.Rate = sideButtons["RateButton"];
+            h.MoreGames = sideButtons["MoreGamesButton"];
+            h.Privacy = sideButtons["PrivacyButton"];
+            h.Reset = sideButtons["ResetButton"];
+            h.Exit = sideButtons["ExitButton"];
+            h.Events = eventsDoor;
+            h.CoinPlus = coinPlus;
+            h.Tasks = taskButtons;
+            h.TasksClose = tasksClose;
+            h.Furniture = furniturePanels;
+            h.NoStars = new NoticeDialog(noStars, noStarsOk);
+            h.SettingsDialog = settings;
+            h.DailyDialog = daily;
+            h.ResetDialog = new ConfirmDialog(reset, resetYes, resetNo);
+            h.ExitDialog = new ConfirmDialog(exit, exitYes, exitNo);
+            h.Shelf = shelf;
+            h.Banner = banner;
+            h.Mess = messPieces;
+        });
     }
 
-    private static GameObject FurniturePanel(UiKit kit, Transform canvas, GameQuillon_MainMenu menu, string kind, string caption)
+    private static FurniturePanelHandles FurniturePanel(UiKit kit, Transform canvas, GameQuillon_MainMenu menu, string kind, string caption)
     {
         var (root, panel) = kit.Dialog(canvas, "Panel" + kind, caption, null, large: true);
+        var variants = new Button[VariantsPerKind];
         for (int i = 0; i < VariantsPerKind; i++)
         {
             int index = i;
-            var b = kit.Button(panel, "Variant" + i, "ui/tile", (i - 1) * 320, 0, 290, 330, () =>
+            var b = variants[i] = kit.Button(panel, "Variant" + i, "ui/tile", (i - 1) * 320, 0, 290, 330, () =>
             {
                 Choose(menu, kind, index);
                 root.SetActive(false);
             });
             kit.Image(b.Transform, "Picture", $"places/room/{kind}/{i}", 0, 10, 250, 280).PreserveAspect = true;
         }
-        UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
-        return root;
+        var close = UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
+        return new FurniturePanelHandles(root, variants, close);
     }
 
     /// <summary>A variant button calls its category's index setter, then its flag setter.</summary>
@@ -259,12 +292,13 @@ public static class MainMenuScene
         }
     }
 
-    private static void BuildSettings(UiKit kit, Transform canvas, Button opener)
+    private static SettingsDialog BuildSettings(UiKit kit, Transform canvas, Button opener)
     {
         // The large panel, so the three rows and Done each have room of their own.
         var (root, panel) = kit.Dialog(canvas, "SettingsPanel", "Settings", null, large: true);
         var handler = panel.GameObject.AddComponent<SettingsHandler>();
         var rows = new[] { ("Sound", "sound"), ("Music", "music"), ("Vibration", "vibration") };
+        var switches = new SwitchHandles[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var (name, icon) = rows[i];
@@ -278,6 +312,7 @@ public static class MainMenuScene
             knob.OnClick.AddListener(() => handler.onSwitchClicked(knob.GameObject));
             // A click anywhere on the switch moves its knob, not only a click on the knob itself.
             track.OnClick.AddListener(knob.Click);
+            switches[i] = new SwitchHandles(track, knob);
             track.GameObject.AddComponent<SwitchTrack>(t =>
             {
                 t.Knob = knob.Transform;
@@ -291,11 +326,12 @@ public static class MainMenuScene
                 default: handler.VibrationBtn = knob.GameObject; break;
             }
         }
-        UiKit.EscapePresses(root, UiKit.EnterPresses(kit.Button(panel, "Done", "ui/button/pink", 0, -240, 320, 100, () => root.SetActive(false), "Done")));
+        var done = UiKit.EscapePresses(root, UiKit.EnterPresses(kit.Button(panel, "Done", "ui/button/pink", 0, -240, 320, 100, () => root.SetActive(false), "Done")));
         opener.OnClick.AddListener(() => root.SetActive(true));
+        return new SettingsDialog(root, switches[0], switches[1], switches[2], done);
     }
 
-    private static void BuildDaily(UiKit kit, Transform canvas, params Button[] openers)
+    private static DailyDialog BuildDaily(UiKit kit, Transform canvas, params Button[] openers)
     {
         var (root, panel) = kit.Dialog(canvas, "DailyRewardPanel", "Daily reward", null, large: true);
         var calendar = panel.GameObject.AddComponent<DailyRewardCalendar>();
@@ -321,11 +357,12 @@ public static class MainMenuScene
             h.Cells = cells;
         });
         claim.OnClick.AddListener(hook.ClaimToday);
-        UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
+        var close = UiKit.EscapePresses(root, kit.RoundButton(panel, "Close", "pink", "close", 500, 300, () => root.SetActive(false), 90));
         foreach (var opener in openers)
         {
             opener.OnClick.AddListener(() => root.SetActive(true));
         }
+        return new DailyDialog(root, claim, close, message);
     }
 }
 

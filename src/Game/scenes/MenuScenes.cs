@@ -23,10 +23,11 @@ public static class MenuScenes
             "Please read our privacy policy and terms. Do you agree?", large: true);
         consent.dialog = dialog;
         panel.Find("Body")!.LocalPosition = new Vector3(0, 90, 0);
-        kit.Button(panel, "Privacy", "ui/button/violet", -230, -90, 400, 90, consent.openPrivacyPolicy, "Privacy Policy", "ui/icon/privacy", 30);
-        kit.Button(panel, "Terms", "ui/button/violet", 230, -90, 400, 90, consent.openTermPolicy, "Terms", "ui/icon/privacy", 30);
-        UiKit.EnterPresses(kit.Button(panel, "Yes", "ui/button/pink", 200, -230, 340, 110, consent.Yes, "Yes", "ui/icon/check"));
-        kit.Button(panel, "No", "ui/button/grey", -200, -230, 340, 110, consent.No, "No", "ui/icon/close");
+        var privacy = kit.Button(panel, "Privacy", "ui/button/violet", -230, -90, 400, 90, consent.openPrivacyPolicy, "Privacy Policy", "ui/icon/privacy", 30);
+        var terms = kit.Button(panel, "Terms", "ui/button/violet", 230, -90, 400, 90, consent.openTermPolicy, "Terms", "ui/icon/privacy", 30);
+        var yes = UiKit.EnterPresses(kit.Button(panel, "Yes", "ui/button/pink", 200, -230, 340, 110, consent.Yes, "Yes", "ui/icon/check"));
+        var no = kit.Button(panel, "No", "ui/button/grey", -200, -230, 340, 110, consent.No, "No", "ui/icon/close");
+        canvas.GameObject.AddComponent<ConsentHandles>(h => (h.Dialog, h.Privacy, h.Terms) = (new ConfirmDialog(dialog, yes, no), privacy, terms));
     }
 
     public static void Splash(World world)
@@ -44,7 +45,9 @@ public static class MenuScenes
         splash.splashProps.fillBar = bar;
         UiKit.Text(canvas, "Loading", "Loading...", 0, -370, 600, 60, 40, Color.White, outline: 3);
         var tap = UiKit.Rect(canvas, "TapToContinue", 0, 0, 1920, 1080, Color.Clear);
-        tap.GameObject.AddComponent<Button>().OnClick.AddListener(splash.TaptoContinue);
+        var tapButton = tap.GameObject.AddComponent<Button>();
+        tapButton.OnClick.AddListener(splash.TaptoContinue);
+        canvas.GameObject.AddComponent<SplashHandles>(h => h.TapToContinue = tapButton);
         splash.Preload = content.Preload;
         MusicCarrier(world, content);
     }
@@ -90,6 +93,7 @@ public static class MenuScenes
         UiKit.Text(modePanel.Transform, "Title", "Choose your event", 0, 440, 1200, 100, 72, Color.White, outline: 5);
         var highlights = new List<GameObject?>();
         var motions = new List<LinearMotion?>();
+        var cards = new List<Button>();
         for (int i = 0; i < ModeSceneSettings.All.Count; i++)
         {
             var s = ModeSceneSettings.All[i];
@@ -105,6 +109,7 @@ public static class MenuScenes
             thumb.PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", s.Title, 0, -112, 380, 56, 40, Color.Hex(s.Accent), outline: 0);
             motions.Add(card.GameObject.AddComponent<LinearMotion>());
+            cards.Add(card);
         }
         c.ModeChild = highlights.ToArray();
         c.modesInfo = motions.ToArray();
@@ -113,11 +118,12 @@ public static class MenuScenes
             a.Clip = new AnimationClip("ModesIn").Scale("", (0f, new Vector3(0.85f, 0.85f, 1)), (0.25f, Vector3.One));
             a.Enabled = false;
         });
-        kit.Button(modePanel.Transform, "StartButton", "ui/button/pink", 620, -420, 380, 120, c.StartGame, "Start", "ui/icon/play");
-        kit.Button(modePanel.Transform, "MenuButton", "ui/button/gold", -620, -420, 330, 110, c.Menu, "Menu", "ui/icon/home");
+        var start = kit.Button(modePanel.Transform, "StartButton", "ui/button/pink", 620, -420, 380, 120, c.StartGame, "Start", "ui/icon/play");
+        var menu = kit.Button(modePanel.Transform, "MenuButton", "ui/button/gold", -620, -420, 330, 110, c.Menu, "Menu", "ui/icon/home");
         // Top right, above the event cards and over the mode panel's dim.
         PromoScenes.DeveloperFrame(kit, canvas, 815, 418, 0.86f, Developers.Lunthar);
-        kit.RoundButton(canvas, "BackButton", "pink", "back", -880, 460, c.BackFun, 100);
+        var back = kit.RoundButton(canvas, "BackButton", "pink", "back", -880, 460, c.BackFun, 100);
+        canvas.GameObject.AddComponent<OpponentSearchHandles>(h => (h.Modes, h.StartButton, h.Menu, h.Back) = (cards, start, menu, back));
 
         var loading = kit.LoadingPanel(canvas);
         c.loadingPanel = loading.Panel;

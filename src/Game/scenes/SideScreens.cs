@@ -59,6 +59,7 @@ public static class SideScreens
 
         const float cardW = 560, cardH = 640, gap = 80;
         float x0 = -(HubDoors.Count - 1) * (cardW + gap) / 2;
+        var doors = new Dictionary<string, Button>();
         for (int i = 0; i < HubDoors.Count; i++)
         {
             var door = HubDoors[i];
@@ -70,10 +71,11 @@ public static class SideScreens
             UiKit.Text(card.Transform, "Blurb", door.Blurb, 0, -165, cardW - 80, 100, 30, UiKit.Ink, bold: false);
             string? scene = door.Scene;
             Action open = scene == null ? menu.PlayBtn : () => menu.Open(scene);
-            kit.Button(card.Transform, "Button", "ui/button/pink", 0, -262, 320, 104, open, door.Button, "ui/icon/play");
+            doors[door.Name] = kit.Button(card.Transform, "Button", "ui/button/pink", 0, -262, 320, 104, open, door.Button, "ui/icon/play");
         }
         var home = kit.RoundButton(ui.Transform, "HomeButton", "pink", "home", -860, 440, menu.BackToMainMenu, 100);
         UiKit.EscapePresses(canvas.GameObject, home);
+        canvas.GameObject.AddComponent<EventsMenuHandles>(h => (h.Doors, h.Home) = (doors, home));
 
         var loading = kit.LoadingPanel(canvas);
         menu.menu_UI.loadingPanel = loading.Panel;
@@ -109,6 +111,7 @@ public static class SideScreens
         var videos = panel.AddComponent<ModeSelectionVideos>(v => v.Selection = c);
         var list = panel.AddComponent<ItemList>();
         var values = new ItemValues[Game.ModeSelection.ModeScenes.Count];
+        var cards = new Button[values.Length];
         for (int i = 0; i < values.Length; i++)
         {
             var ev = ModeSceneSettings.Event(Game.ModeSelection.ModeScenes[i])!;
@@ -116,7 +119,7 @@ public static class SideScreens
             float x = (i - 1) * 590;
             // A glow in the event's colour behind its card.
             kit.Image(panel.Transform, "Glow" + i, "ui/tile/selected", x, -60, 580, 700, Color.Hex(ev.Accent));
-            var card = kit.Button(panel.Transform, "Mode" + i, "ui/tile", x, -60, 540, 660, null);
+            var card = cards[i] = kit.Button(panel.Transform, "Mode" + i, "ui/tile", x, -60, 540, 660, null);
             var picture = kit.Image(card.Transform, "Picture", SideScreensArt.CardKey(ev.Scene), 0, 90, 480, 400);
             picture.PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", ev.Title, 0, -140, 500, 64, 46, Color.Hex(ev.Accent), outline: 0);
@@ -165,16 +168,24 @@ public static class SideScreens
         var coinSlot = kit.Image(top.Transform, "CoinSlot", "ui/slot/plain", 720, 440, 300, 90);
         kit.Image(coinSlot.Transform, "Coin", "ui/coin", -115, 0, 70, 70);
         ui.totalCoins = UiKit.Text(coinSlot.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
-        kit.Button(top.Transform, "FreeCoins", "ui/button/teal", 720, 345, 280, 86, videos.ForCoins, "+" + Game.ModeSelection.RewardedCoins, "ui/icon/video", 34);
+        var freeCoins = kit.Button(top.Transform, "FreeCoins", "ui/button/teal", 720, 345, 280, 86, videos.ForCoins, "+" + Game.ModeSelection.RewardedCoins, "ui/icon/video", 34);
         var back = kit.RoundButton(top.Transform, "BackButton", "pink", "back", -860, 440, () => engine.Scenes.LoadScene(HubScene), 100);
         UiKit.EscapePresses(canvas.GameObject, back);
 
         var (notEnough, notEnoughPanel) = kit.Dialog(canvas, "notEnoughPanel", "Not enough coins", "Win matches or watch a video for free coins.");
         ui.notEnoughPanel = notEnough;
-        UiKit.EscapePresses(notEnough, UiKit.EnterPresses(kit.Button(notEnoughPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.SetActive(false), "OK")));
+        var notEnoughClose = UiKit.EscapePresses(notEnough, UiKit.EnterPresses(kit.Button(notEnoughPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.SetActive(false), "OK")));
         var (noVideo, noVideoPanel) = kit.Dialog(canvas, "noVideoPanel", "No video right now", "Please try again in a little while.");
         ui.noVideoPanel = noVideo;
-        UiKit.EscapePresses(noVideo, UiKit.EnterPresses(kit.Button(noVideoPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK")));
+        var noVideoClose = UiKit.EscapePresses(noVideo, UiKit.EnterPresses(kit.Button(noVideoPanel, "Close", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK")));
+        canvas.GameObject.AddComponent<EventPicksHandles>(h =>
+        {
+            h.Cards = cards;
+            h.FreeCoins = freeCoins;
+            h.Back = back;
+            h.NotEnough = new NoticeDialog(notEnough, notEnoughClose);
+            h.NoVideo = new NoticeDialog(noVideo, noVideoClose);
+        });
 
         var loading = kit.LoadingPanel(canvas);
         ui.loadingPanel = loading.Panel;
@@ -206,28 +217,36 @@ public static class SideScreens
         track.AddComponent<RectMask>();
         var names = Enum.GetNames<GameQuillon_LevelSelection.LoadLevel>();
         var cards = new LinearMotion?[names.Length];
+        var cardButtons = new Button[names.Length];
+        var chooseButtons = new Button[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var ev = ModeSceneSettings.Event(names[i])!;
             int index = i;
             float x = i == 0 ? 0 : GameQuillon_LevelSelection.OffScreenX;
             // The whole card chooses it, as its Play button does.
-            var card = kit.Button(track.Transform, "Card" + i, "ui/panel/large", x, GameQuillon_LevelSelection.CardY, 1100, 760, () => c.SelectItem(index));
+            var card = cardButtons[i] = kit.Button(track.Transform, "Card" + i, "ui/panel/large", x, GameQuillon_LevelSelection.CardY, 1100, 760, () => c.SelectItem(index));
             card.PressedScale = 0.98f;
             UiKit.Rect(card.Transform, "Frame", 0, 80, 976, 436, Color.Hex(ev.Accent), blocks: false);
             kit.Image(card.Transform, "Picture", SideScreensArt.CardKey(ev.Scene), 0, 80, 960, 420).PreserveAspect = false;
             UiKit.Text(card.Transform, "Name", ev.Title, 0, -170, 1000, 80, 64, Color.Hex(ev.Accent), outline: 3, outlineColor: Color.White);
             UiKit.Text(card.Transform, "TagLine", ev.TagLine, 0, -230, 940, 60, 32, UiKit.Ink, bold: false);
             UiKit.Text(card.Transform, "Number", $"{i + 1} / {names.Length}", 440, 330, 160, 50, 32, Color.Hex(ev.Accent), outline: 0);
-            kit.Button(card.Transform, "Choose", "ui/button/pink", 0, -305, 380, 104, () => c.SelectItem(index), "Play", "ui/icon/play");
+            chooseButtons[i] = kit.Button(card.Transform, "Choose", "ui/button/pink", 0, -305, 380, 104, () => c.SelectItem(index), "Play", "ui/icon/play");
             cards[i] = card.GameObject.AddComponent<LinearMotion>();
         }
         c.modesInfo = cards;
-        kit.RoundButton(ui.Transform, "LeftButton", "violet", "back", -820, GameQuillon_LevelSelection.CardY, c.LeftSelectionBtn, 140);
-        kit.RoundButton(ui.Transform, "RightButton", "violet", "next", 820, GameQuillon_LevelSelection.CardY, c.RightSeletionBtn, 140);
-        kit.Button(ui.Transform, "MenuButton", "ui/button/gold", 700, -470, 330, 100, c.Menu, "Menu", "ui/icon/home");
+        var left = kit.RoundButton(ui.Transform, "LeftButton", "violet", "back", -820, GameQuillon_LevelSelection.CardY, c.LeftSelectionBtn, 140);
+        var right = kit.RoundButton(ui.Transform, "RightButton", "violet", "next", 820, GameQuillon_LevelSelection.CardY, c.RightSeletionBtn, 140);
+        var menuButton = kit.Button(ui.Transform, "MenuButton", "ui/button/gold", 700, -470, 330, 100, c.Menu, "Menu", "ui/icon/home");
         var back = kit.RoundButton(ui.Transform, "BackButton", "pink", "back", -860, 440, c.Back_fun, 100);
         UiKit.EscapePresses(canvas.GameObject, back);
+        canvas.GameObject.AddComponent<EventTourHandles>(h =>
+        {
+            h.Cards = cardButtons;
+            h.Choose = chooseButtons;
+            (h.Left, h.Right, h.Menu, h.Back) = (left, right, menuButton, back);
+        });
 
         var loading = kit.LoadingPanel(canvas);
         c.loadingPanel = loading.Panel;
