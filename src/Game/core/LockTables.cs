@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace CatwalkDuel.Game;
 
 // One record per dress-up mode: a locked flag (true = locked) per item of each category, in list order.
@@ -110,6 +108,5 @@ public sealed class SportsGalaLookModeSevenItems : LockTable
     public List<bool> BottomLock = new();
 }
 
-/// <summary>A mode's lock lists, found by name by the mode controller (so trimming keeps their fields).</summary>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
+/// <summary>A mode's lock lists; each of the mode's category rows reaches its own.</summary>
 public abstract class LockTable;

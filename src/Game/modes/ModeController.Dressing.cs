@@ -102,11 +102,9 @@ public abstract partial class ModeController
                 StartTask(shinyrefOff(itemImage));
             }
             itemImage.Sprite = itemSprites[i];
-            var row = Table.ByValue(SelectedValue);
-            var rank = row == null ? null : Table.WearRank(row);
-            if (rank != null)
+            if (Table.ByValue(SelectedValue) is { } row)
             {
-                SetRank(rank, 1);
+                RaiseRank(row.Kind);
             }
             readyCount++;
             if (go.Transform.ChildCount > 0)

@@ -42,9 +42,9 @@ public abstract partial class ModeController
         targetImg.GameObject.SetActive(true);
     }
 
-    private void Wear(string category)
+    private void Wear(CategoryKind category)
     {
-        var row = Table.ByCategory(category);
+        var row = Table.ByKind(category);
         if (row != null)
         {
             WearItem(OpponentImage(row), Sprites(row));
@@ -79,7 +79,7 @@ public abstract partial class ModeController
             OP_JewellertPoints++;
         }
         OP_JewellertPoints++;
-        Wear("Necklace");
+        Wear(CategoryKind.Necklace);
         OP_JewellertPoints = (OP_JewellertPoints * 100 + 100) / 30;
 
         if (TwoInThree())
@@ -100,7 +100,7 @@ public abstract partial class ModeController
     /// <summary>The player's points of a judging phase (1 to 3), from the rank flags.</summary>
     public int PhasePoints(int phase) => phase switch
     {
-        1 => (GetRank(Table.FirstRank) + eyesRank + GetRank(Table.ThirdRank)) * 100 / 30,
+        1 => (Table.FirstRank(this) + eyesRank + Table.ThirdRank(this)) * 100 / 30,
         2 => (MathPattiRank + hairsRank + eyesRank) * 100 / 30,
         _ => (necklaceRank + earringsRank) * 100 / 20,
     };

@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Components;
@@ -13,13 +11,10 @@ namespace CatwalkDuel.Game;
 
 /// <summary>
 /// The generic dress-up controller. Each mode class configures it with its <see cref="CategoryTable"/> and declares
-/// the per-category sprite arrays, button lists and scene references that the table names. They are found by name,
-/// so trimming keeps the public fields of every mode class.
+/// the per-category sprite arrays, button lists and scene references that the table's rows reach.
 /// </summary>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
 public abstract partial class ModeController : Component
 {
-    private readonly NamedFields _fields = new();
     private bool _leaving;
     private bool _submitted;
 
@@ -102,7 +97,7 @@ public abstract partial class ModeController : Component
         ShowCoins();
         lipsRank = 1;
         necklaceRank = 1;
-        SetRank(Table.FirstRank, 1);
+        Table.FirstRank(this) = 1;
         MathPattiRank = 1;
         hairsRank = 1;
         eyesRank = 1;
@@ -117,7 +112,7 @@ public abstract partial class ModeController : Component
         foreach (var row in Table.BuildOrder)
         {
             var list = ButtonList(row);
-            var scroller = _fields.Get<GameObject>(UI, UI.GetType(), row.Scroller);
+            var scroller = Scroller(row);
             if (scroller != null)
             {
                 list.AddRange(scroller.GetComponentsInChildren<ItemInfo>(includeInactive: false));
@@ -355,65 +350,39 @@ public abstract partial class ModeController : Component
         }
     }
 
-    /// <summary>The button list a row names on this controller.</summary>
-    public List<ItemInfo> ButtonList(CategoryRow row) => _fields.Get<List<ItemInfo>>(this, GetType(), row.ButtonList)!;
+    /// <summary>The row's button list on this controller.</summary>
+    public List<ItemInfo> ButtonList(CategoryRow row) => row.ButtonsOf(this);
 
-    public Sprite[] Sprites(CategoryRow row) => _fields.Get<Sprite[]>(this, GetType(), row.Sprites) ?? Array.Empty<Sprite>();
+    public Sprite[] Sprites(CategoryRow row) => row.SpritesOf(this);
 
-    public Sprite[] Icons(CategoryRow row) => row.Icons == null ? Sprites(row) : _fields.Get<Sprite[]>(this, GetType(), row.Icons) ?? Array.Empty<Sprite>();
+    public Sprite[] Icons(CategoryRow row) => row.IconsOf(this);
 
-    public Image? PlayerImage(CategoryRow row) => _fields.Get<Image>(UI, UI.GetType(), row.PlayerImage);
+    public Image? PlayerImage(CategoryRow row) => row.PlayerOf(UI);
 
-    public Image? OpponentImage(CategoryRow row) => row.OpponentImage == null ? null : _fields.Get<Image>(UI, UI.GetType(), row.OpponentImage);
+    public Image? OpponentImage(CategoryRow row) => row.HasOpponent ? row.OpponentOf(UI) : null;
 
-    public GameObject? Scroller(CategoryRow row) => _fields.Get<GameObject>(UI, UI.GetType(), row.Scroller);
+    public GameObject? Scroller(CategoryRow row) => row.ScrollerOf(UI);
 
     /// <summary>The row's lock list in this mode's record of the live save.</summary>
-    public List<bool> LockList(CategoryRow row)
+    public List<bool> LockList(CategoryRow row) => row.LocksOf(Table.LockRecord(SaveData.Instance));
+
+    /// <summary>Raises the rank flag that wearing an item of <paramref name="kind"/> counts for.</summary>
+    public void RaiseRank(CategoryKind kind)
     {
-        var record = _fields.Get<LockTable>(SaveData.Instance, typeof(SaveData), Table.LockRecord)!;
-        return _fields.Get<List<bool>>(record, record.GetType(), row.LockList)!;
-    }
-
-    public int GetRank(string name) => _fields.Get<object>(this, GetType(), name) is int v ? v : 0;
-
-    public void SetRank(string name, int value) => _fields.Lookup(GetType(), name).SetValue(this, value);
-
-    /// <summary>Sets a named scene reference or setting on this controller or its holder (used by the scene builder).</summary>
-    public void Wire(string name, object? value)
-    {
-        if (_fields.Find(GetType(), name) is { } own)
+        switch (kind.Rank)
         {
-            own.SetValue(this, value);
+            case WearRank.First:
+                Table.FirstRank(this) = 1;
+                break;
+            case WearRank.Lips:
+                lipsRank = 1;
+                break;
+            case WearRank.Earrings:
+                earringsRank = 1;
+                break;
+            case WearRank.Necklace:
+                necklaceRank = 1;
+                break;
         }
-        else
-        {
-            _fields.Lookup(UI.GetType(), name).SetValue(UI, value);
-        }
-    }
-}
-
-/// <summary>Public fields looked up by name, once each (a component type's own methods must not take type arguments).</summary>
-internal sealed class NamedFields
-{
-    private const DynamicallyAccessedMemberTypes Fields = DynamicallyAccessedMemberTypes.PublicFields;
-
-    private readonly Dictionary<(Type, string), FieldInfo?> _fields = new();
-
-    public T? Get<T>(object owner, [DynamicallyAccessedMembers(Fields)] Type ownerType, string name) where T : class =>
-        Lookup(ownerType, name).GetValue(owner) as T;
-
-    public FieldInfo Lookup([DynamicallyAccessedMembers(Fields)] Type type, string name) =>
-        Find(type, name) ?? throw new InvalidOperationException($"{type.Name} has no field '{name}'.");
-
-    // Scene references and settings are public fields named as in the category table.
-    public FieldInfo? Find([DynamicallyAccessedMembers(Fields)] Type type, string name)
-    {
-        if (!_fields.TryGetValue((type, name), out var f))
-        {
-            f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
-            _fields[(type, name)] = f;
-        }
-        return f;
     }
 }

@@ -1,13 +1,11 @@
-using System.Diagnostics.CodeAnalysis;
 using CatwalkDuel.Engine;
 
 namespace CatwalkDuel.Game;
 
 /// <summary>
-/// Scene references every mode scene has; each mode's holder adds its categories' scrollers and images. The controller
-/// finds them by name, so trimming keeps the public fields of every holder.
+/// Scene references every mode scene has; each mode's holder adds its categories' scrollers and images, which the
+/// mode's category rows reach.
 /// </summary>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
 public abstract class ModeUI
 {
     public GameObject? PlayerCharacter;

@@ -39,7 +39,7 @@ public static class ModeScene
 
         var canvas = world.Create("Canvas");
         var controllerGo = world.Create("ModeController");
-        var c = (ModeController)controllerGo.AddComponent(CreateController(mode));
+        var c = controllerGo.AddComponent(table.CreateController());
         c.timeRemaning = settings.CountdownSeconds;
         c.ReturnScene = settings.ReturnScene;
         var ui = c.UI;
@@ -76,7 +76,7 @@ public static class ModeScene
         var opponentParent = StageFrame.Opponent.Place(stage.Transform, "OpponentParent", active: false);
         var (opponent, opponentSlots) = CharacterBuilder.Build(opponentParent.Transform, "OpponentCharacter",
             content.Art.Sprite(CharacterArt.BodyKey(CharacterArt.Rival(engine.Prefs.GetInt("OpponentAvatar")))), OpponentStart,
-            rows.Where(r => r.OpponentImage != null).Select(r => (r.Category, r.OpponentImage!)), shine: false);
+            rows.Where(r => r.HasOpponent).Select(r => (r.Category, r.OpponentImage!)), shine: false);
         opponent.Transform.LocalScale = StageFrame.Opponent.FigureScale;
         ui.OpponentCharacter = opponent;
         ui.characterParent = StageFrame.Winner.Place(stage.Transform, "characterParent", active: true);
@@ -90,28 +90,23 @@ public static class ModeScene
         foreach (var row in rows)
         {
             var items = itemsOf[row.Category];
-            c.Wire(row.Sprites, items.Select(i => content.Art.Sprite(i.SpriteKey)).ToArray());
-            if (row.Icons != null)
+            row.SpritesOf(c) = items.Select(i => content.Art.Sprite(i.SpriteKey)).ToArray();
+            if (row.HasIcons)
             {
-                c.Wire(row.Icons, items.Select(i => content.Art.Sprite(i.IconKey)).ToArray());
+                row.IconsOf(c) = items.Select(i => content.Art.Sprite(i.IconKey)).ToArray();
             }
-            c.Wire(row.PlayerImage, playerSlots.GetValueOrDefault(row.Category));
-            if (row.OpponentImage != null)
+            row.PlayerOf(ui) = playerSlots.GetValueOrDefault(row.Category);
+            if (row.HasOpponent)
             {
-                c.Wire(row.OpponentImage, opponentSlots.GetValueOrDefault(row.Category));
+                row.OpponentOf(ui) = opponentSlots.GetValueOrDefault(row.Category);
             }
         }
-        foreach (var starter in new[] { "LongDress", "Tops", "Bottom", "Hair", "Eyes", "EyeBrows", "Lips" })
+        foreach (var row in rows.Where(r => r.Kind.WornAtStart))
         {
-            var row = table.ByCategory(starter);
-            if (row == null)
-            {
-                continue;
-            }
             var sprites = c.Sprites(row);
             if (sprites.Length > 0)
             {
-                CharacterBuilder.Dress(playerSlots.GetValueOrDefault(starter), sprites[0]);
+                CharacterBuilder.Dress(playerSlots.GetValueOrDefault(row.Category), sprites[0]);
             }
         }
 
@@ -183,7 +178,7 @@ public static class ModeScene
             mark.GameObject.SetActive(false);
             b.GameObject.AddComponent<HoverLabel>(h =>
             {
-                h.Text = CategoryNames.For(row.Category);
+                h.Text = row.Kind.DisplayName;
                 h.Side = HoverSide.Right;
             });
             ui.categoryButtons.Add(b.GameObject);
@@ -198,7 +193,7 @@ public static class ModeScene
         foreach (var row in rows)
         {
             var scroller = ItemScroller(kit, content, all.Transform, row, itemsOf[row.Category]);
-            c.Wire(row.Scroller, scroller);
+            row.ScrollerOf(ui) = scroller;
             if (row.Value != 1)
             {
                 untilBuilt.Add(scroller.AddComponent<CanvasGroup>(g =>
@@ -281,17 +276,6 @@ public static class ModeScene
         return c;
     }
 
-    private static ModeController CreateController(string mode) => mode switch
-    {
-        nameof(IndianWeddingModeOne) => new IndianWeddingModeOne(),
-        nameof(DinnerStyleModeTwo) => new DinnerStyleModeTwo(),
-        nameof(FashionGlamModeThree) => new FashionGlamModeThree(),
-        nameof(IndianPartyModeFour) => new IndianPartyModeFour(),
-        nameof(WhitePartyModeFive) => new WhitePartyModeFive(),
-        nameof(GlamDivaFashionModeSix) => new GlamDivaFashionModeSix(),
-        nameof(SportsGalaLookModeSeven) => new SportsGalaLookModeSeven(),
-        _ => throw new ArgumentException($"Unknown mode '{mode}'.", nameof(mode)),
-    };
 
     private static GameObject ItemScroller(UiKit kit, GameContent content, Transform parent, CategoryRow row, IReadOnlyList<ItemEntry> items)
     {
@@ -323,8 +307,8 @@ public static class ModeScene
             mark.GameObject.SetActive(false);
             info.selectedMark = mark.GameObject;
             // The scene's own icon, so tiles look finished behind the start panel; the build sets the same one.
-            var icon = content.Art.Sprite(row.Icons == null ? it.SpriteKey : it.IconKey);
-            info.itemIcon = TileIcon(kit, tile.Transform, icon, row.Icons == null ? row.Category : null);
+            var icon = content.Art.Sprite(row.HasIcons ? it.IconKey : it.SpriteKey);
+            info.itemIcon = TileIcon(kit, tile.Transform, icon, row.HasIcons ? null : row.Kind);
             if (it.Name.Length > 0)
             {
                 tile.GameObject.AddComponent<HoverLabel>(h => h.Text = it.Name);
@@ -352,17 +336,14 @@ public static class ModeScene
 
     private const float TileWindow = 170;
 
-    /// <summary>Categories whose pictures hold a pair, of which the tile shows the left one larger.</summary>
-    private static readonly HashSet<string> Pairs = ["Earrings", "Jhumka", "Mehndi", "Bangles", "Braclets"];
-
     /// <summary>
     /// The tile's picture: zoomed onto the part of the worn picture that paints (a stud fills the tile rather than
     /// being a speck on the whole face), clipped to a window, on a deep backdrop when the item itself is pale.
     /// <paramref name="category"/> is null for a drawn icon, which is shown whole.
     /// </summary>
-    private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, string? category)
+    private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, CategoryKind? category)
     {
-        var focus = category == null ? PictureFocus.Whole : PictureFocus.Of(sprite.Texture, Pairs.Contains(category) ? 0.5f : 1f);
+        var focus = category == null ? PictureFocus.Whole : PictureFocus.Of(sprite.Texture, category.PairedTile ? 0.5f : 1f);
         var well = kit.Image(tile, "Well", "ui/tile", 0, 8, TileWindow, TileWindow);
         well.Color = focus.Lightness > 0.7f ? new Color(150, 70, 120) : new Color(255, 255, 255, 0);
         var window = UiKit.Node(tile, "Window", 0, 8, TileWindow, TileWindow);
@@ -448,13 +429,13 @@ public static class ModeScene
     /// </summary>
     private static void DetailInsets(UiKit kit, Transform parent, ModeController c, GameObject player)
     {
-        foreach (var (name, categories, view, y) in new (string, string[], RectF, float)[]
+        foreach (var (name, kind, view, y) in new (string, DetailInset, RectF, float)[]
                  {
-                     ("FeetInset", ["Shoes", "Socks"], CharacterPortrait.FeetView, -300),
-                     ("HandInset", ["Mehndi", "Bangles", "Braclets"], CharacterPortrait.HandView, -120),
+                     ("FeetInset", DetailInset.Feet, CharacterPortrait.FeetView, -300),
+                     ("HandInset", DetailInset.Hand, CharacterPortrait.HandView, -120),
                  })
         {
-            var rows = c.Table.Rows.Where(r => categories.Contains(r.Category)).ToList();
+            var rows = c.Table.Rows.Where(r => r.Kind.Inset == kind).ToList();
             if (rows.Count == 0)
             {
                 continue;

@@ -50,37 +50,3 @@ public sealed record ModeSceneSettings(string Mode, string Title, string TagLine
     /// <summary>The event played in <paramref name="scene"/>, or null.</summary>
     public static ModeSceneSettings? Event(string scene) => Events.FirstOrDefault(s => s.Scene == scene);
 }
-
-/// <summary>What the player reads for each dress-up category (the category buttons' hover names).</summary>
-public static class CategoryNames
-{
-    private static readonly Dictionary<string, string> Names = new(StringComparer.Ordinal)
-    {
-        ["LongDress"] = "Dresses",
-        ["Tops"] = "Tops",
-        ["Bottom"] = "Bottoms",
-        ["Dupatta"] = "Dupattas",
-        ["Hair"] = "Hairstyles",
-        ["HairBands"] = "Hair bands",
-        ["Eyes"] = "Eyes",
-        ["EyeBrows"] = "Eyebrows",
-        ["Lips"] = "Lips",
-        ["Blush"] = "Blush",
-        ["Bindi"] = "Bindis",
-        ["NoseRing"] = "Nose rings",
-        ["MathPatti"] = "Matha pattis",
-        ["Earrings"] = "Earrings",
-        ["Jhumka"] = "Jhumkas",
-        ["Necklace"] = "Necklaces",
-        ["Bangles"] = "Bangles",
-        ["Braclets"] = "Bracelets",
-        ["Mehndi"] = "Mehndi",
-        ["Bags"] = "Bags",
-        ["Shoes"] = "Shoes",
-        ["Socks"] = "Socks",
-        ["PomPom"] = "Pom-poms",
-        ["Balls"] = "Balls",
-    };
-
-    public static string For(string category) => Names.GetValueOrDefault(category, category);
-}

@@ -176,22 +176,23 @@ public sealed class DressingTests
     public void ModeSevenKeepsTopLocksInTheDressListAndOnlyTopsCarryARank()
     {
         using var run = Playing("SportsGalaLookModeSeven");
+        var c = (SportsGalaLookModeSeven)run.C;
         int top = run.FirstLocked("Tops", b => b.coinsUnlock);
         var bottoms = run.Locks("Bottom").ToList();
-        run.C.SetRank("TopsRank", 0);
+        c.TopsRank = 0;
 
         run.TapItem("Tops", top);
 
         Assert.False(ModeRun.Save.SportsGalaLookModeSevenItems.DressLock[top]);
         Assert.Equal(bottoms, ModeRun.Save.SportsGalaLookModeSevenItems.BottomLock);
-        Assert.Equal(1, run.C.GetRank("TopsRank"));
+        Assert.Equal(1, c.TopsRank);
 
-        string[] ranks = ["TopsRank", "BlushRank", "MathPattiRank", "hairsRank", "eyesRank", "lipsRank", "necklaceRank", "earringsRank"];
-        var before = ranks.Select(run.C.GetRank).ToList();
+        int[] Ranks() => [c.TopsRank, c.BlushRank, c.MathPattiRank, c.hairsRank, c.eyesRank, c.lipsRank, c.necklaceRank, c.earringsRank];
+        var before = Ranks();
         run.OpenCategory("Bottom");
         run.TapItem("Bottom", 0);
         Assert.True(Worn(run, "Bottom", 0));
-        Assert.Equal(before, ranks.Select(run.C.GetRank).ToList());
+        Assert.Equal(before, Ranks());
 
         run.OpenCategory("Earrings");
         run.TapItem("Earrings", 0);
