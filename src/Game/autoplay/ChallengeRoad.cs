@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.SceneSetup;
 
 namespace CatwalkDuel.Game.Autoplay;
@@ -104,20 +105,22 @@ internal sealed class ChallengeRoad
     {
         var w = _bot.Engine.World;
         var screen = w.FindFirst<Kivo_PlayerSelection>();
-        if (screen == null || _bot.Shown("Canvas/loadingPanel"))
+        var handles = w.FindFirst<PlayerSelectionHandles>();
+        if (screen == null || handles == null || Shown(screen.uIElements.loadingPanel))
         {
             return false;
         }
-        if (_bot.Shown("Canvas/buyingPopup"))
+        var ui = screen.uIElements;
+        if (Shown(handles.Buying.Root))
         {
             var p = screen.playerProps[screen.PlayerCounter];
             bool afford = SaveData.Instance.Coins >= p.unlockCoins;
-            if (afford && _bot.TapIfShown("Canvas/buyingPopup/Panel/Buy"))
+            if (afford && Tap(handles.Buying.Buy))
             {
                 Bought++;
                 return true;
             }
-            return _bot.TapIfShown("Canvas/buyingPopup/Panel/Cancel");
+            return Tap(handles.Buying.Cancel);
         }
         // A run that starts here is a trip of its own.
         if (!_inTrip && _trips == 0)
@@ -129,7 +132,7 @@ internal sealed class ChallengeRoad
         {
             _inTrip = false;
             _returning = true;
-            return _bot.TapIfShown("Canvas/BackButton");
+            return Tap(handles.Back);
         }
         // Buy the first locked model the purse allows, once per visit.
         if (!_boughtThisVisit)
@@ -141,17 +144,17 @@ internal sealed class ChallengeRoad
                 {
                     if (screen.PlayerCounter != i)
                     {
-                        return _bot.TapIfShown("Canvas/Pick/Thumb" + i);
+                        return Tap(handles.Thumbs[i]);
                     }
                     _boughtThisVisit = true;
-                    return _bot.TapIfShown("Canvas/buyBtn");
+                    return Tap(ui.buyBtn);
                 }
             }
             _boughtThisVisit = true;
         }
         if (screen.playerProps[screen.PlayerCounter].isLocked)
         {
-            return _bot.TapIfShown("Canvas/Pick/Thumb0");
+            return Tap(handles.Thumbs[0]);
         }
         if (!_levelPicked)
         {
@@ -161,17 +164,18 @@ internal sealed class ChallengeRoad
             {
                 // Mostly the newest open level, sometimes an earlier one again.
                 int level = _bot.Chance(0.7) ? picker.Open - 1 : _bot.Random.Next(picker.Open);
-                return _bot.TapIfShown("Canvas/LevelStrip/Level" + level);
+                return Tap(picker.Buttons[level]);
             }
         }
-        return _bot.TapIfShown("Canvas/nextBtn");
+        return Tap(ui.nextBtn);
     }
 
     public bool Play()
     {
         var w = _bot.Engine.World;
         var c = w.FindFirst<Kivo_GameController>();
-        if (c == null || _bot.Shown("Canvas/loadingPanel"))
+        var handles = w.FindFirst<GamePlayHandles>();
+        if (c == null || handles == null || Shown(c.gameplay_UI.loadingPanel))
         {
             return false;
         }
@@ -179,42 +183,41 @@ internal sealed class ChallengeRoad
         {
             NewAttempt(c);
         }
-        if (_bot.Shown("Canvas/noVideoPanel"))
+        if (Shown(handles.NoVideo))
         {
-            return _bot.TapIfShown("Canvas/noVideoPanel/Panel/Ok");
+            return Tap(handles.NoVideoOk);
         }
-        if (_bot.Shown("Canvas/pausePanel"))
+        if (Shown(handles.Pause.Root))
         {
-            return _bot.TapIfShown("Canvas/pausePanel/Panel/Resume");
+            return Tap(handles.Pause.Resume);
         }
-        if (_bot.Shown("Canvas/instructionPanel"))
+        if (Shown(c.gameplay_UI.instructionPanel))
         {
-            return _bot.TapIfShown("Canvas/instructionPanel/Panel/StartButton");
+            return Tap(handles.StartButton);
         }
-        if (_bot.Shown("Canvas/gameCompletePanel"))
+        if (Shown(handles.GameComplete.Root))
         {
             Ended(won: true);
             _levelsThisTrip = LevelsPerTrip;
-            return TakeOffer("Canvas/gameCompletePanel/Panel/BoostOffer/AdVideoBtn", 0.5) || _bot.TapIfShown("Canvas/gameCompletePanel/Panel/Back");
+            return TakeOffer(handles.GameComplete.Boost, 0.5) || Tap(handles.GameComplete.Back);
         }
-        if (_bot.Shown("Canvas/levelCompletePanel"))
+        if (Shown(handles.LevelComplete.Root))
         {
             Ended(won: true);
-            if (TakeOffer("Canvas/levelCompletePanel/Panel/BoostOffer/AdVideoBtn", 0.5))
+            if (TakeOffer(handles.LevelComplete.Boost, 0.5))
             {
                 return true;
             }
-            return _bot.TapIfShown(_levelsThisTrip >= LevelsPerTrip ? "Canvas/levelCompletePanel/Panel/Back" : "Canvas/levelCompletePanel/Panel/Next");
+            return Tap(_levelsThisTrip >= LevelsPerTrip ? handles.LevelComplete.Back : handles.LevelComplete.Next);
         }
-        if (_bot.Shown("Canvas/levelFailPanel"))
+        if (Shown(handles.LevelFail.Root))
         {
             Ended(won: false);
-            if (TakeOffer("Canvas/levelFailPanel/Panel/ReviveOffer/AdVideoBtn", 0.6)
-                || TakeOffer("Canvas/levelFailPanel/Panel/SkipOffer/AdVideoBtn", 0.5))
+            if (TakeOffer(handles.LevelFail.Revive, 0.6) || TakeOffer(handles.LevelFail.Skip, 0.5))
             {
                 return true;
             }
-            return _bot.TapIfShown(_levelsThisTrip >= LevelsPerTrip ? "Canvas/levelFailPanel/Panel/Back" : "Canvas/levelFailPanel/Panel/Retry");
+            return Tap(_levelsThisTrip >= LevelsPerTrip ? handles.LevelFail.Back : handles.LevelFail.Retry);
         }
         if (c.AttemptEnded)
         {
@@ -231,7 +234,7 @@ internal sealed class ChallengeRoad
         }
         if (_bot.Chance(0.01))
         {
-            return _bot.TapIfShown("Canvas/Hud/pauseBtn");
+            return _bot.Tap(c.gameplay_UI.pauseBtn);
         }
         var challenge = w.FindFirst<StyleChallenge>();
         if (challenge == null)
@@ -269,14 +272,18 @@ internal sealed class ChallengeRoad
         }
     }
 
-    private bool TakeOffer(string path, double chance)
+    private static bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
+
+    private bool Tap(Button? button) => _bot.Tap(button?.GameObject);
+
+    private bool TakeOffer(Rewarded_Videos_Properties offer, double chance)
     {
-        if (_offerTried || !_bot.Shown(path))
+        if (_offerTried || !Shown(offer.AdVideoBtn?.GameObject))
         {
             return false;
         }
         _offerTried = true;
-        if (!_bot.Chance(chance) || !_bot.TapIfShown(path))
+        if (!_bot.Chance(chance) || !Tap(offer.AdVideoBtn))
         {
             return false;
         }

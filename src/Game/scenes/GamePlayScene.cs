@@ -47,7 +47,7 @@ public static class GamePlayScene
 
         // "Drop here" over the model while an item is held and not yet over her.
         var dropHint = UiKit.Node(canvas, "DropHint", ModelPosition.X, ModelPosition.Y + 40, active: false);
-        kit.Image(dropHint.Transform, "Glow", "ui/fx/glow", 0, 0, 560, 900, new Color(255, 220, 240, 150));
+        var glow = kit.Image(dropHint.Transform, "Glow", "ui/fx/glow", 0, 0, 560, 900, new Color(255, 220, 240, 150));
         UiKit.Text(dropHint.Transform, "Text", "Drop it on her!", 0, -360, 600, 70, 46, Color.White, outline: 4);
 
         // One message line over the model for every level, drawn above her.
@@ -91,7 +91,8 @@ public static class GamePlayScene
         c.playerProps = props.ToArray();
 
         BuildHud(kit, canvas, c);
-        BuildPanels(kit, canvas, c);
+        var handles = BuildPanels(kit, canvas, c);
+        handles.DropHint = new ChallengeDropHint(dropHint, glow);
     }
 
     private static Gameplay_Level_Props BuildLevel(World world, GameContent content, Transform parent, Kivo_GameController c, int index,
@@ -259,8 +260,9 @@ public static class GamePlayScene
         ui.totalCoins = UiKit.Text(coins.Transform, "totalCoins", "0", 5, 0, 170, 64, 40, Color.White, outline: 3);
     }
 
-    private static void BuildPanels(UiKit kit, Transform canvas, Kivo_GameController c)
+    private static GamePlayHandles BuildPanels(UiKit kit, Transform canvas, Kivo_GameController c)
     {
+        var handles = canvas.GameObject.AddComponent<GamePlayHandles>();
         var ui = c.gameplay_UI;
         var wall = canvas.GameObject.CreateChild("OfferWall").AddComponent<Kivo_OfferWall>();
         var offers = new List<Rewarded_Videos_Properties>();
@@ -268,24 +270,27 @@ public static class GamePlayScene
         var (instruction, ip) = kit.Dialog(canvas, "instructionPanel", "Your challenge", null, large: true);
         ui.instructionPanel = instruction;
         ui.startInstruction = UiKit.Text(ip, "startInstruction", "", 0, 40, 940, 360, 44, UiKit.Ink, bold: false);
-        UiKit.EscapePresses(instruction, UiKit.EnterPresses(kit.Button(ip, "StartButton", "ui/button/pink", 0, -250, 380, 120, c.StartPlaying, "Start!", "ui/icon/play")));
+        handles.StartButton = UiKit.EscapePresses(instruction, UiKit.EnterPresses(kit.Button(ip, "StartButton", "ui/button/pink", 0, -250, 380, 120, c.StartPlaying, "Start!", "ui/icon/play")));
 
         var (pause, pp) = kit.Dialog(canvas, "pausePanel", "Paused", null, large: true);
         ui.pausePanel = pause;
         UiKit.Text(pp, "Note", "Take a breath. The clock waits for you.", 0, 150, 900, 60, 40, UiKit.Ink, bold: false);
-        UiKit.EscapePresses(pause, UiKit.EnterPresses(kit.Button(pp, "Resume", "ui/button/pink", 0, -10, 400, 120, c.ResumeGame, "Resume", "ui/icon/play")));
-        kit.Button(pp, "Retry", "ui/button/violet", -190, -230, 330, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
-        kit.Button(pp, "Back", "ui/button/gold", 190, -230, 330, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        var resume = UiKit.EscapePresses(pause, UiKit.EnterPresses(kit.Button(pp, "Resume", "ui/button/pink", 0, -10, 400, 120, c.ResumeGame, "Resume", "ui/icon/play")));
+        var pauseRetry = kit.Button(pp, "Retry", "ui/button/violet", -190, -230, 330, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
+        var pauseBack = kit.Button(pp, "Back", "ui/button/gold", 190, -230, 330, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        handles.Pause = new ChallengePausePanel(pause, resume, pauseRetry, pauseBack);
 
         var (complete, cp) = kit.Dialog(canvas, "levelCompletePanel", "Level complete!", null, large: true);
         ui.levelCompletePanel = complete;
         kit.Image(cp, "Trophy", "ui/trophy", -370, 60, 200, 250);
         UiKit.Text(cp, "CoinsCaption", "Coins earned", 60, 215, 500, 56, 36, UiKit.Ink, bold: false);
         ui.levelCompleteCoins = CoinLine(kit, cp, "levelCompleteCoins", 60, 130);
-        offers.Add(Offer(kit, cp, "BoostOffer", 60, 0, "Double your coins", Rewarded_Videos_Properties.RewardType.coinsBoost));
-        UiKit.EnterPresses(kit.Button(cp, "Next", "ui/button/pink", 330, -240, 320, 110, c.NextLevel, "Next", "ui/icon/next"));
-        kit.Button(cp, "Retry", "ui/button/violet", 0, -240, 300, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
-        kit.Button(cp, "Back", "ui/button/gold", -330, -240, 300, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        var boost = Offer(kit, cp, "BoostOffer", 60, 0, "Double your coins", Rewarded_Videos_Properties.RewardType.coinsBoost);
+        offers.Add(boost);
+        var next = UiKit.EnterPresses(kit.Button(cp, "Next", "ui/button/pink", 330, -240, 320, 110, c.NextLevel, "Next", "ui/icon/next"));
+        var retry = kit.Button(cp, "Retry", "ui/button/violet", 0, -240, 300, 100, c.RetryLevel, "Retry", "ui/icon/restyle", 34);
+        var back = kit.Button(cp, "Back", "ui/button/gold", -330, -240, 300, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        handles.LevelComplete = new ChallengeWinPanel(complete, next, retry, back, boost);
         complete.AddComponent<OfferWallOpener>(o => o.Wall = wall);
         Stars(kit, complete, cp, c);
         Confetti(kit, complete);
@@ -295,9 +300,11 @@ public static class GamePlayScene
         kit.Image(dp, "Trophy", "ui/trophy", -370, 60, 200, 250);
         UiKit.Text(dp, "Note", "You are the style champion.", 60, 200, 600, 60, 38, UiKit.Ink, bold: false);
         ui.gameCompleteCoins = CoinLine(kit, dp, "gameCompleteCoins", 60, 110);
-        offers.Add(Offer(kit, dp, "BoostOffer", 60, -20, "Double your coins", Rewarded_Videos_Properties.RewardType.coinsBoost));
-        kit.Button(dp, "Replay", "ui/button/violet", 180, -240, 320, 100, c.RetryLevel, "Play again", "ui/icon/restyle", 34);
-        kit.Button(dp, "Back", "ui/button/gold", -180, -240, 320, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        var finalBoost = Offer(kit, dp, "BoostOffer", 60, -20, "Double your coins", Rewarded_Videos_Properties.RewardType.coinsBoost);
+        offers.Add(finalBoost);
+        var replay = kit.Button(dp, "Replay", "ui/button/violet", 180, -240, 320, 100, c.RetryLevel, "Play again", "ui/icon/restyle", 34);
+        var finalBack = kit.Button(dp, "Back", "ui/button/gold", -180, -240, 320, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        handles.GameComplete = new ChallengeWinPanel(done, null, replay, finalBack, finalBoost);
         done.AddComponent<OfferWallOpener>(o => o.Wall = wall);
         Stars(kit, done, dp, c);
         Confetti(kit, done);
@@ -305,14 +312,18 @@ public static class GamePlayScene
         var (fail, fp) = kit.Dialog(canvas, "levelFailPanel", "Time's up!", null, large: true);
         ui.levelFailPanel = fail;
         UiKit.Text(fp, "Note", "So close! Try again, or let a video help you on.", 0, 190, 900, 60, 38, UiKit.Ink, bold: false);
-        offers.Add(Offer(kit, fp, "ReviveOffer", -230, 50, "+15 seconds", Rewarded_Videos_Properties.RewardType.revivePlayer));
-        offers.Add(Offer(kit, fp, "SkipOffer", 230, 50, "Skip this level", Rewarded_Videos_Properties.RewardType.skipLevel));
-        UiKit.EnterPresses(kit.Button(fp, "Retry", "ui/button/pink", 190, -230, 340, 110, c.RetryLevel, "Retry", "ui/icon/restyle"));
-        kit.Button(fp, "Back", "ui/button/gold", -190, -230, 320, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        var revive = Offer(kit, fp, "ReviveOffer", -230, 50, "+15 seconds", Rewarded_Videos_Properties.RewardType.revivePlayer);
+        var skip = Offer(kit, fp, "SkipOffer", 230, 50, "Skip this level", Rewarded_Videos_Properties.RewardType.skipLevel);
+        offers.Add(revive);
+        offers.Add(skip);
+        var failRetry = UiKit.EnterPresses(kit.Button(fp, "Retry", "ui/button/pink", 190, -230, 340, 110, c.RetryLevel, "Retry", "ui/icon/restyle"));
+        var failBack = kit.Button(fp, "Back", "ui/button/gold", -190, -230, 320, 100, c.MainMenu, "Levels", "ui/icon/home", 34);
+        handles.LevelFail = new ChallengeFailPanel(fail, failRetry, failBack, revive, skip);
         fail.AddComponent<OfferWallOpener>(o => o.Wall = wall);
 
         var (noVideo, np) = kit.Dialog(canvas, "noVideoPanel", "No video right now", "Please try again in a moment.");
-        UiKit.EscapePresses(noVideo, UiKit.EnterPresses(kit.Button(np, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK")));
+        handles.NoVideo = noVideo;
+        handles.NoVideoOk = UiKit.EscapePresses(noVideo, UiKit.EnterPresses(kit.Button(np, "Ok", "ui/button/pink", 0, -170, 300, 100, () => noVideo.SetActive(false), "OK")));
         wall.noVideoPanel = noVideo;
         wall.videosProperties = offers.ToArray();
 
@@ -320,6 +331,7 @@ public static class GamePlayScene
         ui.loadingPanel = loading.Panel;
         ui.loadingBarFill = loading.Bar;
         ui.loadProgressText = UiKit.Text(loading.Panel.Transform, "loadProgressText", "0%", 0, -130, 300, 60, 40, Color.White, outline: 3);
+        return handles;
     }
 
     private static Label CoinLine(UiKit kit, Transform panel, string name, float x, float y)

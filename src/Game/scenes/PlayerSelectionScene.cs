@@ -43,7 +43,8 @@ public static class PlayerSelectionScene
         UiKit.Text(canvas, "Subtitle", "Pick your model and a level", 0, 400, 900, 60, 38, Color.White, outline: 3);
 
         // Top left: back and the player's profile; top right: coins.
-        UiKit.EscapePresses(canvas.GameObject, kit.RoundButton(canvas, "BackButton", "pink", "back", -870, 470, c.BackBtn, 100));
+        var back = kit.RoundButton(canvas, "BackButton", "pink", "back", -870, 470, c.BackBtn, 100);
+        UiKit.EscapePresses(canvas.GameObject, back);
         ui.profileImg = kit.Image(canvas, "profileImg", ChallengeArt.PortraitKey(0), -740, 470, 110, 110);
         ui.profileName = UiKit.Text(canvas, "profileName", "", -560, 470, 240, 60, 34, Color.White, TextAlign.MiddleLeft, outline: 3);
         c.playerAvatars = Enumerable.Range(0, ChallengeArt.Models.Count).Select(i => (Sprite?)content.Art.Sprite(ChallengeArt.PortraitKey(i))).ToArray();
@@ -100,11 +101,12 @@ public static class PlayerSelectionScene
         // Right: every model at a glance (a direct pick), then buy or play.
         var pick = kit.Image(canvas, "Pick", "ui/panel/small", 660, 110, 480, 320);
         var thumbLocks = new GameObject?[ChallengeModels.All.Count];
+        var thumbs = new Button[ChallengeModels.All.Count];
         UiKit.Text(pick.Transform, "Title", "Models", 0, 112, 420, 60, 40, Color.White, outline: 3);
         for (int i = 0; i < ChallengeModels.All.Count; i++)
         {
             int index = i;
-            var thumb = kit.Button(pick.Transform, "Thumb" + i, "ui/tile", -140 + i * 140, -22, 128, 170, () => c.ScrollSelect(index));
+            var thumb = thumbs[i] = kit.Button(pick.Transform, "Thumb" + i, "ui/tile", -140 + i * 140, -22, 128, 170, () => c.ScrollSelect(index));
             kit.Image(thumb.Transform, "Portrait", ChallengeArt.PortraitKey(i), 0, 18, 108, 108);
             UiKit.Text(thumb.Transform, "Name", ChallengeModels.All[i].Name, 0, -60, 120, 36, 26, UiKit.Ink);
             thumbLocks[i] = kit.Image(thumb.Transform, "Lock", "ui/lock", 40, -20, 40, 50).GameObject;
@@ -132,8 +134,9 @@ public static class PlayerSelectionScene
         ui.requiredCoins = UiKit.Text(cost.Transform, "requiredCoins", "0", 10, 0, 180, 64, 42, Color.White, outline: 3);
         ui.notEnoughCoins = UiKit.Text(pp, "notEnoughCoins", "Not enough coins yet: play a few levels!", 0, -55, 700, 56, 32, new Color(200, 40, 70));
         ui.notEnoughCoins.Enabled = false;
-        UiKit.EnterPresses(kit.Button(pp, "Buy", "ui/button/pink", 170, -170, 300, 100, c.BuyWithCoins, "Buy", "ui/icon/check"));
-        UiKit.EscapePresses(popup, kit.Button(pp, "Cancel", "ui/button/grey", -170, -170, 300, 100, c.CancelPopup, "Cancel", "ui/icon/close"));
+        var buy = UiKit.EnterPresses(kit.Button(pp, "Buy", "ui/button/pink", 170, -170, 300, 100, c.BuyWithCoins, "Buy", "ui/icon/check"));
+        var cancel = UiKit.EscapePresses(popup, kit.Button(pp, "Cancel", "ui/button/grey", -170, -170, 300, 100, c.CancelPopup, "Cancel", "ui/icon/close"));
+        canvas.GameObject.AddComponent<PlayerSelectionHandles>(h => (h.Back, h.Thumbs, h.Buying) = (back, thumbs, new ModelBuyingPopup(popup, buy, cancel)));
 
         var loading = kit.LoadingPanel(canvas);
         ui.loadingPanel = loading.Panel;

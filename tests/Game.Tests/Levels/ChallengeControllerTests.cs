@@ -42,7 +42,7 @@ public sealed class ChallengeControllerTests
         run.Game.Step();
         Assert.True(GameManager.Instance.showStats);
         Assert.Equal(510, run.Coins);
-        run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 2);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelFailPanel), 2);
         Assert.Equal(0f, run.Game.Engine.Time.TimeScale);
     }
 
@@ -72,7 +72,7 @@ public sealed class ChallengeControllerTests
             l.perObjectiveReward = 20;
         });
         GameManager.Instance.objectivesAchieved = 2;
-        run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 65);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelFailPanel), 65);
         // T = floor(-1 / 60 × 100 × 50 / 100) = -1, plus 2 × 20 for the objectives, plus the consolation.
         Assert.Equal(100 - 1 + 40 + 7, run.Coins);
         run.Controller.LevelFailed();
@@ -90,7 +90,7 @@ public sealed class ChallengeControllerTests
         using var run = new ChallengeRun(level: level, levelsUnlocked: unlocked);
         run.Start();
         run.Controller.LevelComplete();
-        run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 3);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelCompletePanel), 3);
         Assert.Equal(after, SaveData.Instance.LevelsUnlocked);
         Assert.Equal(after, run.Game.ReadSave().LevelsUnlocked);
     }
@@ -105,8 +105,8 @@ public sealed class ChallengeControllerTests
         run.Game.Engine.Prefs.SetInt("ChallengeStars1", bestBefore);
         run.Game.RunSeconds(played + 0.01);
         run.Controller.LevelComplete();
-        run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 3);
-        var rating = run.Game.Find("Canvas/levelCompletePanel").GetComponent<StarRating>()!;
+        run.Game.Until(() => run.Game.Shown(run.UI.levelCompletePanel), 3);
+        var rating = run.UI.levelCompletePanel!.GetComponent<StarRating>()!;
         Assert.Equal(stars, rating.Earned);
         Assert.Equal(stars, rating.Stars.Count(s => s!.Sprite == rating.Lit));
         Assert.Equal(bestAfter, run.Game.Engine.Prefs.GetInt("ChallengeStars1"));
@@ -119,13 +119,13 @@ public sealed class ChallengeControllerTests
         using var run = new ChallengeRun(level: last, levelsUnlocked: last + 1);
         run.Start();
         run.Controller.LevelComplete();
-        run.Game.Until(() => run.Game.Shown("Canvas/gameCompletePanel"), 3);
-        Assert.False(run.Game.Shown("Canvas/levelCompletePanel"));
+        run.Game.Until(() => run.Game.Shown(run.UI.gameCompletePanel), 3);
+        Assert.False(run.Game.Shown(run.UI.levelCompletePanel));
         Assert.Equal(last + 1, SaveData.Instance.LevelsUnlocked);
 
         var ending = run.Controller;
         ending.NextLevel();
-        Assert.True(run.Game.Shown("Canvas/loadingPanel"));
+        Assert.True(run.Game.Shown(run.UI.loadingPanel));
         run.Game.Until(() => run.Game.World.FindFirst<Kivo_GameController>() is { } c && c != ending, 5);
         Assert.Equal(last, GameManager.Instance.selectedLevel);
         Assert.Equal("MyGamePlay", run.Game.Scene);
@@ -140,8 +140,8 @@ public sealed class ChallengeControllerTests
         using var run = new ChallengeRun(choices: gm => (gm.selectedPlayer, gm.selectedTexture) = (player, texture));
         Assert.Equal((playerAfter, textureAfter), (GameManager.Instance.selectedPlayer, GameManager.Instance.selectedTexture));
         Assert.True(run.Game.Logged(logged));
-        Assert.Single(run.Game.World.FindAll<ModelWardrobe>());
-        Assert.NotNull(run.Game.World.Find("Canvas/Players/Model" + playerAfter));
+        // The one model left in the scene is the one brought in range.
+        Assert.Same(run.Controller.playerProps[playerAfter].player, Assert.Single(run.Game.World.FindAll<ModelWardrobe>()).GameObject);
         Assert.Equal(0, run.Game.Engine.ExceptionCount);
     }
 
@@ -152,7 +152,7 @@ public sealed class ChallengeControllerTests
         using var run = new ChallengeRun(level: 99);
         Assert.Equal(ChallengeLevels.All.Count - 1, run.Controller.CurrentLevel);
         Assert.True(run.Game.Logged("level 99 is not in this scene"));
-        Assert.True(run.Game.Shown("Canvas/instructionPanel"));
+        Assert.True(run.Game.Shown(run.UI.instructionPanel));
         Assert.Single(run.Game.World.FindAll<StyleChallenge>());
     }
 
@@ -166,7 +166,7 @@ public sealed class ChallengeControllerTests
         Assert.Equal(run.Level.levelInstruction, run.Controller.gameplay_UI.startInstruction!.Text);
         Assert.StartsWith("A morning at the gym: find a jersey and sneakers", run.Level.levelInstruction);
         run.Start();
-        Assert.True(run.Game.Shown("Canvas/Hud/pauseBtn"));
+        Assert.True(run.Game.Shown(run.UI.pauseBtn));
 
         int before = run.Controller.SecondsLeft;
         run.DropOnModel(run.Decoy());
@@ -180,7 +180,7 @@ public sealed class ChallengeControllerTests
         var model = run.Game.World.FindFirst<ModelWardrobe>()!;
         Assert.Equal(["Tops", "Shoes"], model.Worn);
         Assert.Equal(2, GameManager.Instance.objectivesAchieved);
-        run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 3);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelCompletePanel), 3);
         Assert.True(run.Coins > run.Level.winReward + 40);
         Assert.Equal(run.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Controller.gameplay_UI.totalCoins!.Text);
     }
@@ -200,12 +200,12 @@ public sealed class ChallengeControllerTests
     {
         using var run = new ChallengeRun(tune: Timed(40));
         run.Game.RunSeconds(2.01);
-        run.Game.Tap("Canvas/Hud/pauseBtn");
+        run.Game.Tap(run.UI.pauseBtn!);
         string shown = run.Controller.LevelTime;
         run.Game.RunSeconds(5);
         Assert.Equal(shown, run.Controller.LevelTime);
         Assert.True(run.Game.Engine.Audio.Paused);
-        run.Game.Tap("Canvas/pausePanel/Panel/Resume");
+        run.Game.Tap(run.Handles.Pause.Resume);
         run.Game.RunSeconds(1.05);
         Assert.NotEqual(shown, run.Controller.LevelTime);
     }
@@ -218,27 +218,27 @@ public sealed class ChallengeControllerTests
             Timed(2)(l);
             l.loseReward = 5;
         });
-        run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 5);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelFailPanel), 5);
         run.Game.Step();
-        run.Game.Tap("Canvas/levelFailPanel/Panel/ReviveOffer/AdVideoBtn");
-        run.Game.Until(() => !run.Game.Shown("Canvas/levelFailPanel"), 2);
+        run.Game.Tap(run.Handles.LevelFail.Revive.AdVideoBtn!);
+        run.Game.Until(() => !run.Game.Shown(run.UI.levelFailPanel), 2);
         Assert.Equal(15, run.Controller.SecondsLeft);
         Assert.Equal(1f, run.Game.Engine.Time.TimeScale);
         Assert.True(run.Game.Logged("Revive Player"));
 
         int afterFirst = run.Coins;
-        run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 20);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelFailPanel), 20);
         run.Game.Step();
-        Assert.False(run.Game.Shown("Canvas/levelFailPanel/Panel/ReviveOffer"));
-        Assert.Equal(0f, run.Game.Find("Canvas/levelFailPanel/Panel/SkipOffer").Transform.LocalPosition.X);
+        Assert.False(run.Game.Shown(run.Handles.LevelFail.Revive.rewardPanel));
+        Assert.Equal(0f, run.Handles.LevelFail.Skip.rewardPanel!.Transform.LocalPosition.X);
         // Running out again in the same attempt pays no second consolation.
         int coins = run.Coins;
         Assert.Equal(afterFirst, coins);
-        run.Game.Tap("Canvas/levelFailPanel/Panel/SkipOffer/AdVideoBtn");
+        run.Game.Tap(run.Handles.LevelFail.Skip.AdVideoBtn!);
         run.Game.Until(() => run.Game.Logged("Skip Level"), 2);
         Assert.Equal(coins, run.Coins);
         Assert.Equal(2, SaveData.Instance.LevelsUnlocked);
         Assert.Equal(1, GameManager.Instance.selectedLevel);
-        Assert.True(run.Game.Shown("Canvas/loadingPanel"));
+        Assert.True(run.Game.Shown(run.UI.loadingPanel));
     }
 }

@@ -35,10 +35,10 @@ public sealed class ChallengeKeysTests
     public void A_level_is_won_with_the_keys_alone()
     {
         using var run = new ChallengeRun(tune: l => l.showInstruction = true);
-        run.Game.Until(() => run.Game.Shown("Canvas/instructionPanel"), 5);
+        run.Game.Until(() => run.Game.Shown(run.UI.instructionPanel), 5);
         run.Game.Step();
         run.Game.Host.PressKey(Key.Enter);
-        run.Game.Until(() => !run.Game.Shown("Canvas/instructionPanel"), 5);
+        run.Game.Until(() => !run.Game.Shown(run.UI.instructionPanel), 5);
 
         var decoy = run.Decoy();
         int before = run.Controller.SecondsLeft;
@@ -51,6 +51,6 @@ public sealed class ChallengeKeysTests
             TabToAndPress(run, TileOf(target));
             Assert.True(target.Found);
         }
-        run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 10);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelCompletePanel), 10);
     }
 }

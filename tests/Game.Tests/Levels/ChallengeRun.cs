@@ -28,12 +28,14 @@ public sealed class ChallengeRun : IDisposable
 
     public GameHost Game { get; }
     public Kivo_GameController Controller => Game.Get<Kivo_GameController>();
+    public Gameplay_UI UI => Controller.gameplay_UI;
+    public GamePlayHandles Handles => Game.Get<GamePlayHandles>();
     public Gameplay_Level_Props Level => Controller.gameplay_Level_Props[Controller.CurrentLevel];
     public StyleChallenge Challenge => Game.World.FindFirst<StyleChallenge>()!;
     public int Coins => SaveData.Instance.Coins;
 
     /// <summary>Closes the typed instruction with its start button.</summary>
-    public void Start() => Game.TapWhenShown("Canvas/instructionPanel/Panel/StartButton", 5);
+    public void Start() => Game.TapWhenShown(Handles.StartButton, 5);
 
     /// <summary>Where the model stands on the canvas.</summary>
     public static Vector2 ModelPoint => Projection.ToCanvas(GamePlayScene.ModelPosition + new Vector3(0, 60, 0));

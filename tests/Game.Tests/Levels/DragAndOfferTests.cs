@@ -30,7 +30,7 @@ public sealed class DragAndOfferTests
 
         Assert.Same(tile, item.Transform.Parent);
         Assert.Equal(new Vector3(0, -3, 0), item.Transform.LocalPosition);
-        Assert.False(run.Game.Shown("Canvas/DropHint"));
+        Assert.False(run.Game.Shown(run.Handles.DropHint.Root));
         Assert.True(item.Drag!.MouseUpIndicator!.ActiveSelf);
     }
 
@@ -46,7 +46,7 @@ public sealed class DragAndOfferTests
         run.Game.Host.MoveTo(new Vector2(300, 800));
         var held = item.Transform.LocalScale;
         Assert.True(held.X < 1f);
-        Assert.True(run.Game.Shown("Canvas/DropHint"));
+        Assert.True(run.Game.Shown(run.Handles.DropHint.Root));
         Assert.True(item.Graphic()!.SortingOrder > 0);
         Assert.Equal(new Vector2(300, 800), run.PointOf(item.GameObject), new Vector2Comparer(2f));
 
@@ -70,8 +70,8 @@ public sealed class DragAndOfferTests
 
         run.Game.Host.Press(run.PointOf(next.GameObject));
         run.Game.Host.MoveTo(new Vector2(100, 900));
-        Assert.True(run.Game.Shown("Canvas/DropHint"));
-        Assert.True(run.Game.Find("Canvas/DropHint/Glow").GetComponent<Engine.Image>()!.Enabled);
+        Assert.True(run.Game.Shown(run.Handles.DropHint.Root));
+        Assert.True(run.Handles.DropHint.Glow.Enabled);
         run.Game.Host.Release();
     }
 
@@ -80,11 +80,11 @@ public sealed class DragAndOfferTests
     {
         using var run = new ChallengeRun(coins: 0, tune: l => l.timeInSeconds = 1);
         run.Start();
-        run.Game.Until(() => run.Game.Shown("Canvas/levelFailPanel"), 5);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelFailPanel), 5);
         run.Game.Step();
         run.Game.Ads.HoldRewarded = true;
-        run.Game.Tap("Canvas/levelFailPanel/Panel/ReviveOffer/AdVideoBtn");
-        run.Game.Tap("Canvas/levelFailPanel/Panel/SkipOffer/AdVideoBtn");
+        run.Game.Tap(run.Handles.LevelFail.Revive.AdVideoBtn!);
+        run.Game.Tap(run.Handles.LevelFail.Skip.AdVideoBtn!);
         Assert.Equal(1, run.Game.Ads.PendingRewardedCount);
         run.Game.Ads.FinishRewarded(true);
         run.Game.Step();
@@ -123,28 +123,28 @@ public sealed class DragAndOfferTests
         {
             run.DropOnModel(item);
         }
-        run.Game.Until(() => run.Game.Shown("Canvas/levelCompletePanel"), 3);
+        run.Game.Until(() => run.Game.Shown(run.UI.levelCompletePanel), 3);
         run.Game.Step();
         int paid = run.Coins;
 
         run.Game.Ads.NextRewardedCompletes = false;
-        run.Game.Tap("Canvas/levelCompletePanel/Panel/BoostOffer/AdVideoBtn");
+        run.Game.Tap(run.Handles.LevelComplete.Boost.AdVideoBtn!);
         run.Game.Step(3);
         Assert.Equal(paid, run.Coins);
-        Assert.True(run.Game.Shown("Canvas/levelCompletePanel/Panel/BoostOffer"));
+        Assert.True(run.Game.Shown(run.Handles.LevelComplete.Boost.rewardPanel));
 
         run.Game.Ads.RewardedAvailable = false;
-        run.Game.Tap("Canvas/levelCompletePanel/Panel/BoostOffer/AdVideoBtn");
-        Assert.True(run.Game.Shown("Canvas/noVideoPanel"));
-        run.Game.Tap("Canvas/noVideoPanel/Panel/Ok");
+        run.Game.Tap(run.Handles.LevelComplete.Boost.AdVideoBtn!);
+        Assert.True(run.Game.Shown(run.Handles.NoVideo));
+        run.Game.Tap(run.Handles.NoVideoOk);
 
         run.Game.Ads.RewardedAvailable = true;
         run.Game.Ads.NextRewardedCompletes = true;
-        run.Game.Tap("Canvas/levelCompletePanel/Panel/BoostOffer/AdVideoBtn");
+        run.Game.Tap(run.Handles.LevelComplete.Boost.AdVideoBtn!);
         run.Game.Step(3);
         Assert.Equal(2 * paid, run.Coins);
         Assert.Equal((2 * paid).ToString(System.Globalization.CultureInfo.InvariantCulture), run.Controller.gameplay_UI.levelCompleteCoins!.Text);
-        Assert.False(run.Game.Shown("Canvas/levelCompletePanel/Panel/BoostOffer"));
+        Assert.False(run.Game.Shown(run.Handles.LevelComplete.Boost.rewardPanel));
     }
 }
 

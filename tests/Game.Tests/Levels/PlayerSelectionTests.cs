@@ -25,6 +25,12 @@ public sealed class PlayerSelectionTests
 
     private static Kivo_PlayerSelection Screen(GameHost g) => g.Get<Kivo_PlayerSelection>();
 
+    private static PlayerSelectionUI UI(GameHost g) => Screen(g).uIElements;
+
+    private static PlayerSelectionHandles Handles(GameHost g) => g.Get<PlayerSelectionHandles>();
+
+    private static LevelPicker Picker(GameHost g) => g.World.FindFirst<LevelPicker>()!;
+
     private static string CoinsShown(GameHost g) => Screen(g).uIElements.totalCoins!.Text;
 
     [Fact]
@@ -57,29 +63,29 @@ public sealed class PlayerSelectionTests
     public void Buying_a_model_takes_her_price_only_when_the_coins_suffice(int coins, bool bought, int left)
     {
         using var g = Open(coins);
-        g.Tap("Canvas/Pick/Thumb1");
-        Assert.True(g.Shown("Canvas/buyBtn"));
-        Assert.False(g.Shown("Canvas/nextBtn"));
-        g.Tap("Canvas/buyBtn");
+        g.Tap(Handles(g).Thumbs[1]);
+        Assert.True(g.Shown(UI(g).buyBtn));
+        Assert.False(g.Shown(UI(g).nextBtn));
+        g.Tap(UI(g).buyBtn!);
         Assert.Equal("1500", Screen(g).uIElements.requiredCoins!.Text);
-        g.Tap("Canvas/buyingPopup/Panel/Buy");
+        g.Tap(Handles(g).Buying.Buy);
 
         Assert.Equal(left, SaveData.Instance.Coins);
         Assert.Equal(!bought, g.ReadSave().Players[1].isLocked);
-        Assert.Equal(!bought, g.Shown("Canvas/buyingPopup"));
+        Assert.Equal(!bought, g.Shown(UI(g).buyingPopup));
         Assert.Equal(!bought, Screen(g).uIElements.notEnoughCoins!.Enabled);
-        Assert.Equal(bought, g.Shown("Canvas/nextBtn"));
+        Assert.Equal(bought, g.Shown(UI(g).nextBtn));
         if (bought)
         {
             // Right after the purchase the purse reads 0; the next refresh shows the empty purse as "000".
             Assert.Equal("0", CoinsShown(g));
-            g.Tap("Canvas/Pick/Thumb0");
+            g.Tap(Handles(g).Thumbs[0]);
             Assert.Equal("000", CoinsShown(g));
         }
         else
         {
-            g.Tap("Canvas/buyingPopup/Panel/Cancel");
-            Assert.False(g.Shown("Canvas/buyingPopup"));
+            g.Tap(Handles(g).Buying.Cancel);
+            Assert.False(g.Shown(UI(g).buyingPopup));
             Assert.False(Screen(g).uIElements.notEnoughCoins!.Enabled);
         }
     }
@@ -88,24 +94,24 @@ public sealed class PlayerSelectionTests
     public void The_arrows_hide_at_the_ends_and_a_direct_pick_leaves_them_as_they_are()
     {
         using var g = Open(0);
-        Assert.False(g.Shown("Canvas/leftBtn"));
-        Assert.True(g.Shown("Canvas/rightBtn"));
-        g.Tap("Canvas/rightBtn");
-        Assert.True(g.Shown("Canvas/leftBtn"));
-        Assert.True(g.Shown("Canvas/rightBtn"));
-        g.Tap("Canvas/rightBtn");
-        Assert.False(g.Shown("Canvas/rightBtn"));
+        Assert.False(g.Shown(UI(g).leftBtn));
+        Assert.True(g.Shown(UI(g).rightBtn));
+        g.Tap(UI(g).rightBtn!);
+        Assert.True(g.Shown(UI(g).leftBtn));
+        Assert.True(g.Shown(UI(g).rightBtn));
+        g.Tap(UI(g).rightBtn!);
+        Assert.False(g.Shown(UI(g).rightBtn));
         Assert.Equal(2, GameManager.Instance.selectedPlayer);
-        Assert.True(g.Shown("Canvas/Models/Model2"));
-        Assert.False(g.Shown("Canvas/Models/Model0"));
+        Assert.True(g.Shown(Screen(g).playerProps[2].playerObject));
+        Assert.False(g.Shown(Screen(g).playerProps[0].playerObject));
 
-        g.Tap("Canvas/leftBtn");
-        g.Tap("Canvas/leftBtn");
-        Assert.False(g.Shown("Canvas/leftBtn"));
-        g.Tap("Canvas/Pick/Thumb2");
+        g.Tap(UI(g).leftBtn!);
+        g.Tap(UI(g).leftBtn!);
+        Assert.False(g.Shown(UI(g).leftBtn));
+        g.Tap(Handles(g).Thumbs[2]);
         Assert.Equal(2, Screen(g).PlayerCounter);
-        Assert.True(g.Shown("Canvas/rightBtn"));
-        Assert.False(g.Shown("Canvas/leftBtn"));
+        Assert.True(g.Shown(UI(g).rightBtn));
+        Assert.False(g.Shown(UI(g).leftBtn));
     }
 
     [Fact]
@@ -118,12 +124,12 @@ public sealed class PlayerSelectionTests
             h.Engine.Prefs.SetInt("ChallengeStars2", 99); // an edited file: no more than three
             h.Engine.Prefs.SetInt("ChallengeStars6", 3);  // kept from before a progress reset
         });
-        var picker = g.World.FindFirst<LevelPicker>()!;
-        int Lit(int level) => g.Find($"Canvas/LevelStrip/Level{level}/Stars").GetComponentsInChildren<Engine.Image>().Count(s => s.Sprite == picker.StarLit);
+        var picker = Picker(g);
+        int Lit(int level) => picker.StarRows[level]!.GetComponentsInChildren<Engine.Image>().Count(s => s.Sprite == picker.StarLit);
         Assert.Equal((2, 3), (Lit(0), Lit(1)));
-        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => g.Shown($"Canvas/LevelStrip/Level{i}/Passed")));
-        Assert.False(g.Shown("Canvas/LevelStrip/Level2/Stars"));
-        Assert.False(g.Shown("Canvas/LevelStrip/Level5/Stars"));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => g.Shown(picker.Passed[i])));
+        Assert.False(g.Shown(picker.StarRows[2]));
+        Assert.False(g.Shown(picker.StarRows[5]));
     }
 
     [Fact]
@@ -133,25 +139,27 @@ public sealed class PlayerSelectionTests
         // A run's first visit goes on from the newest open level.
         Assert.Equal(2, GameManager.Instance.selectedLevel);
         // Levels passed carry a tick; the newest open one and the locked ones do not.
-        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(i => g.Shown($"Canvas/LevelStrip/Level{i}/Passed")));
-        Assert.All(Enumerable.Range(0, 4), i => Assert.False(g.Shown($"Canvas/LevelStrip/Level{i}/Stars")));
+        var picker = Picker(g);
+        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(i => g.Shown(picker.Passed[i])));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(g.Shown(picker.StarRows[i])));
         // A locked level cannot be picked; an open one can.
-        g.Tap("Canvas/LevelStrip/Level1");
-        Assert.Equal("Level 2: " + ChallengeLevels.All[1].Title, g.World.FindFirst<LevelPicker>()!.Caption!.Text);
-        Assert.False(g.Find("Canvas/LevelStrip/Level5").GetComponent<Engine.UI.Button>()!.Interactable);
+        g.Tap(picker.Buttons[1]!);
+        Assert.Equal("Level 2: " + ChallengeLevels.All[1].Title, picker.Caption!.Text);
+        Assert.False(picker.Buttons[5]!.Interactable);
 
-        g.Tap("Canvas/Pick/Thumb2");
-        g.Tap("Canvas/buyBtn");
-        g.Tap("Canvas/buyingPopup/Panel/Buy");
-        g.Tap("Canvas/nextBtn");
-        Assert.True(g.Shown("Canvas/loadingPanel"));
+        g.Tap(Handles(g).Thumbs[2]);
+        g.Tap(UI(g).buyBtn!);
+        g.Tap(Handles(g).Buying.Buy);
+        g.Tap(UI(g).nextBtn!);
+        Assert.True(g.Shown(UI(g).loadingPanel));
         g.UntilScene("MyGamePlay", 5);
         g.Step(2);
 
         var gm = GameManager.Instance;
         Assert.Equal((1, 2, 2), (gm.selectedLevel, gm.selectedPlayer, gm.selectedTexture));
         Assert.Equal(1, g.Get<Kivo_GameController>().CurrentLevel);
-        Assert.NotNull(g.World.Find("Canvas/Players/Model2"));
-        Assert.Null(g.World.Find("Canvas/Players/Model0"));
+        var players = g.Get<Kivo_GameController>().playerProps;
+        Assert.False(players[2].player!.IsDestroyed);
+        Assert.True(players[0].player!.IsDestroyed);
     }
 }
