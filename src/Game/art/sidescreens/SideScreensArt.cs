@@ -22,18 +22,20 @@ public static partial class SideScreensArt
 
     public static string DoorKey(string name) => $"places/side/door/{name}";
 
-    /// <summary>Each event's backdrops, in the order the background button cycles them.</summary>
-    private static Action<SKCanvas>[] Backdrops(string scene) => scene switch
+    // Each event's backdrops, in the order the background button cycles them; one file per event beside this
+    // one. The middle of every backdrop stays calm: the character stands there.
+    private static readonly Dictionary<string, Action<SKCanvas>[]> BackdropsByEvent = new()
     {
-        "FashionStyle" => [FashionWeekRunway, PhotoCall],
-        "IndianStyle" => [FireworkCourtyard, DiyaTerrace],
-        "RedCarpetStyle" => [PremiereCarpet, TheatreNight],
-        "QueenDressUpModeOne" => [ThroneRoom, RoyalBallroom],
-        "PartyNightModeTwo" => [RooftopParty, DanceFloor],
-        "BeachDressupModeThree" => [SunnyBeach, SunsetPier],
-        "WeddingDressUpModeFour" => [LakePalace, FlowerMandap],
-        _ => [],
+        ["FashionStyle"] = [FashionWeekRunway, PhotoCall],
+        ["IndianStyle"] = [FireworkCourtyard, DiyaTerrace],
+        ["RedCarpetStyle"] = [PremiereCarpet, TheatreNight],
+        ["QueenDressUpModeOne"] = [ThroneRoom, RoyalBallroom],
+        ["PartyNightModeTwo"] = [RooftopParty, DanceFloor],
+        ["BeachDressupModeThree"] = [SunnyBeach, SunsetPier],
+        ["WeddingDressUpModeFour"] = [LakePalace, FlowerMandap],
     };
+
+    private static Action<SKCanvas>[] Backdrops(string scene) => BackdropsByEvent.TryGetValue(scene, out var draws) ? draws : [];
 
     /// <summary>The events with pictures here, in the order of their screens.</summary>
     public static readonly IReadOnlyList<string> EventScenes =
