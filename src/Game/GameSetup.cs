@@ -130,7 +130,7 @@ public static class GameSetup
     private static IAdService DesktopAds(GameEngine engine, bool adsEnabled)
     {
         // The judgement writes "Level" once a match has been scored, and it stays for good.
-        var ads = new HouseAdService(engine, adsEnabled, new FullScreenAdPolicy(() => engine.Prefs.GetInt("Level") != 0));
+        var ads = new HouseAdService(engine, HouseAds.Creatives, adsEnabled, new FullScreenAdPolicy(() => engine.Prefs.GetInt("Level") != 0));
         ads.BannerPressed += name => GameQuillon_MainMenu.instance?.BannerPlay(BannerMode(name));
         return ads;
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace CatwalkDuel.Engine.Ads;
 
@@ -12,7 +14,7 @@ public enum HouseAdKind
 }
 
 /// <summary>
-/// The desktop ad service: house ads for the game's own events, drawn by the engine, no network.
+/// The desktop ad service: house ads drawn by the engine from the game's creatives, no network.
 /// While a full-screen ad is up the game gets no scene input and its audio is paused; the ad itself runs on real
 /// time. A rewarded video also stops game time at once. An interstitial or app-open ad lets game time run until
 /// the scene changes beneath it (the game asks for the next scene a moment after asking for the ad), and holds
@@ -28,7 +30,7 @@ public sealed class HouseAdService : IAdService
     /// <summary>Length of the rewarded "video" in real seconds.</summary>
     public const double RewardedDuration = 5.0;
 
-    /// <summary>How long "Reward earned!" stays up before the rewarded ad closes by itself.</summary>
+    /// <summary>How long the earned reward's line stays up before the rewarded ad closes by itself.</summary>
     public const double RewardMomentDuration = 1.2;
 
     public const double BannerRotateSeconds = 8.0;
@@ -46,6 +48,9 @@ public sealed class HouseAdService : IAdService
     private static readonly RectF Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
     private readonly GameEngine _engine;
+    private readonly HouseAdCreatives _creatives;
+    private readonly IReadOnlyList<HouseAdEvent> _events;
+    private readonly CompositeFormat _countdown;
     private readonly bool _rewardedEnabled;
     private readonly FullScreenAdPolicy? _policy;
     private readonly Dictionary<string, Texture2D> _gradients = new(StringComparer.Ordinal);
@@ -71,11 +76,17 @@ public sealed class HouseAdService : IAdService
     private bool _heldSceneInput;
     private bool _heldAudioPaused;
 
+    /// <param name="creatives">What the ads show; checked here, so creatives that cannot be shown fail at start.</param>
     /// <param name="rewardedEnabled">False for "--ads off": every rewarded video is unavailable.</param>
     /// <param name="policy">Which interstitial and app-open ads to show; without one every request is shown.</param>
-    public HouseAdService(GameEngine engine, bool rewardedEnabled = true, FullScreenAdPolicy? policy = null)
+    public HouseAdService(GameEngine engine, HouseAdCreatives creatives, bool rewardedEnabled = true, FullScreenAdPolicy? policy = null)
     {
+        ArgumentNullException.ThrowIfNull(creatives);
         _engine = engine;
+        _countdown = creatives.Check();
+        _creatives = creatives;
+        // A copy, so the turns cannot shift under the service.
+        _events = creatives.Events.ToArray();
         _rewardedEnabled = rewardedEnabled;
         _policy = policy;
         _placementInput = PlacementInput;
@@ -96,17 +107,16 @@ public sealed class HouseAdService : IAdService
         };
     }
 
-    /// <summary>A tap on the banner, with the name of the event it shows: what its "Play" offers is the game's to do.</summary>
+    /// <summary>A tap on the banner, with the name of the event it shows: what its button offers is the game's to do.</summary>
     public event Action<string>? BannerPressed;
 
     /// <summary>The event the banner shows now (it turns to the next every <see cref="BannerRotateSeconds"/>).</summary>
     public string BannerEvent => BannerEventAt(_engine.Time.RealTime).Name;
 
     /// <summary>The events the house ads take turns to show, by name.</summary>
-    public static IReadOnlyList<string> EventNames { get; } = HouseAdEvents.All.Select(e => e.Name).ToArray();
+    public IReadOnlyList<string> EventNames => _events.Select(e => e.Name).ToArray();
 
-    private static HouseAdEvents.Event BannerEventAt(double t) =>
-        HouseAdEvents.All[(int)(t / BannerRotateSeconds) % HouseAdEvents.All.Length];
+    private HouseAdEvent BannerEventAt(double t) => _events[(int)(t / BannerRotateSeconds) % _events.Count];
 
     public bool BannerVisible { get; private set; }
     public bool MediumRectangleVisible { get; private set; }
@@ -210,7 +220,7 @@ public sealed class HouseAdService : IAdService
         Current = kind;
         _shownAt = _engine.Time.RealTime;
         _policy?.Shown(_shownAt);
-        _eventIndex = _fullScreenCount++ % HouseAdEvents.All.Length;
+        _eventIndex = _fullScreenCount++ % _events.Count;
         RewardEarned = false;
         _pressed = null;
         _holdTime = kind == HouseAdKind.Rewarded;
@@ -364,7 +374,7 @@ public sealed class HouseAdService : IAdService
 
     // ---- drawing ----
 
-    private Texture2D GradientFor(HouseAdEvents.Event e, bool horizontal)
+    private Texture2D GradientFor(HouseAdEvent e, bool horizontal)
     {
         string key = e.Name + (horizontal ? "|h" : "|v");
         if (!_gradients.TryGetValue(key, out var tex))
@@ -387,14 +397,13 @@ public sealed class HouseAdService : IAdService
 
     private const float TitleWidth = 880;
 
-    private static readonly Color Skin = new(222, 172, 140);
     private static readonly Color Ink = new(28, 18, 40, 200);
     private static readonly Color Gold = new(255, 205, 84);
 
     private void DrawPlacements(RenderContext ctx)
     {
         double t = _engine.Time.RealTime;
-        int n = HouseAdEvents.All.Length;
+        int n = _events.Count;
         int rotation = (int)(t / BannerRotateSeconds);
         if (BannerVisible)
         {
@@ -402,24 +411,24 @@ public sealed class HouseAdService : IAdService
         }
         if (MediumRectangleVisible)
         {
-            DrawMediumRectangle(ctx, HouseAdEvents.All[(rotation + 3) % n], t);
+            DrawMediumRectangle(ctx, _events[(rotation + 3) % n], t);
         }
     }
 
-    private void DrawBanner(RenderContext ctx, HouseAdEvents.Event e, double t)
+    private void DrawBanner(RenderContext ctx, HouseAdEvent e, double t)
     {
         var list = ctx.List;
         var r = BannerRect;
         OverlayPainter.Rect(list, new RectF(r.X - 3, r.Y, r.Width + 6, r.Height + 3), new Color(255, 255, 255, 170));
         OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: true));
-        OverlayPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, Skin);
+        OverlayPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, _creatives.Skin);
         OverlayPainter.Sparkle(list, new Vector2(r.X + 120, r.Y + 24), 12 + 4 * Twinkle(t, 0), new Color(255, 255, 255, 220));
-        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink, r.Width - 360);
+        OverlayPainter.Text(ctx, e.Headline, r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink, r.Width - 360);
         OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2 + 10, r.Y + 58, 24, FontStyle.Regular, Color.White, Ink);
-        DrawPill(ctx, new RectF(r.XMax - 150, r.Y + 28, 130, 40), "Play", 24);
+        DrawPill(ctx, new RectF(r.XMax - 150, r.Y + 28, 130, 40), _creatives.BannerAction, 24);
     }
 
-    private void DrawMediumRectangle(RenderContext ctx, HouseAdEvents.Event e, double t)
+    private void DrawMediumRectangle(RenderContext ctx, HouseAdEvent e, double t)
     {
         var list = ctx.List;
         var r = MediumRectangleRect;
@@ -428,13 +437,13 @@ public sealed class HouseAdService : IAdService
         // A picture only: it shows while a loading bar fills, when a tap has nowhere to lead, so it offers no button.
         OverlayPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 34), 120,
             new Color(255, 255, 255, 40));
-        OverlayPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 30), 220, e.Gown, Skin);
+        OverlayPainter.Figure(list, new Vector2(r.X + r.Width / 2, r.YMax - 30), 220, e.Gown, _creatives.Skin);
         for (int i = 0; i < 4; i++)
         {
             var at = new Vector2(r.X + 60 + i * 110, r.Y + 120 + (i % 2) * 60);
             OverlayPainter.Sparkle(list, at, 8 + 6 * Twinkle(t, i), new Color(255, 255, 255, 200));
         }
-        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink, r.Width - 30);
+        OverlayPainter.Text(ctx, e.Headline, r.X + r.Width / 2, r.Y + 14, 34, FontStyle.Bold, Color.White, Ink, r.Width - 30);
         OverlayPainter.Text(ctx, e.Tagline, r.X + r.Width / 2, r.Y + 56, 22, FontStyle.Regular, Color.White, Ink);
         OverlayPainter.Frame(list, r, 3, new Color(255, 255, 255, 230));
     }
@@ -447,7 +456,7 @@ public sealed class HouseAdService : IAdService
         // The backdrop fades in over a fifth of a second so the ad does not slam in.
         float fade = (float)Math.Clamp(shown / 0.2, 0, 1);
         OverlayPainter.Rect(list, Screen, new Color(8, 5, 14).WithAlpha(0.86f * fade));
-        var e = HouseAdEvents.All[_eventIndex];
+        var e = _events[_eventIndex];
         switch (Current)
         {
             case HouseAdKind.Interstitial:
@@ -473,7 +482,7 @@ public sealed class HouseAdService : IAdService
         OverlayPainter.Rect(ctx.List, r, Color.White, gradient);
     }
 
-    private void DrawInterstitial(RenderContext ctx, HouseAdEvents.Event e, double t)
+    private void DrawInterstitial(RenderContext ctx, HouseAdEvent e, double t)
     {
         var list = ctx.List;
         var r = CardRect;
@@ -487,15 +496,15 @@ public sealed class HouseAdService : IAdService
         OverlayPainter.Poly(list, runway, new Color(255, 255, 255, 46));
         OverlayPainter.Spotlight(list, new Vector2(r.X + 120, r.Y), new Vector2(cx - 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
         OverlayPainter.Spotlight(list, new Vector2(r.XMax - 120, r.Y), new Vector2(cx + 40, r.YMax - 170), 150, new Color(255, 255, 255, 34));
-        OverlayPainter.Figure(list, new Vector2(cx, r.YMax - 160), 420, e.Gown, Skin);
+        OverlayPainter.Figure(list, new Vector2(cx, r.YMax - 160), 420, e.Gown, _creatives.Skin);
         for (int i = 0; i < 6; i++)
         {
             var at = new Vector2(r.X + 90 + i * 165, r.Y + 200 + (i % 3) * 70);
             OverlayPainter.Sparkle(list, at, 10 + 8 * Twinkle(t, i), new Color(255, 255, 255, 210));
         }
-        OverlayPainter.Text(ctx, HouseAdEvents.Headline(e), cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink, TitleWidth);
+        OverlayPainter.Text(ctx, e.Headline, cx, r.Y + 40, 64, FontStyle.Bold, Color.White, Ink, TitleWidth);
         OverlayPainter.Text(ctx, e.Tagline, cx, r.Y + 120, 34, FontStyle.Regular, Color.White, Ink);
-        DrawPill(ctx, ActionRect, "Dress to win", 34, _pressed == ActionRect);
+        DrawPill(ctx, ActionRect, _creatives.InterstitialAction, 34, _pressed == ActionRect);
     }
 
     private void DrawAppOpen(RenderContext ctx, double t)
@@ -503,24 +512,25 @@ public sealed class HouseAdService : IAdService
         var list = ctx.List;
         var r = CardRect;
         float cx = r.X + r.Width / 2;
-        DrawCard(ctx, Gradient("app-open", Color.Hex("#140C28"), Color.Hex("#4A1F6E"), horizontal: false));
+        var w = _creatives.Welcome;
+        DrawCard(ctx, Gradient("app-open", w.From, w.To, horizontal: false));
         // Two crossing beams over a stage, one contestant each side.
         OverlayPainter.Spotlight(list, new Vector2(r.X + 80, r.Y + 180), new Vector2(cx + 170, r.YMax - 150), 150, new Color(255, 214, 120, 40));
         OverlayPainter.Spotlight(list, new Vector2(r.XMax - 80, r.Y + 180), new Vector2(cx - 170, r.YMax - 150), 150, new Color(140, 200, 255, 40));
         OverlayPainter.Rect(list, new RectF(r.X + 60, r.YMax - 150, r.Width - 120, 24), new Color(255, 255, 255, 60));
-        OverlayPainter.Figure(list, new Vector2(cx - 170, r.YMax - 150), 360, Color.Hex("#E0338B"), Skin);
-        OverlayPainter.Figure(list, new Vector2(cx + 170, r.YMax - 150), 360, Color.Hex("#3FA9F5"), new Color(176, 124, 92));
+        OverlayPainter.Figure(list, new Vector2(cx - 170, r.YMax - 150), 360, w.Left.Gown, w.Left.Skin);
+        OverlayPainter.Figure(list, new Vector2(cx + 170, r.YMax - 150), 360, w.Right.Gown, w.Right.Skin);
         float pulse = 1f + 0.06f * Twinkle(t, 9);
         OverlayPainter.Ellipse(list, new Vector2(cx, r.YMax - 330), 62 * pulse, 62 * pulse, Gold);
-        OverlayPainter.Text(ctx, "VS", cx, r.YMax - 358, 52, FontStyle.Bold, new Color(60, 24, 80));
+        OverlayPainter.Text(ctx, w.Badge, cx, r.YMax - 358, 52, FontStyle.Bold, new Color(60, 24, 80));
         for (int i = 0; i < 8; i++)
         {
             var at = new Vector2(r.X + 70 + i * 122, r.Y + 210 + (i % 2) * 50);
             OverlayPainter.Sparkle(list, at, 8 + 7 * Twinkle(t, i + 3), new Color(255, 240, 200, 210));
         }
-        OverlayPainter.Text(ctx, "Welcome back to the runway!", cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink, TitleWidth);
-        OverlayPainter.Text(ctx, "Style it, strut it, take the crown.", cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
-        DrawPill(ctx, ActionRect, "Let's go", 34, _pressed == ActionRect);
+        OverlayPainter.Text(ctx, w.Title, cx, r.Y + 40, 60, FontStyle.Bold, Color.White, Ink, TitleWidth);
+        OverlayPainter.Text(ctx, w.Subtitle, cx, r.Y + 118, 34, FontStyle.Regular, new Color(255, 230, 250), Ink);
+        DrawPill(ctx, ActionRect, w.Action, 34, _pressed == ActionRect);
     }
 
     private void DrawRewarded(RenderContext ctx, double t, double shown)
@@ -529,11 +539,12 @@ public sealed class HouseAdService : IAdService
         var r = CardRect;
         float cx = r.X + r.Width / 2;
         // The "video": the gown changes through the events' colours while a shine sweeps across the card.
-        double phase = shown / RewardedDuration * (HouseAdEvents.All.Length - 1);
-        int a = Math.Min((int)phase, HouseAdEvents.All.Length - 1);
-        int b = Math.Min(a + 1, HouseAdEvents.All.Length - 1);
-        var ea = HouseAdEvents.All[a];
-        var eb = HouseAdEvents.All[b];
+        int last = _events.Count - 1;
+        double phase = shown / RewardedDuration * last;
+        int a = Math.Min((int)phase, last);
+        int b = Math.Min(a + 1, last);
+        var ea = _events[a];
+        var eb = _events[b];
         float k = (float)(phase - a);
         DrawCard(ctx, GradientFor(ea, horizontal: false));
         OverlayPainter.Rect(list, r, Color.White.WithAlpha(k), GradientFor(eb, horizontal: false));
@@ -543,7 +554,7 @@ public sealed class HouseAdService : IAdService
             Vector2.Zero, Vector2.One, new Color(255, 255, 255, 36), r);
         OverlayPainter.Spotlight(list, new Vector2(cx, r.Y + 150), new Vector2(cx, r.YMax - 210), 170, new Color(255, 255, 255, 38));
         float sway = MathF.Sin((float)shown * 2.4f) * 12f;
-        OverlayPainter.Figure(list, new Vector2(cx + sway, r.YMax - 210), 390, Color.Lerp(ea.Gown, eb.Gown, k), Skin);
+        OverlayPainter.Figure(list, new Vector2(cx + sway, r.YMax - 210), 390, Color.Lerp(ea.Gown, eb.Gown, k), _creatives.Skin);
 
         var bar = new RectF(r.X + 80, r.YMax - 130, r.Width - 160, 28);
         float progress = (float)Math.Clamp(shown / RewardedDuration, 0, 1);
@@ -551,6 +562,7 @@ public sealed class HouseAdService : IAdService
         OverlayPainter.Rect(list, new RectF(bar.X, bar.Y, bar.Width * progress, bar.Height), Gold);
         OverlayPainter.Frame(list, bar, 2, new Color(255, 255, 255, 200));
 
+        var lines = _creatives.Reward;
         if (RewardEarned)
         {
             float pop = (float)Math.Clamp((t - _earnedAt) / 0.25, 0, 1);
@@ -560,14 +572,14 @@ public sealed class HouseAdService : IAdService
                 var at = new Vector2(cx, r.Y + 330) + new Vector2(MathF.Cos(ang) * 260, MathF.Sin(ang) * 120) * pop;
                 OverlayPainter.Sparkle(list, at, 18 * pop, Gold);
             }
-            OverlayPainter.Text(ctx, "Reward earned!", cx, r.Y + 290, 80 * (0.6f + 0.4f * pop), FontStyle.Bold, Gold, Ink);
-            OverlayPainter.Text(ctx, "Nice! Your reward is on its way.", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
+            OverlayPainter.Text(ctx, lines.Earned, cx, r.Y + 290, 80 * (0.6f + 0.4f * pop), FontStyle.Bold, Gold, Ink);
+            OverlayPainter.Text(ctx, lines.EarnedNote, cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
         }
         else
         {
             int left = (int)Math.Ceiling(RewardedDuration - shown - 1e-9);
-            OverlayPainter.Text(ctx, "Watch to the end to earn your reward", cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink, TitleWidth);
-            OverlayPainter.Text(ctx, $"Reward in {Math.Max(left, 1)} s", cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
+            OverlayPainter.Text(ctx, lines.Prompt, cx, r.Y + 40, 48, FontStyle.Bold, Color.White, Ink, TitleWidth);
+            OverlayPainter.Text(ctx, string.Format(CultureInfo.InvariantCulture, _countdown, Math.Max(left, 1)), cx, bar.YMax + 20, 32, FontStyle.Regular, Color.White, Ink);
         }
     }
 

@@ -25,7 +25,7 @@ public class HouseAdServiceTests
     {
         using var f = new HostFixture();
         var engine = f.Engine;
-        var ads = new HouseAdService(engine);
+        var ads = new HouseAdService(engine, SampleCreatives.Three);
         ads.Initialize();
         engine.Time.TimeScale = 0.5f;
         f.Host.Step();
@@ -73,7 +73,7 @@ public class HouseAdServiceTests
     public void ClosingTheRewardedVideoEarlyCallsBackFalseInALaterFrame()
     {
         using var f = new HostFixture();
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         var results = new List<(bool Completed, long Frame)>();
         f.Host.Step();
         ads.ShowRewardedVideo(r => results.Add((r, f.Engine.Time.FrameCount)));
@@ -96,7 +96,7 @@ public class HouseAdServiceTests
     {
         using var f = new HostFixture();
         var clicks = ButtonAt(f, Centre(HouseAdService.CloseRect));
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         f.Host.Step();
         ads.ShowInterstitial();
 
@@ -107,7 +107,7 @@ public class HouseAdServiceTests
 
         f.Host.RunSeconds(HouseAdService.CloseButtonDelay);
         Assert.True(ads.CloseButtonVisible);
-        Assert.Contains(f.Platform().HeadlessRenderer.LastTexts, t => t.StartsWith("New event: ", StringComparison.Ordinal));
+        Assert.Contains(f.Platform().HeadlessRenderer.LastTexts, t => t.EndsWith(" headline", StringComparison.Ordinal));
         ads.ShowAppOpenAd();
         Assert.Equal(HouseAdKind.Interstitial, ads.Current);
         f.Host.TapAt(Centre(HouseAdService.CloseRect));
@@ -122,7 +122,7 @@ public class HouseAdServiceTests
     public void AdsOffMakesRewardedVideosUnavailableAndCallsBackFalse()
     {
         using var f = new HostFixture();
-        var ads = new HouseAdService(f.Engine, rewardedEnabled: false);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three, rewardedEnabled: false);
         var results = new List<bool>();
         Assert.False(ads.IsRewardedVideoAvailable());
         ads.ShowRewardedVideo(results.Add);
@@ -137,12 +137,12 @@ public class HouseAdServiceTests
     {
         using var f = new HostFixture();
         var underBanner = ButtonAt(f, Centre(HouseAdService.BannerRect));
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         ads.ShowBanner();
         ads.ShowMediumRectangle();
         f.Host.Step();
         var texts = f.Platform().HeadlessRenderer.LastTexts;
-        Assert.Equal(2, texts.Count(t => t.StartsWith("New event: ", StringComparison.Ordinal)));
+        Assert.Equal(2, texts.Count(t => t.EndsWith(" headline", StringComparison.Ordinal)));
 
         f.Host.TapAt(Centre(HouseAdService.BannerRect));
         Assert.Equal(0, underBanner());
@@ -151,7 +151,7 @@ public class HouseAdServiceTests
         ads.HideMediumRectangle();
         f.Host.TapAt(Centre(HouseAdService.BannerRect));
         Assert.Equal(1, underBanner());
-        Assert.DoesNotContain(f.Platform().HeadlessRenderer.LastTexts, t => t.StartsWith("New event: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(f.Platform().HeadlessRenderer.LastTexts, t => t.EndsWith(" headline", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public class HouseAdServiceTests
         f.Engine.Scenes.Register("Menu", w => w.Create("Menu"));
         f.Engine.Scenes.Register("Mode", w => w.Create("Mode"));
         f.Engine.Scenes.LoadImmediately("Menu");
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         ads.ShowBanner();
         ads.ShowMediumRectangle();
         f.Host.Step();
@@ -181,7 +181,7 @@ public class HouseAdServiceTests
     {
         using var f = new HostFixture();
         bool played = false;
-        var ads = new HouseAdService(f.Engine, policy: new FullScreenAdPolicy(() => played));
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three, policy: new FullScreenAdPolicy(() => played));
         f.Host.Step();
         void Expect(Action request, string line, bool shown)
         {
@@ -224,7 +224,7 @@ public class HouseAdServiceTests
         engine.Scenes.Register("Search", w => w.Create("Search"));
         engine.Scenes.Register("Mode", w => w.Create("Mode"));
         engine.Scenes.LoadImmediately("Search");
-        var ads = new HouseAdService(engine);
+        var ads = new HouseAdService(engine, SampleCreatives.Three);
         f.Host.Step();
 
         // As the game leaves a screen: the ad, then the next scene 0.2 s of game time later.
@@ -258,7 +258,7 @@ public class HouseAdServiceTests
     public void EscapeTheAdsOwnButtonAndTheCloseButtonEachCloseItAndTheCloseButtonIsLargeEnoughToHit()
     {
         using var f = new HostFixture();
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         var input = f.Platform().ScriptedInput;
         int gameEscapes = 0;
         // The game's own Escape handling, which must not also see the key that closed the ad.
@@ -304,7 +304,7 @@ public class HouseAdServiceTests
     public void ATapOnTheBannerIsHandedToTheGame()
     {
         using var f = new HostFixture();
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         var presses = new List<string>();
         ads.BannerPressed += presses.Add;
         ads.ShowBanner();
@@ -319,7 +319,37 @@ public class HouseAdServiceTests
         string first = ads.BannerEvent;
         f.Host.RunSeconds(HouseAdService.BannerRotateSeconds);
         f.Host.TapAt(play);
-        int at = HouseAdService.EventNames.ToList().IndexOf(first);
-        Assert.Equal([first, HouseAdService.EventNames[(at + 1) % HouseAdService.EventNames.Count]], presses);
+        int at = ads.EventNames.ToList().IndexOf(first);
+        Assert.Equal([first, ads.EventNames[(at + 1) % ads.EventNames.Count]], presses);
+    }
+
+    [Fact]
+    public void CreativesThatCannotBeShownFailAtStartAndOneEventIsEnoughForEveryAd()
+    {
+        using var f = new HostFixture();
+        Assert.Throws<ArgumentException>(() => new HouseAdService(f.Engine, SampleCreatives.With([])));
+        Assert.Throws<FormatException>(() => new HouseAdService(f.Engine, SampleCreatives.With(["Solo"], "{1} s left")));
+        Assert.Throws<FormatException>(() => new HouseAdService(f.Engine, SampleCreatives.With(["Solo"], "{0 s left")));
+
+        var ads = new HouseAdService(f.Engine, SampleCreatives.With(["Solo"]));
+        var texts = f.Platform().HeadlessRenderer.LastTexts;
+        ads.ShowRewardedVideo(_ => { });
+        f.Host.Step();
+        Assert.Contains("5 s left", texts);
+        f.Host.RunSeconds(HouseAdService.RewardedDuration + 0.1);
+        Assert.Contains("Done", texts);
+        f.Host.RunSeconds(HouseAdService.RewardMomentDuration);
+        foreach (var show in new Action[] { ads.ShowInterstitial, ads.ShowAppOpenAd })
+        {
+            show();
+            f.Host.RunSeconds(HouseAdService.CloseButtonDelay);
+            Assert.True(ads.IsFullScreenAdShowing);
+            f.Host.TapAt(Centre(HouseAdService.CloseRect));
+        }
+        ads.ShowBanner();
+        f.Host.Step();
+        Assert.Equal("Solo", ads.BannerEvent);
+        Assert.Contains("Solo headline", texts);
+        Assert.Equal(0, f.Engine.ExceptionCount);
     }
 }

@@ -94,7 +94,7 @@ public class AdCallbackOwnerTests
     public void AResultForAComponentDestroyedMeanwhileIsDroppedNotDelivered()
     {
         using var f = new HostFixture();
-        var ads = new HouseAdService(f.Engine);
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
         var asker = f.Host.World.Create("Mode").AddComponent<Asker>();
         f.Host.Step();
         ads.ShowRewardedVideo(asker.Done);

@@ -230,7 +230,7 @@ public sealed class MainMenuTests
         }
 
         // Each event a house banner can offer is one of the main events, so its Play can lead there.
-        var offered = HouseAdService.EventNames.Select(GameSetup.BannerMode).ToList();
+        var offered = HouseAds.Events.Select(e => GameSetup.BannerMode(e.Name)).ToList();
         Assert.All(offered, o => Assert.NotNull(o));
         Assert.Equal(offered.Count, offered.Distinct().Count());
 
