@@ -60,7 +60,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Update() { }
 }
 
-/// <summary>Global audio state: pause and master volume, as the scenes set them on start.</summary>
+/// <summary>The engine's audio state: pause, master volume and the click sounds' switch, as the scenes set them on start.</summary>
 public sealed class AudioSystem
 {
     private bool _paused;
@@ -71,6 +71,9 @@ public sealed class AudioSystem
 
     /// <summary>Master volume 0..1, applied to every source.</summary>
     public float Volume { get; set; } = 1f;
+
+    /// <summary>Whether buttons and toggles play their click sounds; the settings screen turns effects off with it.</summary>
+    public bool ClickSoundsEnabled { get; set; } = true;
 
     public bool Paused
     {

@@ -16,9 +16,6 @@ public sealed class Button : Component,
     private Vector3? _restScale;
     private Vector3 _pressedScale;
 
-    /// <summary>Global switch for click sounds; the settings screen turns effects off with it.</summary>
-    public static bool SoundEnabled { get; set; } = true;
-
     public UiEvent OnClick { get; } = new();
 
     /// <summary>A dialog's main button ("Yes", "OK"): Enter presses it while no button shows the keyboard ring.</summary>
@@ -124,7 +121,7 @@ public sealed class Button : Component,
         {
             return;
         }
-        if (ClickSound != null && SoundEnabled)
+        if (ClickSound != null && Engine.Audio.ClickSoundsEnabled)
         {
             Engine.Audio.Play(ClickSound, ClickVolume, loop: false);
         }

@@ -71,7 +71,7 @@ public sealed class Toggle : Component, IPointerClickHandler
         {
             return;
         }
-        if (ClickSound != null && Button.SoundEnabled)
+        if (ClickSound != null && Engine.Audio.ClickSoundsEnabled)
         {
             Engine.Audio.Play(ClickSound, 1f, loop: false);
         }

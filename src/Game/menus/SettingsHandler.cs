@@ -84,7 +84,7 @@ public static class AudioSettings
     public static void Apply(GameEngine engine)
     {
         bool sound = SaveData.Instance.isSound;
-        Button.SoundEnabled = sound;
+        engine.Audio.ClickSoundsEnabled = sound;
         var music = BgSoundController.Instance?.Music;
         foreach (var source in engine.World.FindAll<AudioSource>(includeInactive: true))
         {

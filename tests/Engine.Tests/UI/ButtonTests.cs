@@ -3,7 +3,6 @@ using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Engine.Tests.UI;
 
-// Button.SoundEnabled is global: every test that depends on it lives in this one class, which xunit runs serially.
 public class ButtonTests
 {
     private static Button Make(UiFixture f, string name, Vector3 pos, int sorting = 0)
@@ -85,22 +84,18 @@ public class ButtonTests
     }
 
     [Fact]
-    public void ClickSoundFollowsTheGlobalSwitch()
+    public void ClickSoundFollowsTheEnginesSwitch()
     {
         using var f = new UiFixture();
         var b = Make(f, "A", Vector3.Zero);
         b.ClickSound = new AudioClip("click", new float[10]);
         f.Host.Step();
-        try
-        {
-            f.Host.TapAt(UiFixture.Canvas(0, 0));
-            Button.SoundEnabled = false;
-            f.Host.TapAt(UiFixture.Canvas(0, 0));
-        }
-        finally
-        {
-            Button.SoundEnabled = true;
-        }
+        f.Host.TapAt(UiFixture.Canvas(0, 0));
+        f.Host.Engine.Audio.ClickSoundsEnabled = false;
+        f.Host.TapAt(UiFixture.Canvas(0, 0));
+        // Another engine in the same process keeps its own switch.
+        using var other = new UiFixture();
+        Assert.True(other.Host.Engine.Audio.ClickSoundsEnabled);
         Assert.Equal(new[] { "click" }, f.Host.Platform.SilentAudio.Played);
     }
 }

@@ -103,7 +103,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The saved record as the file holds it.</summary>
     public SaveData ReadSave() => JsonRecord.Deserialize<SaveData>(File.ReadAllText(SavePath))!;
 
-    /// <summary>The live records, the menu's and the music carrier's statics, and the global click sound start over.</summary>
+    /// <summary>The live records and the menu's and the music carrier's statics start over.</summary>
     public static void ResetProcessState()
     {
         SaveData.ResetForTests();
@@ -112,7 +112,6 @@ public sealed class GameHost : IDisposable
         BgSoundController.ResetForTests();
         Kivo_CrossPromotion.ResetForTests();
         GamesInfo.ResetForTests();
-        Button.SoundEnabled = true;
     }
 
     public void Dispose()
