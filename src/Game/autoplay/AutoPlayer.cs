@@ -153,9 +153,9 @@ public sealed partial class AutoPlayer : Component
 
     internal bool Shown(string path) => World().Find(path)?.ActiveInHierarchy == true;
 
-    internal static bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
+    internal bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
 
-    internal static bool Shown(Component? c) => c?.GameObject.ActiveInHierarchy == true;
+    internal bool Shown(Component? c) => c?.GameObject.ActiveInHierarchy == true;
 
     /// <summary>The handles the current scene's builder left on its canvas, if it is that scene.</summary>
     internal T? Handles<T>() where T : class => World().FindFirst<T>();
@@ -563,7 +563,7 @@ public sealed partial class AutoPlayer : Component
             }
         }
         // Every category button is out of the bar's window: scroll the bar.
-        var bar = World().Find("Canvas/AllScrollers/CategoryScroll");
+        var bar = buttons[0].GetComponentInParent<ScrollRect>()?.GameObject;
         return bar != null && Swipe(bar, new Vector2(0, Chance(0.5) ? -300 : 300));
     }
 

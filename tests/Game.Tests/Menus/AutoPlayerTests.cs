@@ -52,7 +52,7 @@ public sealed class AutoPlayerTests
         using var g = new GameHost(frameTime: 1.0 / 20, start: "DinnerStyleModeTwo", autoplay: true);
         var bot = g.Get<AutoPlayer>();
         var mode = g.Get<ModeController>();
-        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"), 20);
+        g.Until(() => mode.BuildDone && g.Shown(mode.UI.AllScrollers), 20);
         g.Ads.HoldRewarded = true;
         mode.TovalinGetRewardedCoins();
         Assert.True(g.Ads.IsFullScreenAdShowing);

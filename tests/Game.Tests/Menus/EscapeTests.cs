@@ -1,4 +1,5 @@
 using CatwalkDuel.Engine;
+using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -18,18 +19,20 @@ public sealed class EscapeTests
     {
         using var g = new GameHost();
         g.ToMainMenu();
-        g.Find("Canvas/SettingsPanel").SetActive(true);
+        var menu = g.Handles<MainMenuHandles>();
+        var exit = menu.ExitDialog.Root;
+        menu.SettingsDialog.Root.SetActive(true);
         g.Step();
 
         Escape(g);
-        Assert.False(g.Shown("Canvas/SettingsPanel"));
-        Assert.False(g.Shown("Canvas/ExitDialogue"));
+        Assert.False(g.Shown(menu.SettingsDialog.Root));
+        Assert.False(g.Shown(exit));
 
         Escape(g);
-        Assert.True(g.Shown("Canvas/ExitDialogue"));
+        Assert.True(g.Shown(exit));
 
         Escape(g);
-        Assert.False(g.Shown("Canvas/ExitDialogue"));
+        Assert.False(g.Shown(exit));
         Assert.False(g.Engine.QuitRequested);
     }
 }

@@ -3,6 +3,7 @@ using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
 
 namespace CatwalkDuel.Game.Tests.Menus;
 
@@ -65,7 +66,18 @@ public sealed class GameHost : IDisposable
 
     public bool Shown(string path) => World.Find(path)?.ActiveInHierarchy == true;
 
+    public bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
+
+    public bool Shown(Component? c) => c?.GameObject.ActiveInHierarchy == true;
+
+    /// <summary>The handles the current scene's builder left on its canvas.</summary>
+    public T Handles<T>() where T : Component => World.FindFirst<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in '{Scene}'.");
+
     public void Tap(string path) => Host.Tap(path);
+
+    public void Tap(GameObject go) => Host.Tap(go);
+
+    public void Tap(Component c) => Host.Tap(c.GameObject);
 
     public void Step(int frames = 1) => Host.Step(frames);
 
@@ -83,6 +95,14 @@ public sealed class GameHost : IDisposable
         Tap(path);
     }
 
+    /// <summary>Waits until the scene has the object on screen and it can take a tap, then taps it.</summary>
+    public void TapWhenShown(Func<Component?> find, double maxSeconds = 30)
+    {
+        Until(() => Shown(find()), maxSeconds);
+        Step();
+        Tap(find()!);
+    }
+
     public bool Logged(string text) => Host.LogLines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Consent accepted, splash waited out: the main menu is running.</summary>
@@ -91,9 +111,10 @@ public sealed class GameHost : IDisposable
         if (Scene == "ConsentScene")
         {
             Step();
-            if (Shown("Canvas/dialog"))
+            var consent = Handles<ConsentHandles>().Dialog;
+            if (Shown(consent.Root))
             {
-                Tap("Canvas/dialog/Panel/Yes");
+                Tap(consent.Yes);
             }
         }
         UntilScene("MyMainMenu");

@@ -1,4 +1,5 @@
 using CatwalkDuel.Engine;
+using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -7,10 +8,10 @@ namespace CatwalkDuel.Game.Tests.Menus;
 public sealed class KeyboardRoadTests
 {
     // Tab until the ring is on the object, then Enter: how a player without a mouse gets to a button.
-    private static void TabToAndPress(GameHost g, string path, double maxSeconds = 20)
+    private static void TabToAndPress(GameHost g, Func<GameObject?> find, double maxSeconds = 20)
     {
-        g.Until(() => g.Shown(path), maxSeconds);
-        var target = g.Find(path);
+        g.Until(() => g.Shown(find()), maxSeconds);
+        var target = find()!;
         for (int i = 0; i < 120 && g.Engine.Focus.Focused?.GameObject != target; i++)
         {
             g.Host.PressKey(Key.Tab);
@@ -28,29 +29,31 @@ public sealed class KeyboardRoadTests
         g.Host.PressKey(Key.Enter);
         g.UntilScene("MyMainMenu", 10);
 
-        TabToAndPress(g, "Canvas/ModelandPrompt/model/Prompt/CleanButton");
-        TabToAndPress(g, "Canvas/uiPanel/newGameBtn");
+        var menu = g.Handles<MainMenuHandles>();
+        TabToAndPress(g, () => menu.CleanButton.GameObject);
+        TabToAndPress(g, () => g.Get<GameQuillon_MainMenu>().menu_UI.newGameBtn?.GameObject);
         g.UntilScene("MyLevelSelection", 10);
 
-        TabToAndPress(g, "Canvas/uiPanel/modePanel/Mode2");
-        TabToAndPress(g, "Canvas/uiPanel/modePanel/StartButton");
+        var search = g.Handles<OpponentSearchHandles>();
+        TabToAndPress(g, () => search.Modes[2].GameObject);
+        TabToAndPress(g, () => search.StartButton.GameObject);
         g.UntilScene("FashionGlamModeThree", 10);
 
         var mode = g.Get<ModeController>();
-        g.Until(() => g.Shown("Canvas/StartPanel"));
+        g.Until(() => g.Shown(mode.UI.StartPanel));
         g.Step();
         g.Host.PressKey(Key.Enter);
-        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"));
+        g.Until(() => mode.BuildDone && g.Shown(mode.UI.AllScrollers));
         g.RunSeconds(1.5);
         int coinsBefore = SaveData.Instance.Coins;
         foreach (var row in mode.Table.Rows.Take(4))
         {
-            TabToAndPress(g, $"Canvas/AllScrollers/CategoryScroll/Viewport/Content/Category{row.ButtonIndex}");
+            TabToAndPress(g, () => mode.UI.categoryButtons[row.ButtonIndex]);
             g.Step();
-            TabToAndPress(g, $"Canvas/AllScrollers/{row.Scroller}/Viewport/Content/Item0");
+            TabToAndPress(g, () => mode.ButtonList(row)[0].GameObject);
         }
-        TabToAndPress(g, "Canvas/AllScrollers/SubmitButton");
-        g.Until(() => g.Shown("Canvas/levelComplete"), 40);
+        TabToAndPress(g, () => mode.UI.submitButton);
+        g.Until(() => g.Shown(mode.UI.levelComplete), 40);
 
         Assert.True(mode.playerScore > 0);
         Assert.Equal(coinsBefore + mode.playerScore * 20, SaveData.Instance.Coins);

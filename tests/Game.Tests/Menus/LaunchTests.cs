@@ -1,5 +1,6 @@
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.UI;
+using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -8,6 +9,9 @@ namespace CatwalkDuel.Game.Tests.Menus;
 [Collection(SaveCollection.Name)]
 public sealed class LaunchTests
 {
+    // The consent question, while the consent screen is up.
+    private static ConfirmDialog? Consent(GameHost g) => g.World.FindFirst<ConsentHandles>()?.Dialog;
+
     [Fact]
     public void Consent_is_asked_until_accepted_once_and_never_again_after()
     {
@@ -19,20 +23,20 @@ public sealed class LaunchTests
                 first.Step();
                 Assert.True(first.Engine.Prefs.HasKey("IsFirstTime"));
                 Assert.Equal(0, first.Engine.Prefs.GetInt("IsFirstTime"));
-                Assert.True(first.Shown("Canvas/dialog"));
-                first.Tap("Canvas/dialog/Panel/No");
+                Assert.True(first.Shown(Consent(first)?.Root));
+                first.Tap(Consent(first)!.No);
                 first.UntilScene("MySplashScreen", 1);
             }
             using (var afterDecline = new GameHost(folder))
             {
                 afterDecline.Step();
-                Assert.True(afterDecline.Shown("Canvas/dialog"));
-                afterDecline.Tap("Canvas/dialog/Panel/Yes");
+                Assert.True(afterDecline.Shown(Consent(afterDecline)?.Root));
+                afterDecline.Tap(Consent(afterDecline)!.Yes);
                 afterDecline.UntilScene("MySplashScreen", 1);
             }
             using var afterAccept = new GameHost(folder);
             afterAccept.Step();
-            Assert.False(afterAccept.Shown("Canvas/dialog"));
+            Assert.False(afterAccept.Shown(Consent(afterAccept)?.Root));
             afterAccept.Step();
             Assert.Equal("MySplashScreen", afterAccept.Scene);
         }
@@ -47,13 +51,14 @@ public sealed class LaunchTests
     {
         using var g = new GameHost();
         g.Step();
-        g.Tap("Canvas/dialog/Panel/Privacy");
-        g.Tap("Canvas/dialog/Panel/Terms");
+        var buttons = g.Handles<ConsentHandles>();
+        g.Tap(buttons.Privacy);
+        g.Tap(buttons.Terms);
         var consent = g.Get<Kivo_ConsentScript>();
         Assert.Equal([consent.PrivacyPolicyLink, consent.TermConditionsLink], g.Host.Platform.ExternalOpened);
         g.Step(5);
         Assert.Equal("ConsentScene", g.Scene);
-        Assert.True(g.Shown("Canvas/dialog"));
+        Assert.True(g.Shown(buttons.Dialog.Root));
     }
 
     [Theory]
@@ -67,16 +72,17 @@ public sealed class LaunchTests
         using var g = new GameHost();
         g.Step();
         g.Get<Kivo_ConsentScript>().PrivacyPolicyLink = address;
-        g.Tap("Canvas/dialog/Panel/Privacy");
+        g.Tap(g.Handles<ConsentHandles>().Privacy);
         g.ToMainMenu();
         var menu = g.Get<GameQuillon_MainMenu>();
         menu.StoreAddress = address;
         menu.PackageId = "";
         menu.DeveloperPage = address;
         menu.PrivacyPolicyAddress = address;
-        g.Tap("Canvas/uiPanel/RateButton");
-        g.Tap("Canvas/uiPanel/MoreGamesButton");
-        g.Tap("Canvas/uiPanel/PrivacyButton");
+        var buttons = g.Handles<MainMenuHandles>();
+        g.Tap(buttons.Rate);
+        g.Tap(buttons.MoreGames);
+        g.Tap(buttons.Privacy);
 
         Assert.Empty(g.Host.Platform.ExternalOpened);
         Assert.Null(g.Host.Platform.Clipboard);
@@ -89,27 +95,29 @@ public sealed class LaunchTests
         using var g = new GameHost();
         g.Host.Platform.NoUrlHandler = true;
         var seen = new List<string>();
-        void Press(string path)
+        void Press(Component button)
         {
-            g.Tap(path);
+            g.Tap(button);
             string address = g.Host.Platform.Clipboard!;
             Assert.Contains(address, Toast.For(g.Engine).Current);
             seen.Add(address);
         }
         g.Step();
         var consent = g.Get<Kivo_ConsentScript>();
-        Press("Canvas/dialog/Panel/Privacy");
-        Press("Canvas/dialog/Panel/Terms");
-        Assert.True(g.Shown("Canvas/dialog"));
+        var consentButtons = g.Handles<ConsentHandles>();
+        Press(consentButtons.Privacy);
+        Press(consentButtons.Terms);
+        Assert.True(g.Shown(consentButtons.Dialog.Root));
         g.ToMainMenu();
         var menu = g.Get<GameQuillon_MainMenu>();
-        Press("Canvas/uiPanel/RateButton");
-        Press("Canvas/uiPanel/MoreGamesButton");
-        Press("Canvas/uiPanel/PrivacyButton");
+        var buttons = g.Handles<MainMenuHandles>();
+        Press(buttons.Rate);
+        Press(buttons.MoreGames);
+        Press(buttons.Privacy);
         var promo = g.Get<Kivo_CrossPromotion>();
         g.Until(() => promo.PromoLink.Length > 0);
         string promoted = promo.PromoLink;
-        Press("Canvas/uiPanel/CrossPromotion/PromotionPanel/BannerPanel");
+        Press(promo.BannerPanel!.GetComponent<Button>()!);
 
         Assert.Equal([consent.PrivacyPolicyLink, consent.TermConditionsLink, menu.StoreAddress + menu.PackageId, menu.DeveloperPage,
             menu.PrivacyPolicyAddress, promoted], seen);
@@ -124,7 +132,7 @@ public sealed class LaunchTests
         var splash = g.Get<GameQuillon_SplashScreen>();
         g.Step(45);
         Assert.InRange(splash.splashProps.fillBar!.FillAmount, 0.45f, 0.55f);
-        g.Tap("Canvas/TapToContinue");
+        g.Tap(g.Handles<SplashHandles>().TapToContinue);
         g.Step(40);
         Assert.Equal("MySplashScreen", g.Scene);
         g.UntilScene("MyMainMenu", 1);

@@ -93,24 +93,26 @@ public sealed class MainMenuTests
     {
         using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
         Assert.Equal(1, SaveData.Instance.Star);
-        g.Tap("Canvas/uiPanel/taskBtn");
+        var ui = g.Get<GameQuillon_MainMenu>().menu_UI;
+        var menu = g.Handles<MainMenuHandles>();
+        g.Tap(ui.taskBtn!);
         g.Step();
-        g.Tap("Canvas/TaskManager/Panel/TaskBed");
+        g.Tap(menu.Tasks["Bed"]);
         g.Step();
-        Assert.True(g.Shown("Canvas/PanelBed"));
-        Assert.True(g.Find("Canvas/TaskManager/Panel/starSlot").ActiveSelf);
+        Assert.True(g.Shown(menu.Furniture["Bed"].Root));
+        Assert.True(ui.starSlot!.ActiveSelf);
         Assert.Equal(0, SaveData.Instance.Star);
-        g.Tap("Canvas/PanelBed/Panel/Variant1");
+        g.Tap(menu.Furniture["Bed"].Variants[1]);
         g.RunSeconds(2.1);
-        Assert.False(g.Shown("Canvas/TaskManager"));
-        Assert.Equal("Bed1", Shown(g.Get<GameQuillon_MainMenu>().menu_UI.Beds));
+        Assert.False(g.Shown(ui.TaskManager));
+        Assert.Equal("Bed1", Shown(ui.Beds));
 
-        g.Tap("Canvas/uiPanel/taskBtn");
+        g.Tap(ui.taskBtn!);
         g.Step();
-        g.Tap("Canvas/TaskManager/Panel/TaskRugs");
+        g.Tap(menu.Tasks["Rugs"]);
         g.Step();
-        Assert.True(g.Shown("Canvas/notEnoughStarsPanel"));
-        Assert.False(g.Find("Canvas/PanelRugs").ActiveSelf);
+        Assert.True(g.Shown(ui.notEnoughStarsPanel));
+        Assert.False(menu.Furniture["Rugs"].Root.ActiveSelf);
         Assert.Equal(0, SaveData.Instance.Star);
     }
 
@@ -118,9 +120,10 @@ public sealed class MainMenuTests
     public void Play_fills_the_bar_for_four_seconds_then_opens_the_search_and_drops_the_rectangle_ad()
     {
         using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
-        g.Tap("Canvas/uiPanel/newGameBtn");
+        var ui = g.Get<GameQuillon_MainMenu>().menu_UI;
+        g.Tap(ui.newGameBtn!);
         Assert.True(g.Ads.MediumRectangleVisible);
-        Assert.False(g.Find("Canvas/uiPanel").ActiveSelf);
+        Assert.False(ui.uiPanel!.ActiveSelf);
         g.RunSeconds(3.8);
         Assert.Equal("MyMainMenu", g.Scene);
         g.UntilScene("MyLevelSelection", 0.5);
@@ -138,10 +141,11 @@ public sealed class MainMenuTests
             {
                 g.Step(2);
                 g.Get<DailyRewardCalendar>().Now = () => today;
-                g.Tap("Canvas/uiPanel/DailyButton");
+                var menu = g.Handles<MainMenuHandles>();
+                g.Tap(menu.Daily);
                 g.Step();
-                g.Tap("Canvas/DailyRewardPanel/Panel/Claim");
-                Assert.Equal("You got 100 Coins!", g.Find("Canvas/DailyRewardPanel/Panel/Message").GetComponent<Label>()!.Text);
+                g.Tap(menu.DailyDialog.Claim);
+                Assert.Equal("You got 100 Coins!", menu.DailyDialog.Message.Text);
                 Assert.Equal(100100, SaveData.Instance.Coins);
                 Assert.Equal(100100, g.ReadSave().Coins);
             }
@@ -150,10 +154,11 @@ public sealed class MainMenuTests
                 again.Step(2);
                 var calendar = again.Get<DailyRewardCalendar>();
                 calendar.Now = () => today.AddHours(8);
-                again.Tap("Canvas/uiPanel/DailyButton");
+                var menu = again.Handles<MainMenuHandles>();
+                again.Tap(menu.Daily);
                 again.Step();
-                var message = again.Find("Canvas/DailyRewardPanel/Panel/Message").GetComponent<Label>()!;
-                Assert.False(again.Find("Canvas/DailyRewardPanel/Panel/Claim").GetComponent<Button>()!.Interactable);
+                var message = menu.DailyDialog.Message;
+                Assert.False(menu.DailyDialog.Claim.Interactable);
                 Assert.Equal(DailyRewardHook.ComeBackTomorrow, message.Text);
                 again.Get<DailyRewardHook>().ClaimToday();
                 Assert.Equal(DailyRewardHook.ComeBackTomorrow, message.Text);
@@ -178,7 +183,8 @@ public sealed class MainMenuTests
         using var g = Menu();
         SaveData.Instance.isMusic = false;
         GameQuillon_SaveLoad.SaveProgress();
-        g.Tap("Canvas/uiPanel/SettingsButton");
+        var menu = g.Handles<MainMenuHandles>();
+        g.Tap(menu.Settings);
         g.Step();
         var handler = g.Get<SettingsHandler>();
         var sound = handler.SoundBtn!.Transform;
@@ -187,7 +193,7 @@ public sealed class MainMenuTests
         Assert.Equal(-40, music.LocalPosition.X);
         Assert.Equal(40, handler.VibrationBtn!.Transform.LocalPosition.X);
 
-        g.Tap("Canvas/SettingsPanel/Panel/SoundSwitch/Knob");
+        g.Tap(menu.SettingsDialog.Sound.Knob);
         g.RunSeconds(0.3);
         Assert.Equal(-40, sound.LocalPosition.X, 0.01);
         Assert.True(g.Logged("SoundOff"));
@@ -196,14 +202,14 @@ public sealed class MainMenuTests
         var carrier = BgSoundController.Instance!;
         Assert.All(g.World.FindAll<AudioSource>(includeInactive: true).Where(s => s != carrier.Music), s => Assert.True(s.Mute));
 
-        g.Tap("Canvas/SettingsPanel/Panel/MusicSwitch/Knob");
+        g.Tap(menu.SettingsDialog.Music.Knob);
         g.RunSeconds(0.3);
         Assert.Equal(40, music.LocalPosition.X, 0.01);
         Assert.True(g.Logged("MusicOn"));
         Assert.True(g.ReadSave().isMusic);
         Assert.True(carrier.Music!.IsPlaying);
 
-        g.Tap("Canvas/SettingsPanel/Panel/MusicSwitch/Knob");
+        g.Tap(menu.SettingsDialog.Music.Knob);
         g.RunSeconds(0.3);
         Assert.True(g.Logged("MusicOff"));
         Assert.False(carrier.Music.IsPlaying);
@@ -219,14 +225,17 @@ public sealed class MainMenuTests
     {
         using (var dirty = Menu())
         {
-            Assert.Null(dirty.World.Find("Canvas/uiPanel/StarSlot/Plus"));
-            dirty.Tap("Canvas/uiPanel/CoinSlot/Plus");
+            var menu = dirty.Handles<MainMenuHandles>();
+            var ui = dirty.Get<GameQuillon_MainMenu>().menu_UI;
+            // The star slot (the star count's frame) carries no button at all.
+            Assert.Empty(ui.numOfStarTxt!.Transform.Parent!.GameObject.GetComponentsInChildren<Button>(includeInactive: true));
+            dirty.Tap(menu.CoinPlus);
             dirty.Step();
-            Assert.True(dirty.Shown("Canvas/DailyRewardPanel"));
+            Assert.True(dirty.Shown(menu.DailyDialog.Root));
             dirty.Get<GameQuillon_MainMenu>().BannerPlay();
             dirty.Step();
             Assert.Contains("tidy up the room first", Toast.For(dirty.Engine).Current);
-            Assert.True(dirty.Shown("Canvas/uiPanel"));
+            Assert.True(dirty.Shown(ui.uiPanel));
         }
 
         // Each event a house banner can offer is one of the main events, so its Play can lead there.
@@ -237,8 +246,8 @@ public sealed class MainMenuTests
         using var g = Menu(("RoomClean", 1), ("ModelArrive", 1));
         g.Get<GameQuillon_MainMenu>().BannerPlay(GameSetup.BannerMode("Sports Gala"));
         g.UntilScene("MyLevelSelection", 5);
-        g.Until(() => g.Shown("Canvas/uiPanel/modePanel"), 8);
         var search = g.Get<IndianGame_LevelSekection>();
+        g.Until(() => g.Shown(search.modePanel), 8);
         Assert.Equal((int)IndianGame_LevelSekection.LoadLevel.SportsGalaLookModeSeven, search.MarkedMode);
         Assert.Null(GameManager.Instance.BannerMode);
     }
@@ -247,10 +256,11 @@ public sealed class MainMenuTests
     public void A_click_anywhere_on_a_switch_moves_its_knob()
     {
         using var g = Menu();
-        g.Tap("Canvas/uiPanel/SettingsButton");
+        var menu = g.Handles<MainMenuHandles>();
+        g.Tap(menu.Settings);
         g.Step();
         var knob = g.Get<SettingsHandler>().VibrationBtn!.Transform;
-        var track = g.Find("Canvas/SettingsPanel/Panel/VibrationSwitch").Transform;
+        var track = menu.SettingsDialog.Vibration.Track.Transform;
         // The end of the track away from the knob, then the same spot once the knob has slid under it.
         var farEnd = new Vector2(960 + track.LocalPosition.X - 60, 540 - track.LocalPosition.Y);
         g.Host.TapAt(farEnd);
@@ -273,15 +283,16 @@ public sealed class MainMenuTests
         live.DinnerStyleModeTwoItems.DressLock.AddRange([false, true]);
         GameQuillon_SaveLoad.SaveProgress();
 
-        g.Tap("Canvas/uiPanel/ResetButton");
+        var menu = g.Handles<MainMenuHandles>();
+        g.Tap(menu.Reset);
         g.Step();
-        g.Tap("Canvas/ResetDialogue/Panel/No");
+        g.Tap(menu.ResetDialog.No);
         g.Step();
         Assert.Equal(5, SaveData.Instance.Coins);
 
-        g.Tap("Canvas/uiPanel/ResetButton");
+        g.Tap(menu.Reset);
         g.Step();
-        g.Tap("Canvas/ResetDialogue/Panel/Yes");
+        g.Tap(menu.ResetDialog.Yes);
 
         Assert.Same(live, SaveData.Instance);
         Assert.Equal(JsonRecordOf(new SaveData()), JsonRecordOf(live));
@@ -289,7 +300,7 @@ public sealed class MainMenuTests
         Assert.Equal((100000, 1), (file.Coins, file.Star));
         Assert.Empty(file.DinnerStyleModeTwoItems.DressLock);
         Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
-        Assert.False(g.Shown("Canvas/ResetDialogue"));
+        Assert.False(g.Shown(menu.ResetDialog.Root));
     }
 
     private static string JsonRecordOf(SaveData s)

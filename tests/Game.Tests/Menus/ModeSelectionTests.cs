@@ -6,8 +6,6 @@ namespace CatwalkDuel.Game.Tests.Menus;
 [Collection(SaveCollection.Name)]
 public sealed class ModeSelectionTests
 {
-    private const string Panel = "Canvas/modePanel";
-
     private static GameHost Open(string? folder = null, Action<SaveData>? before = null)
     {
         var g = new GameHost(folder, start: Scenes.ModeSelection.ToString());
@@ -17,6 +15,13 @@ public sealed class ModeSelectionTests
     }
 
     private static ModeSelection Selection(GameHost g) => g.Get<ModeSelection>();
+
+    private static Engine.UI.Button Card(GameHost g, int i) => g.Handles<EventPicksHandles>().Cards[i];
+
+    // A card's badges: the price and the video pill, then the lock and "Play".
+    private static ItemInfo Badges(GameHost g, int i) => Card(g, i).GameObject.GetComponent<ItemInfo>()!;
+
+    private static ModeCardState State(GameHost g, int i) => Card(g, i).GameObject.GetComponent<ModeCardState>()!;
 
     private static int Plays(GameHost g, Engine.AudioClip? clip) => g.Host.Platform.SilentAudio.Played.Count(n => n == clip!.Name);
 
@@ -29,14 +34,14 @@ public sealed class ModeSelectionTests
 
         Assert.Equal([false, true, true], SaveData.Instance.Players.Select(p => p.isLocked));
         Assert.Equal([false, true, true], g.ReadSave().Players.Select(p => p.isLocked));
-        Assert.False(g.Shown($"{Panel}/Mode0/coinSlot") || g.Shown($"{Panel}/Mode0/videoBtn"));
-        Assert.True(g.Shown($"{Panel}/Mode0/Open"));
-        Assert.True(g.Shown($"{Panel}/Mode1/coinSlot"));
-        Assert.Equal("500", g.Find($"{Panel}/Mode1/coinSlot/unlockCoins").GetComponent<Engine.Label>()!.Text);
-        Assert.False(g.Shown($"{Panel}/Mode1/videoBtn"));
-        Assert.True(g.Shown($"{Panel}/Mode2/videoBtn"));
-        Assert.False(g.Shown($"{Panel}/Mode2/coinSlot"));
-        Assert.True(g.Shown($"{Panel}/Mode2/Lock"));
+        Assert.False(g.Shown(Badges(g, 0).coinSlot) || g.Shown(Badges(g, 0).videoBtn));
+        Assert.True(g.Shown(State(g, 0).Open));
+        Assert.True(g.Shown(Badges(g, 1).coinSlot));
+        Assert.Equal("500", Badges(g, 1).unlockCoins!.Text);
+        Assert.False(g.Shown(Badges(g, 1).videoBtn));
+        Assert.True(g.Shown(Badges(g, 2).videoBtn));
+        Assert.False(g.Shown(Badges(g, 2).coinSlot));
+        Assert.True(g.Shown(State(g, 2).Lock));
     }
 
     [Theory]
@@ -49,20 +54,20 @@ public sealed class ModeSelectionTests
         {
             using (var g = Open(folder, s => s.Coins = coins))
             {
-                g.Tap($"{Panel}/Mode1");
+                g.Tap(Card(g, 1));
                 g.Step();
 
-                Assert.Equal(!opens, g.Shown("Canvas/notEnoughPanel"));
+                Assert.Equal(!opens, g.Shown(Selection(g).uIElements.notEnoughPanel));
                 Assert.Equal(opens ? 0 : coins, SaveData.Instance.Coins);
                 Assert.Equal(opens ? 1 : 0, Plays(g, Content(g).Sounds.Purchase));
-                Assert.Equal(!opens, g.Shown($"{Panel}/Mode1/coinSlot"));
-                Assert.Equal(opens, g.Shown($"{Panel}/Mode1/Open"));
+                Assert.Equal(!opens, g.Shown(Badges(g, 1).coinSlot));
+                Assert.Equal(opens, g.Shown(State(g, 1).Open));
                 Assert.False(Selection(g).Loading);
             }
             using (var again = Open(folder))
             {
                 Assert.Equal(!opens, SaveData.Instance.Players[1].isLocked);
-                Assert.Equal(!opens, again.Shown($"{Panel}/Mode1/coinSlot"));
+                Assert.Equal(!opens, again.Shown(Badges(again, 1).coinSlot));
                 Assert.Equal(opens ? 0 : coins, SaveData.Instance.Coins);
             }
         }
@@ -80,7 +85,7 @@ public sealed class ModeSelectionTests
         int start = SaveData.Instance.Coins;
         var purchase = Content(g).Sounds.Purchase;
 
-        g.Tap("Canvas/TopBar/FreeCoins");
+        g.Tap(g.Handles<EventPicksHandles>().FreeCoins);
         g.Step(3);
         Assert.Equal(start + 3000, SaveData.Instance.Coins);
         Assert.Equal(start + 3000, g.ReadSave().Coins);
@@ -95,14 +100,14 @@ public sealed class ModeSelectionTests
 
         // Free coins asked for, then the video event tapped: its video unlocks it instead of paying.
         c.GetRewardedCoins();
-        g.Tap($"{Panel}/Mode2");
+        g.Tap(Card(g, 2));
         Assert.Equal(RewardType.SelectionItem, c.PendingReward);
         g.Step(3);
         Assert.Equal(start + 3000, SaveData.Instance.Coins);
         Assert.False(SaveData.Instance.Players[2].isLocked);
         Assert.False(g.ReadSave().Players[2].isLocked);
-        Assert.False(g.Shown($"{Panel}/Mode2/videoBtn"));
-        Assert.True(g.Shown($"{Panel}/Mode2/Open"));
+        Assert.False(g.Shown(Badges(g, 2).videoBtn));
+        Assert.True(g.Shown(State(g, 2).Open));
     }
 
     [Theory]
@@ -113,12 +118,12 @@ public sealed class ModeSelectionTests
         using var g = Open();
         (g.Ads.RewardedAvailable, g.Ads.NextRewardedCompletes) = (available, completes);
 
-        g.Tap($"{Panel}/Mode2");
+        g.Tap(Card(g, 2));
         g.Step(3);
 
         Assert.True(SaveData.Instance.Players[2].isLocked);
-        Assert.True(g.Shown($"{Panel}/Mode2/videoBtn"));
-        Assert.Equal(panel != null, g.Shown("Canvas/noVideoPanel"));
+        Assert.True(g.Shown(Badges(g, 2).videoBtn));
+        Assert.Equal(panel != null, g.Shown(Selection(g).uIElements.noVideoPanel));
         Assert.False(Selection(g).Loading);
     }
 
@@ -128,13 +133,13 @@ public sealed class ModeSelectionTests
         using var g = Open();
         var c = Selection(g);
 
-        g.Tap($"{Panel}/Mode0");
+        g.Tap(Card(g, 0));
         g.Step();
         Assert.True(c.Loading);
         Assert.Equal(0, GameManager.Instance.selectedPlayer);
-        Assert.False(g.Shown(Panel));
+        Assert.False(g.Shown(c.uIElements.modePanel));
         g.RunSeconds(1);
-        var bar = g.Find("Canvas/loadingPanel/fillbar").GetComponent<Engine.Image>()!;
+        var bar = c.uIElements.fillBar!;
         float fill = bar.FillAmount;
         // The cards are hidden now; the tap handler is what a late tap would reach.
         c.TapMode(2);
@@ -165,13 +170,13 @@ public sealed class ModeSelectionTests
         Assert.True(g.Logged("Mode -1 is not one of the 3 modes"));
 
         // Tapped last while the bar fills, a position with no scene brings the choice back instead of a bar that never ends.
-        g.Tap($"{Panel}/Mode0");
+        g.Tap(Card(g, 0));
         c.TapMode(3);
         g.RunSeconds(4.5);
         Assert.Equal(Scenes.ModeSelection.ToString(), g.Scene);
         Assert.False(c.Loading);
-        Assert.True(g.Shown(Panel));
-        Assert.False(g.Shown("Canvas/loadingPanel"));
+        Assert.True(g.Shown(c.uIElements.modePanel));
+        Assert.False(g.Shown(c.uIElements.loadingPanel));
         Assert.True(g.Logged("Mode 3 has no scene"));
     }
 
@@ -201,7 +206,7 @@ public sealed class ModeSelectionTests
             Assert.Equal(expected, g.ReadSave().Players.Select(p => p.isLocked));
             for (int i = 0; i < 3; i++)
             {
-                Assert.Equal(!expected[i], g.Shown($"{Panel}/Mode{i}/Open"));
+                Assert.Equal(!expected[i], g.Shown(State(g, i).Open));
             }
         }
         finally
@@ -228,9 +233,9 @@ public sealed class ModeSelectionTests
             Assert.Equal(0, g.Engine.ExceptionCount);
             Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "SavedGame.json.unreadable-*"))));
             Assert.Equal([false, true, true], g.ReadSave().Players.Select(p => p.isLocked));
-            Assert.True(g.Shown($"{Panel}/Mode0/Open"));
-            Assert.True(g.Shown($"{Panel}/Mode1/coinSlot"));
-            Assert.True(g.Shown($"{Panel}/Mode2/videoBtn"));
+            Assert.True(g.Shown(State(g, 0).Open));
+            Assert.True(g.Shown(Badges(g, 1).coinSlot));
+            Assert.True(g.Shown(Badges(g, 2).videoBtn));
         }
         finally
         {

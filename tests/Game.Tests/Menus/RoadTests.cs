@@ -1,3 +1,4 @@
+using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -10,34 +11,36 @@ public sealed class RoadTests
     {
         using var g = new GameHost();
         g.Step();
-        Assert.True(g.Shown("Canvas/dialog"));
-        g.Tap("Canvas/dialog/Panel/Yes");
+        var consent = g.Handles<ConsentHandles>().Dialog;
+        Assert.True(g.Shown(consent.Root));
+        g.Tap(consent.Yes);
         g.UntilScene("MySplashScreen", 1);
         g.UntilScene("MyMainMenu", 10);
 
         // A dirty room first: clean it, and the model brings the play button.
-        g.TapWhenShown("Canvas/ModelandPrompt/model/Prompt/CleanButton");
-        g.TapWhenShown("Canvas/uiPanel/newGameBtn", 20);
+        g.TapWhenShown(() => g.Handles<MainMenuHandles>().CleanButton);
+        g.TapWhenShown(() => g.Get<GameQuillon_MainMenu>().menu_UI.newGameBtn, 20);
         g.UntilScene("MyLevelSelection", 10);
 
-        g.TapWhenShown("Canvas/uiPanel/modePanel/Mode2", 10);
-        g.Tap("Canvas/uiPanel/modePanel/StartButton");
+        var search = g.Handles<OpponentSearchHandles>();
+        g.TapWhenShown(() => search.Modes[2], 10);
+        g.Tap(search.StartButton);
         g.UntilScene("FashionGlamModeThree", 10);
 
         g.TapWhenShown("Canvas/StartPanel/Panel/PlayButton");
         var mode = g.Get<ModeController>();
-        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"));
+        g.Until(() => mode.BuildDone && g.Shown(mode.UI.AllScrollers));
         g.RunSeconds(1.5);
         int coinsBefore = SaveData.Instance.Coins;
         foreach (var row in mode.Table.Rows.Take(4))
         {
-            g.Tap($"Canvas/AllScrollers/CategoryScroll/Viewport/Content/Category{row.ButtonIndex}");
+            g.Tap(mode.UI.categoryButtons[row.ButtonIndex]);
             g.Step();
-            g.Tap($"Canvas/AllScrollers/{row.Scroller}/Viewport/Content/Item0");
+            g.Tap(mode.ButtonList(row)[0]);
             g.Step();
         }
-        g.Tap("Canvas/AllScrollers/SubmitButton");
-        g.Until(() => g.Shown("Canvas/levelComplete"), 40);
+        g.Tap(mode.UI.submitButton!);
+        g.Until(() => g.Shown(mode.UI.levelComplete), 40);
 
         Assert.True(mode.playerScore > 0);
         Assert.Equal(coinsBefore + mode.playerScore * 20, SaveData.Instance.Coins);

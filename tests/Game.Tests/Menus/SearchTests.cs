@@ -1,5 +1,6 @@
 using CatwalkDuel.Engine;
 using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 
 namespace CatwalkDuel.Game.Tests.Menus;
@@ -33,7 +34,7 @@ public sealed class SearchTests
                 shown.Add(Array.IndexOf(search.opponentAvatars, last));
                 stored.Add(g.Engine.Prefs.GetInt("OpponentAvatar"));
             }
-            return g.Shown("Canvas/uiPanel/modePanel");
+            return g.Shown(search.modePanel);
         }, 8);
 
         int count = search.opponentAvatars.Length;
@@ -56,9 +57,10 @@ public sealed class SearchTests
         using var g = new GameHost(start: "MyLevelSelection");
         var portraits = Portraits();
         g.Get<IndianGame_LevelSekection>().opponentAvatars = portraits;
-        g.TapWhenShown("Canvas/uiPanel/modePanel/Mode3", 8);
+        var buttons = g.Handles<OpponentSearchHandles>();
+        g.TapWhenShown(() => buttons.Modes[3], 8);
         g.Step();
-        g.Tap("Canvas/uiPanel/modePanel/Mode5");
+        g.Tap(buttons.Modes[5]);
         var lit = g.Get<IndianGame_LevelSekection>().ModeChild.Select(m => m!.ActiveSelf).ToArray();
         Assert.Equal([false, false, false, false, false, true, false], lit);
         // Each mark says which event in words, never a bare number.
@@ -66,7 +68,7 @@ public sealed class SearchTests
         Assert.DoesNotContain(g.Host.LogLines, l => int.TryParse(l.Message, out _));
 
         g.Step();
-        g.Tap("Canvas/uiPanel/modePanel/StartButton");
+        g.Tap(buttons.StartButton);
         g.Get<IndianGame_LevelSekection>().StartGame(); // a second press while loading must not launch twice
         g.RunSeconds(4.9);
         Assert.Equal("MyLevelSelection", g.Scene);

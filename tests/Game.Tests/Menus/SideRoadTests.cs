@@ -9,20 +9,22 @@ namespace CatwalkDuel.Game.Tests.Menus;
 public sealed class EventsMenuTests
 {
     [Theory]
-    [InlineData("Canvas/uiPanel/PlayDoor/Button", "ModeSelection", 4)]
-    [InlineData("Canvas/uiPanel/CarouselDoor/Button", SideScreens.CarouselScene, 4)]
-    [InlineData("Canvas/uiPanel/HomeButton", "MyMainMenu", 0)]
-    public void Each_way_out_of_the_events_menu_loads_its_screen_after_its_bar_with_no_ad(string button, string scene, double seconds)
+    [InlineData("PlayDoor", "ModeSelection", 4)]
+    [InlineData("CarouselDoor", SideScreens.CarouselScene, 4)]
+    [InlineData(null, "MyMainMenu", 0)]
+    public void Each_way_out_of_the_events_menu_loads_its_screen_after_its_bar_with_no_ad(string? door, string scene, double seconds)
     {
         using var g = new GameHost(start: SideScreens.HubScene);
         g.Step(2);
-        g.Tap(button);
+        var buttons = g.Handles<EventsMenuHandles>();
+        g.Tap(door == null ? buttons.Home : buttons.Doors[door]);
         if (seconds > 0)
         {
             g.RunSeconds(seconds - 0.2);
             Assert.Equal(SideScreens.HubScene, g.Scene);
-            Assert.True(g.Shown("Canvas/loadingPanel"));
-            Assert.False(g.Shown("Canvas/uiPanel"));
+            var ui = g.Get<IndianDressup_MainMenu>().menu_UI;
+            Assert.True(g.Shown(ui.loadingPanel));
+            Assert.False(g.Shown(ui.uiPanel));
             Assert.Empty(g.Ads.Calls);
         }
         g.UntilScene(scene, 0.5);
@@ -33,12 +35,13 @@ public sealed class EventsMenuTests
     {
         using var g = new GameHost(start: "MyMainMenu");
         g.Step(2);
-        Assert.False(g.Shown("Canvas/uiPanel/eventsBtn"));
+        var door = g.Handles<MainMenuHandles>().Events;
+        Assert.False(g.Shown(door));
         g.Engine.Prefs.SetInt("ModelArrive", 1);
         g.Step(2);
-        Assert.True(g.Shown("Canvas/uiPanel/eventsBtn"));
+        Assert.True(g.Shown(door));
 
-        g.Tap("Canvas/uiPanel/eventsBtn");
+        g.Tap(door);
         g.UntilScene(SideScreens.HubScene, 3);
     }
 }
@@ -53,7 +56,9 @@ public sealed class CarouselTests
         return g;
     }
 
-    private static Vector3 At(GameHost g, int card) => g.Find($"Canvas/uiPanel/Cards/Card{card}").Transform.LocalPosition;
+    private static EventTourHandles Tour(GameHost g) => g.Handles<EventTourHandles>();
+
+    private static Vector3 At(GameHost g, int card) => Tour(g).Cards[card].Transform.LocalPosition;
 
     [Fact]
     public void The_arrows_wrap_both_ways_each_new_card_sliding_in_from_the_far_side_in_a_fifth_of_a_second()
@@ -61,7 +66,7 @@ public sealed class CarouselTests
         using var g = Open();
         var c = g.Get<GameQuillon_LevelSelection>();
 
-        g.Tap("Canvas/uiPanel/LeftButton");
+        g.Tap(Tour(g).Left);
         g.Step();
         Assert.Equal(3, c.SelectedIndex);
         Assert.Equal(3, GameManager.Instance.selectedPlayer);
@@ -70,7 +75,7 @@ public sealed class CarouselTests
         Assert.Equal(new Vector3(0, -61, 0), At(g, 3));
         Assert.Equal(new Vector3(1300, -61, 0), At(g, 0));
 
-        g.Tap("Canvas/uiPanel/RightButton");
+        g.Tap(Tour(g).Right);
         g.Step();
         Assert.Equal(0, c.SelectedIndex);
         Assert.InRange(At(g, 0).X, 1f, 1300f);
@@ -83,15 +88,15 @@ public sealed class CarouselTests
     public void Choosing_card_2_loads_the_beach_about_4_seconds_later_and_its_back_returns_to_the_carousel()
     {
         using var g = Open();
-        g.Tap("Canvas/uiPanel/RightButton");
+        g.Tap(Tour(g).Right);
         g.RunSeconds(0.3);
-        g.Tap("Canvas/uiPanel/RightButton");
+        g.Tap(Tour(g).Right);
         g.RunSeconds(0.3);
 
         // The card itself chooses, as its Play button does.
-        g.Tap("Canvas/uiPanel/Cards/Card2");
+        g.Tap(Tour(g).Cards[2]);
         g.Step();
-        Assert.True(g.Shown("Canvas/loadingPanel"));
+        Assert.True(g.Shown(g.Get<GameQuillon_LevelSelection>().loadingPanel));
         g.RunSeconds(3.7);
         Assert.Equal(SideScreens.CarouselScene, g.Scene);
         g.UntilScene("BeachDressupModeThree", 0.5);
@@ -99,22 +104,22 @@ public sealed class CarouselTests
         var mode = g.Get<ModeController>();
         Assert.IsType<SportsGalaLookModeSeven>(mode);
         g.TapWhenShown("Canvas/StartPanel/Panel/PlayButton");
-        g.Until(() => mode.BuildDone && g.Shown("Canvas/AllScrollers"));
+        g.Until(() => mode.BuildDone && g.Shown(mode.UI.AllScrollers));
         g.Tap("Canvas/BackButton");
         g.UntilScene(SideScreens.CarouselScene, 6);
     }
 
     [Theory]
-    [InlineData("Canvas/uiPanel/BackButton", 0)]
-    [InlineData("Canvas/uiPanel/MenuButton", 4)]
-    public void Back_leaves_for_the_main_menu_on_the_same_frame_and_menu_after_a_4_second_bar(string button, double seconds)
+    [InlineData(false, 0)]
+    [InlineData(true, 4)]
+    public void Back_leaves_for_the_main_menu_on_the_same_frame_and_menu_after_a_4_second_bar(bool menu, double seconds)
     {
         using var g = Open();
-        g.Tap(button);
+        g.Tap(menu ? Tour(g).Menu : Tour(g).Back);
         if (seconds > 0)
         {
             g.RunSeconds(seconds - 0.2);
-            Assert.True(g.Shown("Canvas/loadingPanel"));
+            Assert.True(g.Shown(g.Get<GameQuillon_LevelSelection>().loadingPanel));
             Assert.Equal(SideScreens.CarouselScene, g.Scene);
             g.UntilScene("MyMainMenu", 0.5);
         }
@@ -132,7 +137,7 @@ public sealed class CarouselTests
         g.Get<GameQuillon_LevelSelection>().SelectItem(4);
         g.RunSeconds(5);
         Assert.Equal(SideScreens.CarouselScene, g.Scene);
-        Assert.False(g.Shown("Canvas/loadingPanel"));
+        Assert.False(g.Shown(g.Get<GameQuillon_LevelSelection>().loadingPanel));
         Assert.True(g.Logged("Card 4 is not one of the 4 cards"));
     }
 }

@@ -26,7 +26,7 @@ public sealed class CaptureTests
     private static ModeRun InPreview()
     {
         var run = Playing("IndianWeddingModeOne", 10);
-        run.Host.Tap("Canvas/AllScrollers/PreviewButton");
+        run.Host.Tap(run.UI.previewButton!);
         run.RunSeconds(1.0);
         return run;
     }
@@ -42,7 +42,7 @@ public sealed class CaptureTests
     {
         using var run = Playing("DinnerStyleModeTwo", 9);
         var ui = run.UI;
-        run.Host.Tap("Canvas/AllScrollers/PreviewButton");
+        run.Host.Tap(run.UI.previewButton!);
         run.RunSeconds(1.0);
         Assert.True(ui.notReadyPanel!.ActiveSelf);
         Assert.False(ui.previewPanel!.ActiveSelf);
@@ -57,7 +57,7 @@ public sealed class CaptureTests
         Assert.Equal(new Vector3(20, -50, 300), ui.PlayerCharacter.Transform.LocalPosition);
 
         run.OpenCategory("Hair");
-        run.Host.Tap("Canvas/AllScrollers/PreviewButton");
+        run.Host.Tap(run.UI.previewButton!);
         Assert.True(ui.previewPanel.ActiveSelf);
         Assert.False(ui.notReadyPanel.ActiveSelf || ui.AllScrollers.ActiveSelf);
     }

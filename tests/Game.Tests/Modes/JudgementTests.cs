@@ -158,13 +158,13 @@ public sealed class JudgementTests
 
         // No video: the notice comes up over the panel, nothing is paid, and the offer stays.
         run.Ads.RewardedAvailable = false;
-        run.Host.Tap("Canvas/levelComplete/Panel/DoubleReward");
+        run.Host.Tap(run.UI.doubleRewardButton!);
         Assert.True(run.UI.notAvailablePanel!.ActiveSelf);
         run.Host.Tap("Canvas/notAvailablePanel/Panel/Close");
         Assert.Equal((coins, "520"), (ModeRun.Save.Coins, run.UI.rewardCoins.Text));
 
         run.Ads.RewardedAvailable = true;
-        run.Host.Tap("Canvas/levelComplete/Panel/DoubleReward");
+        run.Host.Tap(run.UI.doubleRewardButton!);
         run.Step(2);
         Assert.Equal("1040", run.UI.rewardCoins.Text);
         Assert.Equal(coins + 520, ModeRun.Save.Coins);
@@ -189,7 +189,7 @@ public sealed class JudgementTests
         int coins = ModeRun.Save.Coins, saves = run.Saves;
 
         run.Ads.NextRewardedCompletes = false;
-        run.Host.Tap("Canvas/videoSlot");
+        run.Host.Tap(run.UI.videoSlot!);
         run.Step(2);
         Assert.Equal(coins, ModeRun.Save.Coins);
         Assert.Equal(saves, run.Saves);
@@ -197,7 +197,7 @@ public sealed class JudgementTests
         Assert.Equal(RewardType.Coins, (RewardType)run.C.RewardValue);
 
         run.Ads.NextRewardedCompletes = true;
-        run.Host.Tap("Canvas/videoSlot");
+        run.Host.Tap(run.UI.videoSlot!);
         run.Step(2);
         Assert.Equal(coins + 2000, ModeRun.Save.Coins);
         Assert.Equal((coins + 2000).ToString(System.Globalization.CultureInfo.InvariantCulture), run.UI.totalCoins!.Text);

@@ -162,7 +162,7 @@ public sealed class ModeLifecycleTests
     {
         using var run = new ModeRun("IndianWeddingModeOne");
         run.StartPlaying();
-        run.Host.Tap(run.Host.World.Find("Canvas/AllScrollers/CategoryScroll/Viewport/Content/Category1")!);
+        run.Host.Tap(run.UI.categoryButtons[1]);
         Assert.Equal((int)IndianWeddingModeOne.SelectedItem.Eyes, run.C.SelectedValue);
         Assert.True(run.C.Scroller(run.Row("Eyes"))!.ActiveSelf);
     }

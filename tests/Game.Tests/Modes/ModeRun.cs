@@ -75,7 +75,7 @@ public sealed class ModeRun : IDisposable
         Step();
     }
 
-    public void Submit() => Host.Tap("Canvas/AllScrollers/SubmitButton");
+    public void Submit() => Host.Tap(UI.submitButton!);
 
     /// <summary>Runs the countdown and the judging show until the level-complete panel is up.</summary>
     public void RunToLevelComplete() => RunUntil(() => UI.levelComplete!.ActiveSelf, 40);
@@ -92,7 +92,7 @@ public sealed class ModeRun : IDisposable
     public GameObject CategoryButton(string category) => UI.categoryButtons[Row(category).ButtonIndex];
 
     public void OpenCategory(string category) =>
-        TapInList(Host.World.Find("Canvas/AllScrollers/CategoryScroll")!.GetComponent<ScrollRect>()!, CategoryButton(category));
+        TapInList(CategoryButton(category).GetComponentInParent<ScrollRect>()!, CategoryButton(category));
 
     public ItemInfo Item(string category, int i) => C.ButtonList(Row(category))[i];
 

@@ -78,7 +78,7 @@ public sealed partial class DeveloperPromotionTests
         double start = g.Engine.Time.Time;
 
         // Tapped before the first game shows: nothing to open yet.
-        g.Tap("Canvas/uiPanel/CrossPromotion/PromotionPanel/BannerPanel");
+        g.Tap(g.Get<Kivo_CrossPromotion>().BannerPanel!);
         Assert.Empty(g.Engine.Urls.Opened);
         Assert.True(g.Logged("nothing opened"));
 
@@ -95,7 +95,7 @@ public sealed partial class DeveloperPromotionTests
         }
         Assert.Equal([(1.0, "One"), (6.0, "Two"), (11.0, "Three"), (16.0, "One")], seen);
 
-        g.Tap("Canvas/uiPanel/CrossPromotion/PromotionPanel/BannerPanel");
+        g.Tap(g.Get<Kivo_CrossPromotion>().BannerPanel!);
         Assert.Equal("https://www.example.com/store/apps/details?id=com.a.one", g.Engine.Urls.Opened.Single());
     }
 

@@ -10,7 +10,6 @@ namespace CatwalkDuel.Game.Tests.Promo;
 [Collection(SaveCollection.Name)]
 public sealed class FeedPromotionTests
 {
-    private const string ShelfIcon0 = "Canvas/uiPanel/MoreGames/IconAd0/Frame/Icon";
 
     // Downloads finish in real time, so the fixed-clock frames are paced by the wall clock here.
     private static void WaitFor(GameHost g, Func<bool> condition, double seconds = 15)
@@ -50,13 +49,13 @@ public sealed class FeedPromotionTests
         Assert.All(games().Skip(2), x => Assert.Null(x.appIcon));
         // Enabled before the feed came: still hidden, and so is the shelf.
         Assert.All(shelf.Ads, a => Assert.False(a.Showing));
-        Assert.False(g.Shown("Canvas/uiPanel/MoreGames/ShortBoard"));
+        Assert.False(g.Shown(shelf.ShortBoard));
 
         ReopenShelf(g);
         Assert.Equal([true, true, false, false], shelf.Ads.Select(a => a.Showing));
-        Assert.True(g.Shown("Canvas/uiPanel/MoreGames/ShortBoard"));
-        Assert.False(g.Shown("Canvas/uiPanel/MoreGames/IconAd2/Frame"));
-        g.Tap(ShelfIcon0);
+        Assert.True(g.Shown(shelf.ShortBoard));
+        Assert.False(g.Shown(shelf.Ads[2].adIcon));
+        g.Tap(shelf.Ads[0].iconBtn!);
         Assert.Equal(games()[0].appLink, g.Engine.Urls.Opened.Single());
     }
 
@@ -81,8 +80,8 @@ public sealed class FeedPromotionTests
 
         var shelf = ReopenShelf(g);
         Assert.All(shelf.Ads, a => Assert.False(a.Showing));
-        Assert.False(g.Shown("Canvas/uiPanel/MoreGames/ShortBoard"));
-        Assert.False(g.Shown("Canvas/uiPanel/MoreGames/Board"));
+        Assert.False(g.Shown(shelf.ShortBoard));
+        Assert.False(g.Shown(shelf.Board));
     }
 
     [Fact]

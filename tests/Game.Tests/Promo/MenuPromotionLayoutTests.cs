@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 using CatwalkDuel.Game.Tests.Menus;
 
@@ -15,17 +16,19 @@ public sealed class MenuPromotionLayoutTests
     {
         using var g = new GameHost(start: "MyMainMenu");
         g.Step();
-        var banner = Bounds(g.Find("Canvas/uiPanel/CrossPromotion/PromotionPanel/BannerPanel"));
+        var menu = g.Handles<MainMenuHandles>();
+        var banner = Bounds(menu.Banner.BannerPanel!);
         // The one-ledge shelf is the one the first two downloaded icons fill.
-        var shelf = Bounds(g.Find("Canvas/uiPanel/MoreGames/ShortBoard"));
+        var shelf = Bounds(menu.Shelf.ShortBoard!);
         Assert.False(banner.Overlaps(shelf));
 
-        var panel = g.Find("Canvas/uiPanel").Transform;
+        var panel = g.Get<GameQuillon_MainMenu>().menu_UI.uiPanel!.Transform;
+        Assert.Equal(RoomLayout.DirtyPieceCount, menu.Mess.Count);
         var others = Enumerable.Range(0, panel.ChildCount).Select(i => panel.GetChild(i).GameObject)
-            .Where(go => go.Name is not ("CrossPromotion" or "MoreGames"))
-            .Concat(Enumerable.Range(0, RoomLayout.DirtyPieceCount).Select(i => g.Find("Canvas/dirtyRoom/Mess" + i)))
+            .Where(go => go != menu.Banner.GameObject && go != menu.Shelf.GameObject)
+            .Concat(menu.Mess)
             .ToList();
-        Assert.Contains(others, go => go.Name == "eventsBtn");
+        Assert.Contains(menu.Events.GameObject, others);
         foreach (var go in others)
         {
             var r = Bounds(go);
