@@ -106,7 +106,7 @@ public static class ChallengeArt
         CharacterArt.BeginPortrait(canvas, look, new SKColor(255, 246, 236, 230), new SKColor(255, 200, 170));
         if (hair != null)
         {
-            WardrobeHair.Draw(canvas, "Hair", hair);
+            WardrobeArt.DrawItem(canvas, CategoryKind.Hair, hair);
         }
         canvas.Restore();
     }

@@ -359,11 +359,11 @@ public static class CharacterArt
             "rival-3" => ("offshoulder", ["#2E7D32", "#C8E6C9", "#FFD54F"], "solid", "bob", "stud", "#2E7D32"),
             _ => ("oneshoulder", ["#6A1B9A", "#E1BEE7", "#FFD54F"], "sequins", "side-swept", "hoop", "#9966CC"),
         };
-        WardrobeGarments.Draw(canvas, "LongDress", Styled(dress, palette, pattern), onBody: true);
+        WardrobeArt.DrawItem(canvas, CategoryKind.LongDress, Styled(dress, palette, pattern), onBody: true);
         var hairColour = $"#{look.Hair.Red:X2}{look.Hair.Green:X2}{look.Hair.Blue:X2}";
         var shine = $"#{look.HairShine.Red:X2}{look.HairShine.Green:X2}{look.HairShine.Blue:X2}";
-        WardrobeHair.Draw(canvas, "Hair", Styled(hair, [hairColour, shine, palette[0]], "solid", "highlights"));
-        WardrobeJewellery.Draw(canvas, "Earrings", Styled(earrings, ["#D4AF37", gem, "#FFF1A8"], "solid"));
+        WardrobeArt.DrawItem(canvas, CategoryKind.Hair, Styled(hair, [hairColour, shine, palette[0]], "solid", "highlights"));
+        WardrobeArt.DrawItem(canvas, CategoryKind.Earrings, Styled(earrings, ["#D4AF37", gem, "#FFF1A8"], "solid"));
         canvas.Restore();
     }
 }

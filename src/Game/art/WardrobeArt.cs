@@ -10,42 +10,31 @@ public static class WardrobeArt
 {
     public const int IconSize = 160;
 
-    private static WardrobeCatalog? _registered;
-
-    /// <summary>Categories whose button icons are drawn as a showcase rather than the worn picture scaled down.</summary>
-    private static readonly HashSet<(string Mode, string Category)> Showcase =
-    [
-        ("DinnerStyleModeTwo", "LongDress"), ("DinnerStyleModeTwo", "Hair"), ("DinnerStyleModeTwo", "Shoes"),
-    ];
-
     public static void Register(ArtLibrary lib, WardrobeCatalog catalog)
     {
-        _registered = catalog;
         foreach (var mode in catalog.Modes)
         {
             foreach (var cat in mode.Categories)
             {
-                var slot = CharacterRig.SlotFor(cat.Name);
-                if (slot == null)
+                var kind = CategoryKind.Named(cat.Name);
+                if (kind == null)
                 {
                     lib.Log.Warn($"Wardrobe {mode.Name}: no slot for category {cat.Name}; its items get no pictures.");
                     continue;
                 }
+                var slot = kind.Slot;
                 for (int i = 0; i < cat.Items.Count; i++)
                 {
                     var item = cat.Items[i];
                     string m = mode.Name, c = cat.Name;
-                    lib.Register(WardrobeCatalog.SpriteKey(m, c, i), slot.PixelWidth, slot.PixelHeight, canvas => DrawWorn(canvas, slot, c, item));
-                    lib.Register(WardrobeCatalog.IconKey(m, c, i), IconSize, IconSize, canvas => DrawIcon(canvas, m, c, item));
+                    lib.Register(WardrobeCatalog.SpriteKey(m, c, i), slot.PixelWidth, slot.PixelHeight, canvas => DrawWorn(canvas, kind, item));
+                    lib.Register(WardrobeCatalog.IconKey(m, c, i), IconSize, IconSize, canvas => DrawIcon(canvas, m, kind, item));
                 }
             }
         }
     }
 
-    /// <summary>Review-sheet keys of the catalogue given to the last <see cref="Register"/>: one sheet per mode and category.</summary>
-    public static IEnumerable<(string Sheet, string Key)> SheetKeys() =>
-        _registered == null ? [] : SheetKeys(_registered);
-
+    /// <summary>Review-sheet keys of a catalogue: one sheet per mode and category.</summary>
     public static IEnumerable<(string Sheet, string Key)> SheetKeys(WardrobeCatalog catalog)
     {
         foreach (var mode in catalog.Modes)
@@ -63,8 +52,9 @@ public static class WardrobeArt
     }
 
     /// <summary>Draws an item into a canvas the size of its slot's picture.</summary>
-    public static void DrawWorn(SKCanvas canvas, CharacterSlot slot, string category, WardrobeItem item)
+    public static void DrawWorn(SKCanvas canvas, CategoryKind category, WardrobeItem item)
     {
+        var slot = category.Slot;
         canvas.Save();
         canvas.Scale(slot.Scale);
         canvas.Translate(-slot.BodyRect.X, -slot.BodyRect.Y);
@@ -76,95 +66,39 @@ public static class WardrobeArt
     /// Draws an item in body-picture space (600 × 1260 units, y down), exactly where it is worn; <paramref name="onBody"/>
     /// when the picture is laid over the body rather than seen alone.
     /// </summary>
+    public static void DrawItem(SKCanvas canvas, CategoryKind category, WardrobeItem item, bool onBody = false) =>
+        category.Art.Worn(canvas, item, onBody);
+
+    /// <summary>As above, for a category named in content; a name no mode uses draws nothing.</summary>
     public static void DrawItem(SKCanvas canvas, string category, WardrobeItem item, bool onBody = false)
     {
-        switch (category)
+        if (CategoryKind.Named(category) is { } kind)
         {
-            case "LongDress":
-            case "Tops":
-            case "Bottom":
-            case "Dupatta":
-                WardrobeGarments.Draw(canvas, category, item, onBody);
-                break;
-            case "Hair":
-            case "HairBands":
-                WardrobeHair.Draw(canvas, category, item);
-                break;
-            case "Eyes":
-            case "EyeBrows":
-            case "Lips":
-            case "Blush":
-            case "Bindi":
-            case "NoseRing":
-            case "MathPatti":
-            case "Mehndi":
-                WardrobeFaceItems.Draw(canvas, category, item);
-                break;
-            case "Earrings":
-            case "Jhumka":
-            case "Necklace":
-            case "Bangles":
-            case "Braclets":
-                WardrobeJewellery.Draw(canvas, category, item);
-                break;
-            default:
-                WardrobeAccessories.Draw(canvas, category, item);
-                break;
+            DrawItem(canvas, kind, item, onBody);
         }
     }
 
-    /// <summary>Body-space area an icon frames, per category.</summary>
-    internal static SKRect IconFocus(string category) => category switch
+    /// <summary>
+    /// An item's icon. Where a mode's tiles show icons rather than worn pictures (<see cref="CategoryRow.HasIcons"/>),
+    /// they are drawn as a showcase on a backdrop.
+    /// </summary>
+    public static void DrawIcon(SKCanvas canvas, string mode, CategoryKind category, WardrobeItem item)
     {
-        "LongDress" => new SKRect(90, 250, 510, 1250),
-        "Tops" => new SKRect(120, 250, 480, 710),
-        "Bottom" => new SKRect(150, 520, 450, 1220),
-        "Dupatta" => new SKRect(60, 240, 540, 1060),
-        "Hair" => new SKRect(130, -60, 470, 540),
-        "HairBands" => new SKRect(180, -40, 420, 110),
-        "Eyes" => new SKRect(226, 60, 300, 134),
-        "EyeBrows" => new SKRect(226, 40, 374, 110),
-        "Lips" => new SKRect(270, 146, 330, 196),
-        "Bindi" => new SKRect(284, 56, 316, 92),
-        "NoseRing" => new SKRect(280, 90, 400, 210),
-        "MathPatti" => new SKRect(210, -10, 390, 90),
-        "Earrings" or "Jhumka" => new SKRect(160, 120, 260, 270),
-        "Necklace" => new SKRect(196, 196, 404, 446),
-        "Mehndi" => new SKRect(60, 560, 220, 820),
-        "Bags" => new SKRect(400, 640, 600, 1000),
-        "Shoes" => new SKRect(196, 1090, 404, 1262),
-        "Socks" => new SKRect(200, 880, 400, 1262),
-        "PomPom" => new SKRect(0, 600, 250, 880),
-        "Balls" => new SKRect(10, 1060, 210, 1260),
-        _ => new SKRect(0, 0, 600, 1260),
-    };
-
-    public static void DrawIcon(SKCanvas canvas, string mode, string category, WardrobeItem item)
-    {
-        bool showcase = Showcase.Contains((mode, category));
+        var art = category.Art;
+        bool showcase = ModeCatalog.ByMode(mode)?.ByKind(category)?.HasIcons == true;
         if (showcase)
         {
             WardrobeIcons.ShowcaseBackdrop(canvas, IconSize);
         }
-        switch (category)
+        if (art.Icon != null)
         {
-            case "Blush":
-                WardrobeIcons.BlushCompact(canvas, item, IconSize);
-                return;
-            case "Bangles":
-            case "Braclets":
-                WardrobeIcons.WristStack(canvas, category, item, IconSize);
-                return;
-            case "Eyes":
-                WardrobeIcons.EyeIcon(canvas, item, IconSize);
-                return;
-            case "Dupatta":
-                WardrobeIcons.DupattaSwatch(canvas, item, IconSize);
-                return;
+            art.Icon(canvas, item, IconSize);
+            return;
         }
-        bool oneSide = category is "Earrings" or "Jhumka" or "Mehndi" or "EyeBrows";
-        var focus = ContentBounds(category, item, oneSide) ?? IconFocus(category);
-        if (showcase && category == "LongDress")
+        bool oneSide = art.IconOneSide;
+        bool hanger = showcase && art.ShowcaseOnHanger;
+        var focus = ContentBounds(category, item, oneSide) ?? art.IconFocus;
+        if (hanger)
         {
             focus = new SKRect(Math.Min(focus.Left, 200), 190, Math.Max(focus.Right, 400), focus.Bottom);
         }
@@ -174,15 +108,8 @@ public static class WardrobeArt
         canvas.Translate(IconSize / 2f, IconSize / 2f);
         canvas.Scale(k);
         canvas.Translate(-focus.MidX, -focus.MidY);
-        if (category is "Hair" or "HairBands")
-        {
-            WardrobeIcons.MannequinHead(canvas);
-        }
-        else if (category == "Mehndi")
-        {
-            WardrobeIcons.BareHand(canvas);
-        }
-        if (showcase && category == "LongDress")
+        art.IconStand?.Invoke(canvas);
+        if (hanger)
         {
             WardrobeIcons.Hanger(canvas);
         }
@@ -198,13 +125,9 @@ public static class WardrobeArt
     /// Where an item actually paints, in body space (found on a half-resolution trial render), so small pieces
     /// like studs fill their icon. <paramref name="leftOnly"/> frames just the left one of a pair.
     /// </summary>
-    internal static SKRect? ContentBounds(string category, WardrobeItem item, bool leftOnly)
+    internal static SKRect? ContentBounds(CategoryKind category, WardrobeItem item, bool leftOnly)
     {
-        var slot = CharacterRig.SlotFor(category);
-        if (slot == null)
-        {
-            return null;
-        }
+        var slot = category.Slot;
         const float k = 0.5f;
         var r = slot.BodyRect;
         int w = Math.Max(1, (int)MathF.Ceiling(r.Width * k)), h = Math.Max(1, (int)MathF.Ceiling(r.Height * k));

@@ -141,6 +141,8 @@ public class WardrobeArtTests
     {
         Assert.Equal(CharacterRig.DrawOrder.Count, CharacterRig.DrawOrder.Distinct().Count());
         Assert.Equal(CharacterRig.DrawOrder.Order(), CharacterRig.Slots.Keys.Order());
+        // Every category has its slot, and nothing else does.
+        Assert.Equal(CategoryKind.All.Select(k => k.Name).Order(), CharacterRig.Slots.Keys.Order());
         foreach (var (under, over) in new[]
                  {
                      ("Socks", "Shoes"), ("Mehndi", "Bangles"), ("Mehndi", "LongDress"), ("LongDress", "Dupatta"), ("Bottom", "Tops"),

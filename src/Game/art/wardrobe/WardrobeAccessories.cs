@@ -7,41 +7,9 @@ public static class WardrobeAccessories
 {
     private static SKPoint P(float x, float y) => new(x, y);
 
-    public static void Draw(SKCanvas canvas, string category, WardrobeItem item)
-    {
-        switch (category)
-        {
-            case "Bags":
-                Bag(canvas, item);
-                break;
-            case "Shoes":
-                foreach (var left in new[] { true, false })
-                {
-                    canvas.Save();
-                    if (!left)
-                    {
-                        canvas.Translate(600, 0);
-                        canvas.Scale(-1, 1);
-                    }
-                    Shoe(canvas, item);
-                    canvas.Restore();
-                }
-                break;
-            case "Socks":
-                Socks(canvas, item);
-                break;
-            case "PomPom":
-                PomPom(canvas, item);
-                break;
-            case "Balls":
-                Ball(canvas, item);
-                break;
-        }
-    }
-
     // ---------------- bags ----------------
 
-    private static void Bag(SKCanvas canvas, WardrobeItem item)
+    internal static void Bag(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xC2, 0x18, 0x5B));
         int seed = WardrobePaint.Seed(item);
@@ -192,6 +160,8 @@ public static class WardrobeAccessories
     // ---------------- shoes and socks ----------------
 
     /// <summary>The left shoe (the caller mirrors it for the right), seen from the front with the heel peeking out.</summary>
+    internal static void ShoePair(SKCanvas canvas, WardrobeItem item) => WardrobePaint.BothSides(canvas, () => Shoe(canvas, item));
+
     private static void Shoe(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xC2, 0x18, 0x5B));
@@ -422,7 +392,7 @@ public static class WardrobeAccessories
         }
     }
 
-    private static void Socks(SKCanvas canvas, WardrobeItem item)
+    internal static void Socks(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, SKColors.White);
         int seed = WardrobePaint.Seed(item);
@@ -468,7 +438,7 @@ public static class WardrobeAccessories
 
     // ---------------- pom-poms and balls ----------------
 
-    private static void PomPom(SKCanvas canvas, WardrobeItem item)
+    internal static void PomPom(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xFF, 0x2D, 0x55));
         string t = item.Template;
@@ -522,7 +492,7 @@ public static class WardrobeAccessories
         }
     }
 
-    private static void Ball(SKCanvas canvas, WardrobeItem item)
+    internal static void Ball(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xF2, 0x8C, 0x28));
         string t = item.Template;

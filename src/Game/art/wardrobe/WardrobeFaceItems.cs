@@ -7,36 +7,11 @@ public static class WardrobeFaceItems
 {
     private static SKPoint P(float x, float y) => new(x, y);
 
-    public static void Draw(SKCanvas canvas, string category, WardrobeItem item)
-    {
-        switch (category)
-        {
-            case "Eyes":
-                CharacterFace.DrawEyes(canvas, EyeStyleOf(item));
-                break;
-            case "EyeBrows":
-                CharacterFace.DrawBrows(canvas, BrowStyleOf(item));
-                break;
-            case "Lips":
-                CharacterFace.DrawLips(canvas, LipStyleOf(item));
-                break;
-            case "Blush":
-                Blush(canvas, item);
-                break;
-            case "Bindi":
-                Bindi(canvas, item);
-                break;
-            case "NoseRing":
-                NoseRing(canvas, item);
-                break;
-            case "MathPatti":
-                MathPatti(canvas, item);
-                break;
-            case "Mehndi":
-                Mehndi(canvas, item);
-                break;
-        }
-    }
+    internal static void Eyes(SKCanvas canvas, WardrobeItem item) => CharacterFace.DrawEyes(canvas, EyeStyleOf(item));
+
+    internal static void Brows(SKCanvas canvas, WardrobeItem item) => CharacterFace.DrawBrows(canvas, BrowStyleOf(item));
+
+    internal static void Lips(SKCanvas canvas, WardrobeItem item) => CharacterFace.DrawLips(canvas, LipStyleOf(item));
 
     public static EyeStyle EyeStyleOf(WardrobeItem item)
     {
@@ -90,7 +65,7 @@ public static class WardrobeFaceItems
         };
     }
 
-    private static void Blush(SKCanvas canvas, WardrobeItem item)
+    internal static void Blush(SKCanvas canvas, WardrobeItem item)
     {
         var c = ItemColors.From(item, new SKColor(0xFF, 0x8F, 0xA3)).Main;
         switch (item.Template)
@@ -172,7 +147,7 @@ public static class WardrobeFaceItems
         canvas.DrawBuilt(p, paint);
     }
 
-    private static void Bindi(SKCanvas canvas, WardrobeItem item)
+    internal static void Bindi(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xC2, 0x18, 0x5B));
         var c = P(300, 76);
@@ -233,7 +208,7 @@ public static class WardrobeFaceItems
         }
     }
 
-    private static void NoseRing(SKCanvas canvas, WardrobeItem item)
+    internal static void NoseRing(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, WardrobePaint.Gold);
         var nostril = P(311, 151);
@@ -304,7 +279,7 @@ public static class WardrobeFaceItems
         }
     }
 
-    private static void MathPatti(SKCanvas canvas, WardrobeItem item)
+    internal static void MathPatti(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, WardrobePaint.Gold);
         var metal = col.Main;
@@ -408,7 +383,7 @@ public static class WardrobeFaceItems
         }
     }
 
-    private static void Mehndi(SKCanvas canvas, WardrobeItem item)
+    internal static void Mehndi(SKCanvas canvas, WardrobeItem item)
     {
         var ink = ItemColors.From(item, new SKColor(0x8B, 0x2E, 0x16)).Main;
         foreach (var left in new[] { true, false })

@@ -86,29 +86,6 @@ public static class WardrobeGarments
     private static void Draw2(SKCanvas canvas, SKPath path, ItemColors col, string pattern, int seed, float alpha = 1f) =>
         WardrobePaint.Fabric(canvas, path, col, pattern, seed, alpha);
 
-    /// <summary>
-    /// Draws a garment in body-picture space. <paramref name="onBody"/>: the picture lies over the body, so skirts and
-    /// dupattas leave the forearms and hands uncovered (a picture seen alone, like an item's tile, stays whole).
-    /// </summary>
-    public static void Draw(SKCanvas canvas, string category, WardrobeItem item, bool onBody = false)
-    {
-        switch (category)
-        {
-            case "LongDress":
-                Dress(canvas, item, onBody);
-                break;
-            case "Tops":
-                Top(canvas, item);
-                break;
-            case "Bottom":
-                Bottom(canvas, item);
-                break;
-            case "Dupatta":
-                Dupatta(canvas, item, onBody);
-                break;
-        }
-    }
-
     // ---------------- dresses ----------------
 
     private enum Neck { Strapless, Sweetheart, VNeck, Halter, OffShoulder, OneShoulder, Round, Choli }
@@ -158,7 +135,11 @@ public static class WardrobeGarments
         return plan;
     }
 
-    private static void Dress(SKCanvas canvas, WardrobeItem item, bool onBody)
+    /// <summary>
+    /// Draws a dress in body-picture space. <paramref name="onBody"/>: the picture lies over the body, so skirts and
+    /// dupattas leave the forearms and hands uncovered (a picture seen alone, like an item's tile, stays whole).
+    /// </summary>
+    internal static void Dress(SKCanvas canvas, WardrobeItem item, bool onBody)
     {
         var col = ItemColors.From(item, new SKColor(0xD8, 0x3A, 0x7C));
         var plan = Plan(item);
@@ -656,7 +637,7 @@ public static class WardrobeGarments
 
     // ---------------- tops and bottoms (sports gala) ----------------
 
-    private static void Top(SKCanvas canvas, WardrobeItem item)
+    internal static void Top(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xFF, 0x3B, 0x30));
         int seed = WardrobePaint.Seed(item);
@@ -825,7 +806,7 @@ public static class WardrobeGarments
         return Smooth(raw);
     }
 
-    private static void Bottom(SKCanvas canvas, WardrobeItem item)
+    internal static void Bottom(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0x1C, 0x1C, 0x2E));
         int seed = WardrobePaint.Seed(item);
@@ -900,7 +881,7 @@ public static class WardrobeGarments
 
     // ---------------- dupattas ----------------
 
-    private static void Dupatta(SKCanvas canvas, WardrobeItem item, bool onBody)
+    internal static void Dupatta(SKCanvas canvas, WardrobeItem item, bool onBody)
     {
         var col = ItemColors.From(item, new SKColor(0xE9, 0x1E, 0x63));
         int seed = WardrobePaint.Seed(item);

@@ -7,18 +7,6 @@ public static class WardrobeHair
 {
     private static SKPoint P(float x, float y) => new(x, y);
 
-    public static void Draw(SKCanvas canvas, string category, WardrobeItem item)
-    {
-        if (category == "HairBands")
-        {
-            Band(canvas, item);
-        }
-        else
-        {
-            Hair(canvas, item);
-        }
-    }
-
     /// <summary>The part of the head the hair must never paint: the face below a natural hairline, and the neck.</summary>
     private static SKPath FaceWindow()
     {
@@ -180,7 +168,7 @@ public static class WardrobeHair
         return list;
     }
 
-    private static void Hair(SKCanvas canvas, WardrobeItem item)
+    internal static void Hair(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0x4A, 0x2C, 0x20));
         int seed = WardrobePaint.Seed(item);
@@ -526,7 +514,7 @@ public static class WardrobeHair
         }
     }
 
-    private static void Band(SKCanvas canvas, WardrobeItem item)
+    internal static void Band(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, new SKColor(0xFF, 0x2D, 0x55));
         string t = item.Template;

@@ -124,7 +124,7 @@ public static class WardrobeIcons
     }
 
     /// <summary>Bangles or a bracelet shown as whole rings, stacked in perspective.</summary>
-    public static void WristStack(SKCanvas canvas, string category, WardrobeItem item, int size)
+    public static void WristStack(SKCanvas canvas, WardrobeItem item, int size, bool bangles)
     {
         // Draw the worn picture of the left wrist, scaled up, over a faint forearm so the rings read as worn.
         canvas.Save();
@@ -135,7 +135,7 @@ public static class WardrobeIcons
         canvas.Translate(-focus.MidX, -focus.MidY);
         BareHand(canvas);
         using var back = new SKPaint { IsAntialias = true };
-        WardrobeJewellery.Draw(canvas, category, item);
+        WardrobeJewellery.WristPair(canvas, item, bangles);
         canvas.Restore();
     }
 

@@ -10,49 +10,12 @@ public static class WardrobeJewellery
     /// <summary>Where an earring hangs from, on the left ear lobe (mirror for the right).</summary>
     public static readonly SKPoint LobeLeft = new(208, 143);
 
-    public static void Draw(SKCanvas canvas, string category, WardrobeItem item)
-    {
-        switch (category)
-        {
-            case "Earrings":
-            case "Jhumka":
-                foreach (var left in new[] { true, false })
-                {
-                    canvas.Save();
-                    if (!left)
-                    {
-                        canvas.Translate(600, 0);
-                        canvas.Scale(-1, 1);
-                    }
-                    if (category == "Earrings")
-                    {
-                        Earring(canvas, item, LobeLeft);
-                    }
-                    else
-                    {
-                        Jhumka(canvas, item, LobeLeft);
-                    }
-                    canvas.Restore();
-                }
-                break;
-            case "Necklace":
-                Necklace(canvas, item);
-                break;
-            default:
-                foreach (var left in new[] { true, false })
-                {
-                    canvas.Save();
-                    if (!left)
-                    {
-                        canvas.Translate(600, 0);
-                        canvas.Scale(-1, 1);
-                    }
-                    Wrist(canvas, category, item);
-                    canvas.Restore();
-                }
-                break;
-        }
-    }
+    internal static void EarringPair(SKCanvas canvas, WardrobeItem item) => WardrobePaint.BothSides(canvas, () => Earring(canvas, item, LobeLeft));
+
+    internal static void JhumkaPair(SKCanvas canvas, WardrobeItem item) => WardrobePaint.BothSides(canvas, () => Jhumka(canvas, item, LobeLeft));
+
+    /// <summary>Bangles (or a bracelet) on both wrists.</summary>
+    internal static void WristPair(SKCanvas canvas, WardrobeItem item, bool bangles) => WardrobePaint.BothSides(canvas, () => Wrist(canvas, bangles, item));
 
     public static void Earring(SKCanvas canvas, WardrobeItem item, SKPoint lobe)
     {
@@ -268,7 +231,7 @@ public static class WardrobeJewellery
         }
     }
 
-    private static void Necklace(SKCanvas canvas, WardrobeItem item)
+    internal static void Necklace(SKCanvas canvas, WardrobeItem item)
     {
         var col = ItemColors.From(item, WardrobePaint.Gold);
         var metal = col.Main;
@@ -453,12 +416,11 @@ public static class WardrobeJewellery
     }
 
     /// <summary>Bangles and bracelets on the left wrist (the caller mirrors for the right).</summary>
-    private static void Wrist(SKCanvas canvas, string category, WardrobeItem item)
+    private static void Wrist(SKCanvas canvas, bool bangles, WardrobeItem item)
     {
         var col = ItemColors.From(item, WardrobePaint.Gold);
         var colours = new[] { col.Main, col.Second, col.Accent, col.Extra };
         string t = item.Template;
-        bool bangles = category == "Bangles";
         int count = bangles ? t switch { "kada" => 2, "stacked" or "chooda" or "glass" => 7, "thread" => 5, _ => 4 } : t is "wrap" ? 3 : 1;
         float thickness = bangles ? t switch { "kada" => 9, "chooda" => 5.5f, "glass" => 3.6f, _ => 4.5f } : t switch { "cuff" => 12, "watch" => 10, "bangle" => 5, _ => 4 };
         canvas.Save();

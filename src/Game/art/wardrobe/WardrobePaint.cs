@@ -23,6 +23,22 @@ public static class WardrobePaint
     public static readonly SKColor GoldLight = new(0xFF, 0xEC, 0xA0);
     public static readonly SKColor GoldDark = new(0x8A, 0x62, 0x10);
 
+    /// <summary>Draws a left-side piece, then the same piece mirrored onto the right side of the body.</summary>
+    public static void BothSides(SKCanvas canvas, Action draw)
+    {
+        foreach (var left in new[] { true, false })
+        {
+            canvas.Save();
+            if (!left)
+            {
+                canvas.Translate(600, 0);
+                canvas.Scale(-1, 1);
+            }
+            draw();
+            canvas.Restore();
+        }
+    }
+
     /// <summary>A stable seed per item so its scattered motifs never move between runs.</summary>
     public static int Seed(WardrobeItem item)
     {

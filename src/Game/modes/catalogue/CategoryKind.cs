@@ -1,3 +1,5 @@
+using CatwalkDuel.Game.Art;
+
 namespace CatwalkDuel.Game;
 
 /// <summary>Where a category puts the character: the whole body or the face close up.</summary>
@@ -29,10 +31,16 @@ public enum DetailInset
 
 /// <summary>
 /// One dress-up category, the same in every mode that has it: its name in content and art keys, what the player
-/// reads, the pose it opens, the rank it raises and how its tiles show it. A mode's row adds where its lists live.
+/// reads, the pose it opens, the rank it raises, its slot on the character and how it is drawn. A mode's row adds
+/// where its lists live.
 /// </summary>
 public sealed record CategoryKind(string Name, string DisplayName, Pose Pose)
 {
+    public required CategoryArt Art { get; init; }
+
+    /// <summary>Where its pictures sit on the character, and in which layer.</summary>
+    public CharacterSlot Slot => CharacterRig.Slots[Name];
+
     public WearRank Rank { get; init; }
 
     /// <summary>The first item is on the model when the scene opens.</summary>
@@ -43,30 +51,158 @@ public sealed record CategoryKind(string Name, string DisplayName, Pose Pose)
 
     public DetailInset Inset { get; init; }
 
-    public static readonly CategoryKind LongDress = new("LongDress", "Dresses", Pose.Full) { Rank = WearRank.First, WornAtStart = true };
-    public static readonly CategoryKind Tops = new("Tops", "Tops", Pose.Full) { Rank = WearRank.First, WornAtStart = true };
-    public static readonly CategoryKind Bottom = new("Bottom", "Bottoms", Pose.Full) { WornAtStart = true };
-    public static readonly CategoryKind Dupatta = new("Dupatta", "Dupattas", Pose.Full);
-    public static readonly CategoryKind Hair = new("Hair", "Hairstyles", Pose.Close) { WornAtStart = true };
-    public static readonly CategoryKind HairBands = new("HairBands", "Hair bands", Pose.Close);
-    public static readonly CategoryKind Eyes = new("Eyes", "Eyes", Pose.Close) { WornAtStart = true };
-    public static readonly CategoryKind EyeBrows = new("EyeBrows", "Eyebrows", Pose.Close) { WornAtStart = true };
-    public static readonly CategoryKind Lips = new("Lips", "Lips", Pose.Close) { Rank = WearRank.Lips, WornAtStart = true };
-    public static readonly CategoryKind Blush = new("Blush", "Blush", Pose.Close);
-    public static readonly CategoryKind Bindi = new("Bindi", "Bindis", Pose.Close);
-    public static readonly CategoryKind NoseRing = new("NoseRing", "Nose rings", Pose.Close);
-    public static readonly CategoryKind MathPatti = new("MathPatti", "Matha pattis", Pose.Close);
-    public static readonly CategoryKind Earrings = new("Earrings", "Earrings", Pose.Close) { Rank = WearRank.Earrings, PairedTile = true };
-    public static readonly CategoryKind Jhumka = new("Jhumka", "Jhumkas", Pose.Full) { PairedTile = true };
-    public static readonly CategoryKind Necklace = new("Necklace", "Necklaces", Pose.Close) { Rank = WearRank.Necklace };
-    public static readonly CategoryKind Bangles = new("Bangles", "Bangles", Pose.Full) { PairedTile = true, Inset = DetailInset.Hand };
-    public static readonly CategoryKind Braclets = new("Braclets", "Bracelets", Pose.Full) { PairedTile = true, Inset = DetailInset.Hand };
-    public static readonly CategoryKind Mehndi = new("Mehndi", "Mehndi", Pose.Full) { PairedTile = true, Inset = DetailInset.Hand };
-    public static readonly CategoryKind Bags = new("Bags", "Bags", Pose.Full);
-    public static readonly CategoryKind Shoes = new("Shoes", "Shoes", Pose.Full) { Inset = DetailInset.Feet };
-    public static readonly CategoryKind Socks = new("Socks", "Socks", Pose.Full) { Inset = DetailInset.Feet };
-    public static readonly CategoryKind PomPom = new("PomPom", "Pom-poms", Pose.Full);
-    public static readonly CategoryKind Balls = new("Balls", "Balls", Pose.Full);
+    public static readonly CategoryKind LongDress = new("LongDress", "Dresses", Pose.Full)
+    {
+        Rank = WearRank.First,
+        WornAtStart = true,
+        Art = new(WardrobeGarments.Dress, UiSkin.LongDressGlyph) { IconFocus = new(90, 250, 510, 1250), ShowcaseOnHanger = true },
+    };
+
+    public static readonly CategoryKind Tops = new("Tops", "Tops", Pose.Full)
+    {
+        Rank = WearRank.First,
+        WornAtStart = true,
+        Art = new((c, i, _) => WardrobeGarments.Top(c, i), UiSkin.TopsGlyph) { IconFocus = new(120, 250, 480, 710) },
+    };
+
+    public static readonly CategoryKind Bottom = new("Bottom", "Bottoms", Pose.Full)
+    {
+        WornAtStart = true,
+        Art = new((c, i, _) => WardrobeGarments.Bottom(c, i), UiSkin.BottomGlyph) { IconFocus = new(150, 520, 450, 1220) },
+    };
+
+    public static readonly CategoryKind Dupatta = new("Dupatta", "Dupattas", Pose.Full)
+    {
+        Art = new(WardrobeGarments.Dupatta, UiSkin.DupattaGlyph) { IconFocus = new(60, 240, 540, 1060), Icon = WardrobeIcons.DupattaSwatch },
+    };
+
+    public static readonly CategoryKind Hair = new("Hair", "Hairstyles", Pose.Close)
+    {
+        WornAtStart = true,
+        Art = new((c, i, _) => WardrobeHair.Hair(c, i), UiSkin.HairGlyph) { IconFocus = new(130, -60, 470, 540), IconStand = WardrobeIcons.MannequinHead },
+    };
+
+    public static readonly CategoryKind HairBands = new("HairBands", "Hair bands", Pose.Close)
+    {
+        Art = new((c, i, _) => WardrobeHair.Band(c, i), UiSkin.HairBandsGlyph) { IconFocus = new(180, -40, 420, 110), IconStand = WardrobeIcons.MannequinHead },
+    };
+
+    public static readonly CategoryKind Eyes = new("Eyes", "Eyes", Pose.Close)
+    {
+        WornAtStart = true,
+        Art = new((c, i, _) => WardrobeFaceItems.Eyes(c, i), UiSkin.EyesGlyph) { IconFocus = new(226, 60, 300, 134), Icon = WardrobeIcons.EyeIcon },
+    };
+
+    public static readonly CategoryKind EyeBrows = new("EyeBrows", "Eyebrows", Pose.Close)
+    {
+        WornAtStart = true,
+        Art = new((c, i, _) => WardrobeFaceItems.Brows(c, i), UiSkin.EyeBrowsGlyph) { IconFocus = new(226, 40, 374, 110), IconOneSide = true },
+    };
+
+    public static readonly CategoryKind Lips = new("Lips", "Lips", Pose.Close)
+    {
+        Rank = WearRank.Lips,
+        WornAtStart = true,
+        Art = new((c, i, _) => WardrobeFaceItems.Lips(c, i), UiSkin.LipsGlyph) { IconFocus = new(270, 146, 330, 196) },
+    };
+
+    public static readonly CategoryKind Blush = new("Blush", "Blush", Pose.Close)
+    {
+        Art = new((c, i, _) => WardrobeFaceItems.Blush(c, i), UiSkin.BlushGlyph) { Icon = WardrobeIcons.BlushCompact },
+    };
+
+    public static readonly CategoryKind Bindi = new("Bindi", "Bindis", Pose.Close)
+    {
+        Art = new((c, i, _) => WardrobeFaceItems.Bindi(c, i), UiSkin.BindiGlyph) { IconFocus = new(284, 56, 316, 92) },
+    };
+
+    public static readonly CategoryKind NoseRing = new("NoseRing", "Nose rings", Pose.Close)
+    {
+        Art = new((c, i, _) => WardrobeFaceItems.NoseRing(c, i), UiSkin.NoseRingGlyph) { IconFocus = new(280, 90, 400, 210) },
+    };
+
+    public static readonly CategoryKind MathPatti = new("MathPatti", "Matha pattis", Pose.Close)
+    {
+        Art = new((c, i, _) => WardrobeFaceItems.MathPatti(c, i), UiSkin.MathPattiGlyph) { IconFocus = new(210, -10, 390, 90) },
+    };
+
+    public static readonly CategoryKind Earrings = new("Earrings", "Earrings", Pose.Close)
+    {
+        Rank = WearRank.Earrings,
+        PairedTile = true,
+        Art = new((c, i, _) => WardrobeJewellery.EarringPair(c, i), UiSkin.EarringsGlyph) { IconFocus = new(160, 120, 260, 270), IconOneSide = true },
+    };
+
+    public static readonly CategoryKind Jhumka = new("Jhumka", "Jhumkas", Pose.Full)
+    {
+        PairedTile = true,
+        Art = new((c, i, _) => WardrobeJewellery.JhumkaPair(c, i), UiSkin.JhumkaGlyph) { IconFocus = new(160, 120, 260, 270), IconOneSide = true },
+    };
+
+    public static readonly CategoryKind Necklace = new("Necklace", "Necklaces", Pose.Close)
+    {
+        Rank = WearRank.Necklace,
+        Art = new((c, i, _) => WardrobeJewellery.Necklace(c, i), UiSkin.NecklaceGlyph) { IconFocus = new(196, 196, 404, 446) },
+    };
+
+    public static readonly CategoryKind Bangles = new("Bangles", "Bangles", Pose.Full)
+    {
+        PairedTile = true,
+        Inset = DetailInset.Hand,
+        Art = new((c, i, _) => WardrobeJewellery.WristPair(c, i, bangles: true), UiSkin.BanglesGlyph)
+        {
+            Icon = (c, i, size) => WardrobeIcons.WristStack(c, i, size, bangles: true),
+        },
+    };
+
+    public static readonly CategoryKind Braclets = new("Braclets", "Bracelets", Pose.Full)
+    {
+        PairedTile = true,
+        Inset = DetailInset.Hand,
+        Art = new((c, i, _) => WardrobeJewellery.WristPair(c, i, bangles: false), UiSkin.BracletsGlyph)
+        {
+            Icon = (c, i, size) => WardrobeIcons.WristStack(c, i, size, bangles: false),
+        },
+    };
+
+    public static readonly CategoryKind Mehndi = new("Mehndi", "Mehndi", Pose.Full)
+    {
+        PairedTile = true,
+        Inset = DetailInset.Hand,
+        Art = new((c, i, _) => WardrobeFaceItems.Mehndi(c, i), UiSkin.MehndiGlyph)
+        {
+            IconFocus = new(60, 560, 220, 820),
+            IconOneSide = true,
+            IconStand = WardrobeIcons.BareHand,
+        },
+    };
+
+    public static readonly CategoryKind Bags = new("Bags", "Bags", Pose.Full)
+    {
+        Art = new((c, i, _) => WardrobeAccessories.Bag(c, i), UiSkin.BagsGlyph) { IconFocus = new(400, 640, 600, 1000) },
+    };
+
+    public static readonly CategoryKind Shoes = new("Shoes", "Shoes", Pose.Full)
+    {
+        Inset = DetailInset.Feet,
+        Art = new((c, i, _) => WardrobeAccessories.ShoePair(c, i), UiSkin.ShoesGlyph) { IconFocus = new(196, 1090, 404, 1262) },
+    };
+
+    public static readonly CategoryKind Socks = new("Socks", "Socks", Pose.Full)
+    {
+        Inset = DetailInset.Feet,
+        Art = new((c, i, _) => WardrobeAccessories.Socks(c, i), UiSkin.SocksGlyph) { IconFocus = new(200, 880, 400, 1262) },
+    };
+
+    public static readonly CategoryKind PomPom = new("PomPom", "Pom-poms", Pose.Full)
+    {
+        Art = new((c, i, _) => WardrobeAccessories.PomPom(c, i), UiSkin.PomPomGlyph) { IconFocus = new(0, 600, 250, 880) },
+    };
+
+    public static readonly CategoryKind Balls = new("Balls", "Balls", Pose.Full)
+    {
+        Art = new((c, i, _) => WardrobeAccessories.Ball(c, i), UiSkin.BallsGlyph) { IconFocus = new(10, 1060, 210, 1260) },
+    };
 
     /// <summary>Every category, in the order of the category buttons' pictures.</summary>
     public static readonly IReadOnlyList<CategoryKind> All =
