@@ -61,6 +61,25 @@ public class PlacesArtTests
     }
 
     [Fact]
+    public void EveryRoomKindHasItsOwnPictureForEachVariant()
+    {
+        // A kind the room's painters miss would come out as an empty picture, and a variant past a piece's
+        // paint table would repeat another one.
+        var lib = NewLibrary();
+        foreach (var kind in RoomLayout.Kinds)
+        {
+            var variants = Enumerable.Range(0, RoomLayout.VariantCount)
+                .Select(i => lib.Render($"places/room/{kind}/{i}").Pixels)
+                .ToList();
+            for (int i = 0; i < variants.Count; i++)
+            {
+                Assert.True(variants[i].Where((_, b) => b % 4 == 3).Any(a => a != 0), $"{kind}/{i} is empty");
+            }
+            Assert.Equal(variants.Count, variants.Select(Convert.ToHexString).Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void UnknownRoomPieceIsRefusedWithItsName()
     {
         var ex = Assert.Throws<ArgumentException>(() => RoomLayout.Placement("Lamp"));
