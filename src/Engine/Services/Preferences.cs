@@ -13,12 +13,20 @@ public sealed class Preferences
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly DataFolder _folder;
     private readonly ILog _log;
+    private readonly Func<DateTime> _utcNow;
     private bool _dirty;
 
     public Preferences(DataFolder folder, ILog log)
+        : this(folder, log, () => DateTime.UtcNow)
+    {
+    }
+
+    /// <param name="utcNow">The clock that names a damaged file kept aside (tests pin it).</param>
+    internal Preferences(DataFolder folder, ILog log, Func<DateTime> utcNow)
     {
         _folder = folder;
         _log = log;
+        _utcNow = utcNow;
         Load();
     }
 
@@ -69,9 +77,6 @@ public sealed class Preferences
             throw new ArgumentException($"Preference key '{key}' must be non-empty without '=' or line breaks.", nameof(key));
         }
     }
-
-    /// <summary>Clock for the names of damaged files kept aside (tests pin it).</summary>
-    internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
 
     /// <summary>
     /// Reads the file line by line, so one damaged line (a stray byte, a half-written value) costs only its own key.
@@ -127,7 +132,7 @@ public sealed class Preferences
         {
             return;
         }
-        var kept = _folder.MoveAside(FileName, _folder.AsideSuffix(FileName, UtcNow()));
+        var kept = _folder.MoveAside(FileName, _folder.AsideSuffix(FileName, _utcNow()));
         // The good keys go back into a clean file at once, so a crash now cannot lose them.
         _dirty = true;
         Save();

@@ -158,23 +158,15 @@ public sealed class DataFolderTests : IDisposable
         var content = "\uFEFFBed=2\r\n"u8.ToArray().Concat(damaged).Concat("\r\nSofa=3\nManageBed=-1"u8.ToArray()).ToArray();
         File.WriteAllBytes(path, content);
         var log = new Logger().AddMemory();
-        Preferences.UtcNow = () => new DateTime(2031, 4, 5, 6, 7, 8, DateTimeKind.Utc);
-        try
-        {
-            var prefs = new Preferences(new DataFolder(_dir.FullName, log), log);
+        var prefs = new Preferences(new DataFolder(_dir.FullName, log), log, () => new DateTime(2031, 4, 5, 6, 7, 8, DateTimeKind.Utc));
 
-            Assert.Equal((2, 3, -1), (prefs.GetInt("Bed"), prefs.GetInt("Sofa"), prefs.GetInt("ManageBed")));
-            Assert.False(prefs.HasKey("Rugs"));
-            Assert.Equal(content, File.ReadAllBytes(path + ".unreadable-20310405T060708Z"));
-            // The good keys are written back at once, and the damage is told in one line.
-            Assert.Equal("Bed=2\nManageBed=-1\nSofa=3\n", File.ReadAllText(path));
-            var line = Assert.Single(log.Memory!);
-            Assert.Contains("line 2", line.Message, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Preferences.UtcNow = () => DateTime.UtcNow;
-        }
+        Assert.Equal((2, 3, -1), (prefs.GetInt("Bed"), prefs.GetInt("Sofa"), prefs.GetInt("ManageBed")));
+        Assert.False(prefs.HasKey("Rugs"));
+        Assert.Equal(content, File.ReadAllBytes(path + ".unreadable-20310405T060708Z"));
+        // The good keys are written back at once, and the damage is told in one line.
+        Assert.Equal("Bed=2\nManageBed=-1\nSofa=3\n", File.ReadAllText(path));
+        var line = Assert.Single(log.Memory!);
+        Assert.Contains("line 2", line.Message, StringComparison.Ordinal);
     }
 
     [Theory]
