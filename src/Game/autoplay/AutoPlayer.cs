@@ -21,7 +21,7 @@ public sealed partial class AutoPlayer : Component
     /// <summary>Real seconds in one scene before the watchdog steps in (a whole match takes about a minute).</summary>
     public const double StuckSeconds = 150;
 
-    private static readonly string[] ModeNames = Enum.GetNames<IndianGame_LevelSekection.LoadLevel>();
+    private static readonly string[] ModeNames = ModeCatalog.All.Select(t => t.Mode).ToArray();
 
     private readonly Queue<(Vector2 Point, bool Down)> _gesture = new();
     private Random _rng = new(1);

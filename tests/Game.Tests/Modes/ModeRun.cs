@@ -14,11 +14,7 @@ public sealed class ModeRun : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
 
-    public static readonly TheoryData<string> Modes = new()
-    {
-        "IndianWeddingModeOne", "DinnerStyleModeTwo", "FashionGlamModeThree", "IndianPartyModeFour",
-        "WhitePartyModeFive", "GlamDivaFashionModeSix", "SportsGalaLookModeSeven",
-    };
+    public static readonly TheoryData<string> Modes = new(ModeCatalog.All.Select(t => t.Mode));
 
     private bool _ownsDir;
 
