@@ -41,7 +41,6 @@ public sealed partial class AutoPlayer : Component
     // Roads off the main one, each taught in its own file: a scene's one step of play, and its ways out for the watchdog.
     private readonly Dictionary<string, Func<bool>> _roads = new();
     private readonly Dictionary<string, Func<IEnumerable<Button?>>> _exits = new();
-    private readonly Dictionary<string, string[]> _waysOut = new();
 
     public AutoPlayer()
     {
@@ -606,10 +605,6 @@ public sealed partial class AutoPlayer : Component
         if (_exits.TryGetValue(_scene, out var exits))
         {
             return exits().Select(b => b?.GameObject);
-        }
-        if (_waysOut.TryGetValue(_scene, out var paths))
-        {
-            return paths.Select(World().Find);
         }
         return _scene switch
         {

@@ -24,16 +24,15 @@ public sealed partial class AutoPlayer
     {
         _roads[nameof(Scenes.MyPlayerSelection)] = () => Challenges.PlayerSelection();
         _roads[nameof(Scenes.MyGamePlay)] = () => Challenges.Play();
-        _waysOut[nameof(Scenes.MyPlayerSelection)] = ["Canvas/nextBtn", "Canvas/BackButton"];
-        _waysOut[nameof(Scenes.MyGamePlay)] = ["Canvas/levelFailPanel/Panel/Back", "Canvas/levelCompletePanel/Panel/Back",
-            "Canvas/gameCompletePanel/Panel/Back", "Canvas/instructionPanel/Panel/StartButton"];
+        _exits[nameof(Scenes.MyPlayerSelection)] = () => [Handles<Kivo_PlayerSelection>()?.uIElements.nextBtn, Handles<PlayerSelectionHandles>()?.Back];
+        _exits[nameof(Scenes.MyGamePlay)] = () => Handles<GamePlayHandles>() is { } h
+            ? [h.LevelFail.Back, h.LevelComplete.Back, h.GameComplete.Back, h.StartButton]
+            : [];
     }
 }
 
 internal sealed class ChallengeRoad
 {
-    private const string EventsButton = "Canvas/uiPanel/eventsBtn";
-    private const string Door = "Canvas/uiPanel/" + SideScreens.ChallengeDoor + "/Button";
     private const int LevelsPerTrip = 3;
 
     private readonly AutoPlayer _bot;
@@ -64,7 +63,7 @@ internal sealed class ChallengeRoad
     /// <summary>From the main menu: to the events menu when a trip is due.</summary>
     public bool FromMenu()
     {
-        if (!Due || !_bot.TapIfShown(EventsButton))
+        if (!Due || !_bot.Tap(_bot.Handles<MainMenuHandles>()?.Events))
         {
             return false;
         }
@@ -80,9 +79,9 @@ internal sealed class ChallengeRoad
         if (_returning)
         {
             _returning = false;
-            return _bot.TapIfShown("Canvas/uiPanel/HomeButton");
+            return _bot.Tap(_bot.Handles<EventsMenuHandles>()?.Home);
         }
-        return _inTrip && _levelsThisTrip < LevelsPerTrip ? _bot.TapIfShown(Door) : null;
+        return _inTrip && _levelsThisTrip < LevelsPerTrip ? _bot.Tap(_bot.Handles<EventsMenuHandles>()?.Doors[SideScreens.ChallengeDoor]) : null;
     }
 
     public void Enter(string scene)
@@ -106,21 +105,21 @@ internal sealed class ChallengeRoad
         var w = _bot.Engine.World;
         var screen = w.FindFirst<Kivo_PlayerSelection>();
         var handles = w.FindFirst<PlayerSelectionHandles>();
-        if (screen == null || handles == null || Shown(screen.uIElements.loadingPanel))
+        if (screen == null || handles == null || _bot.Shown(screen.uIElements.loadingPanel))
         {
             return false;
         }
         var ui = screen.uIElements;
-        if (Shown(handles.Buying.Root))
+        if (_bot.Shown(handles.Buying.Root))
         {
             var p = screen.playerProps[screen.PlayerCounter];
             bool afford = SaveData.Instance.Coins >= p.unlockCoins;
-            if (afford && Tap(handles.Buying.Buy))
+            if (afford && _bot.Tap(handles.Buying.Buy))
             {
                 Bought++;
                 return true;
             }
-            return Tap(handles.Buying.Cancel);
+            return _bot.Tap(handles.Buying.Cancel);
         }
         // A run that starts here is a trip of its own.
         if (!_inTrip && _trips == 0)
@@ -132,7 +131,7 @@ internal sealed class ChallengeRoad
         {
             _inTrip = false;
             _returning = true;
-            return Tap(handles.Back);
+            return _bot.Tap(handles.Back);
         }
         // Buy the first locked model the purse allows, once per visit.
         if (!_boughtThisVisit)
@@ -144,17 +143,17 @@ internal sealed class ChallengeRoad
                 {
                     if (screen.PlayerCounter != i)
                     {
-                        return Tap(handles.Thumbs[i]);
+                        return _bot.Tap(handles.Thumbs[i]);
                     }
                     _boughtThisVisit = true;
-                    return Tap(ui.buyBtn);
+                    return _bot.Tap(ui.buyBtn);
                 }
             }
             _boughtThisVisit = true;
         }
         if (screen.playerProps[screen.PlayerCounter].isLocked)
         {
-            return Tap(handles.Thumbs[0]);
+            return _bot.Tap(handles.Thumbs[0]);
         }
         if (!_levelPicked)
         {
@@ -164,10 +163,10 @@ internal sealed class ChallengeRoad
             {
                 // Mostly the newest open level, sometimes an earlier one again.
                 int level = _bot.Chance(0.7) ? picker.Open - 1 : _bot.Random.Next(picker.Open);
-                return Tap(picker.Buttons[level]);
+                return _bot.Tap(picker.Buttons[level]);
             }
         }
-        return Tap(ui.nextBtn);
+        return _bot.Tap(ui.nextBtn);
     }
 
     public bool Play()
@@ -175,7 +174,7 @@ internal sealed class ChallengeRoad
         var w = _bot.Engine.World;
         var c = w.FindFirst<Kivo_GameController>();
         var handles = w.FindFirst<GamePlayHandles>();
-        if (c == null || handles == null || Shown(c.gameplay_UI.loadingPanel))
+        if (c == null || handles == null || _bot.Shown(c.gameplay_UI.loadingPanel))
         {
             return false;
         }
@@ -183,41 +182,41 @@ internal sealed class ChallengeRoad
         {
             NewAttempt(c);
         }
-        if (Shown(handles.NoVideo))
+        if (_bot.Shown(handles.NoVideo))
         {
-            return Tap(handles.NoVideoOk);
+            return _bot.Tap(handles.NoVideoOk);
         }
-        if (Shown(handles.Pause.Root))
+        if (_bot.Shown(handles.Pause.Root))
         {
-            return Tap(handles.Pause.Resume);
+            return _bot.Tap(handles.Pause.Resume);
         }
-        if (Shown(c.gameplay_UI.instructionPanel))
+        if (_bot.Shown(c.gameplay_UI.instructionPanel))
         {
-            return Tap(handles.StartButton);
+            return _bot.Tap(handles.StartButton);
         }
-        if (Shown(handles.GameComplete.Root))
+        if (_bot.Shown(handles.GameComplete.Root))
         {
             Ended(won: true);
             _levelsThisTrip = LevelsPerTrip;
-            return TakeOffer(handles.GameComplete.Boost, 0.5) || Tap(handles.GameComplete.Back);
+            return TakeOffer(handles.GameComplete.Boost, 0.5) || _bot.Tap(handles.GameComplete.Back);
         }
-        if (Shown(handles.LevelComplete.Root))
+        if (_bot.Shown(handles.LevelComplete.Root))
         {
             Ended(won: true);
             if (TakeOffer(handles.LevelComplete.Boost, 0.5))
             {
                 return true;
             }
-            return Tap(_levelsThisTrip >= LevelsPerTrip ? handles.LevelComplete.Back : handles.LevelComplete.Next);
+            return _bot.Tap(_levelsThisTrip >= LevelsPerTrip ? handles.LevelComplete.Back : handles.LevelComplete.Next);
         }
-        if (Shown(handles.LevelFail.Root))
+        if (_bot.Shown(handles.LevelFail.Root))
         {
             Ended(won: false);
             if (TakeOffer(handles.LevelFail.Revive, 0.6) || TakeOffer(handles.LevelFail.Skip, 0.5))
             {
                 return true;
             }
-            return Tap(_levelsThisTrip >= LevelsPerTrip ? handles.LevelFail.Back : handles.LevelFail.Retry);
+            return _bot.Tap(_levelsThisTrip >= LevelsPerTrip ? handles.LevelFail.Back : handles.LevelFail.Retry);
         }
         if (c.AttemptEnded)
         {
@@ -272,18 +271,14 @@ internal sealed class ChallengeRoad
         }
     }
 
-    private static bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
-
-    private bool Tap(Button? button) => _bot.Tap(button?.GameObject);
-
     private bool TakeOffer(Rewarded_Videos_Properties offer, double chance)
     {
-        if (_offerTried || !Shown(offer.AdVideoBtn?.GameObject))
+        if (_offerTried || !_bot.Shown(offer.AdVideoBtn?.GameObject))
         {
             return false;
         }
         _offerTried = true;
-        if (!_bot.Chance(chance) || !Tap(offer.AdVideoBtn))
+        if (!_bot.Chance(chance) || !_bot.Tap(offer.AdVideoBtn))
         {
             return false;
         }
