@@ -35,7 +35,7 @@ public sealed class ChallengeRun : IDisposable
     public int Coins => SaveData.Instance.Coins;
 
     /// <summary>Closes the typed instruction with its start button.</summary>
-    public void Start() => Game.TapWhenShown(Handles.StartButton, 5);
+    public void Start() => Game.TapWhenShown(() => Handles.StartButton, 5);
 
     /// <summary>Where the model stands on the canvas.</summary>
     public static Vector2 ModelPoint => Projection.ToCanvas(GamePlayScene.ModelPosition + new Vector3(0, 60, 0));
