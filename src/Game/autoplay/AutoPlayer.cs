@@ -119,7 +119,7 @@ public sealed partial class AutoPlayer : Component
         }
         bool acted = HandleFullScreenAd() ?? scene switch
         {
-            "ConsentScene" => Tap(Handles<ConsentHandles>()?.Dialog.Yes),
+            "ConsentScene" => Tap(Handles<ConsentHandles>()?.Yes),
             "MySplashScreen" => false,
             "MyMainMenu" => MainMenu(),
             "MyLevelSelection" => Search(),
@@ -301,9 +301,9 @@ public sealed partial class AutoPlayer : Component
         {
             return false;
         }
-        if (Shown(menu.NoStars.Root))
+        if (Shown(ui.notEnoughStarsPanel))
         {
-            return Tap(menu.NoStars.Close);
+            return Tap(menu.NoStarsOk);
         }
         foreach (var (kind, _) in MainMenuScene.Kinds)
         {
@@ -328,7 +328,7 @@ public sealed partial class AutoPlayer : Component
             var calendar = World().FindFirst<DailyRewardCalendar>(includeInactive: true);
             return Tap(calendar is { CanClaim: true } ? menu.DailyDialog.Claim : menu.DailyDialog.Close);
         }
-        foreach (var (dialog, close) in new[] { (menu.SettingsDialog.Root, menu.SettingsDialog.Done), (menu.ResetDialog.Root, menu.ResetDialog.No), (menu.ExitDialog.Root, menu.ExitDialog.No) })
+        foreach (var (dialog, close) in new[] { (menu.SettingsDialog.Root, menu.SettingsDialog.Done), (ui.ResetDialogue, menu.ResetNo), (ui.ExitDialogue, menu.ExitNo) })
         {
             if (Shown(dialog))
             {
@@ -608,7 +608,7 @@ public sealed partial class AutoPlayer : Component
         }
         return _scene switch
         {
-            "ConsentScene" => [Handles<ConsentHandles>()?.Dialog.Yes.GameObject],
+            "ConsentScene" => [Handles<ConsentHandles>()?.Yes.GameObject],
             "MyMainMenu" => [World().FindFirst<GameQuillon_MainMenu>()?.menu_UI.newGameBtn?.GameObject],
             "MyLevelSelection" => [Handles<OpponentSearchHandles>()?.StartButton.GameObject, Handles<OpponentSearchHandles>()?.Back.GameObject],
             _ => [World().Find("Canvas/levelComplete/Panel/Next"), World().Find("Canvas/BackButton")],

@@ -77,15 +77,19 @@ public sealed partial class AutoPlayer
         {
             return false;
         }
-        foreach (var notice in new[] { screen.NotEnough, screen.NoVideo })
+        var picks = World().FindFirst<ModeSelection>();
+        if (picks == null)
         {
-            if (Shown(notice.Root))
+            return false;
+        }
+        foreach (var (notice, close) in new[] { (picks.uIElements.notEnoughPanel, screen.NotEnoughClose), (picks.uIElements.noVideoPanel, screen.NoVideoClose) })
+        {
+            if (Shown(notice))
             {
-                return Tap(notice.Close);
+                return Tap(close);
             }
         }
-        var picks = World().FindFirst<ModeSelection>();
-        if (picks == null || picks.Loading || Shown(picks.uIElements.loadingPanel))
+        if (picks.Loading || Shown(picks.uIElements.loadingPanel))
         {
             return false;
         }

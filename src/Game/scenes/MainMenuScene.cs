@@ -248,11 +248,11 @@ public static class MainMenuScene
             h.Tasks = taskButtons;
             h.TasksClose = tasksClose;
             h.Furniture = furniturePanels;
-            h.NoStars = new NoticeDialog(noStars, noStarsOk);
+            h.NoStarsOk = noStarsOk;
             h.SettingsDialog = settings;
             h.DailyDialog = daily;
-            h.ResetDialog = new ConfirmDialog(reset, resetYes, resetNo);
-            h.ExitDialog = new ConfirmDialog(exit, exitYes, exitNo);
+            (h.ResetYes, h.ResetNo) = (resetYes, resetNo);
+            (h.ExitYes, h.ExitNo) = (exitYes, exitNo);
             h.Shelf = shelf;
             h.Banner = banner;
             h.Mess = messPieces;

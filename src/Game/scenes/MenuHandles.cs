@@ -4,14 +4,9 @@ using CatwalkDuel.Engine.UI;
 namespace CatwalkDuel.Game.SceneSetup;
 
 // What a menu scene's builder hands out beside its controller's holder: the buttons and dialogs the holder has no
-// field for. Each sits on its scene's canvas and is found with World.FindFirst, so the bot and the tests reach the
-// objects they tap without spelling the builders' object names.
-
-/// <summary>A dialog that answers yes or no.</summary>
-public sealed record ConfirmDialog(GameObject Root, Button Yes, Button No);
-
-/// <summary>A notice with the one button that closes it.</summary>
-public sealed record NoticeDialog(GameObject Root, Button Close);
+// field for (a dialog the holder names is shown and hidden through the holder; its buttons are here). Each sits on
+// its scene's canvas and is found with World.FindFirst, so the bot and the tests reach the objects they tap without
+// spelling the builders' object names.
 
 /// <summary>A settings switch: the whole track takes a tap, the knob is the switch itself.</summary>
 public sealed record SwitchHandles(Button Track, Button Knob);
@@ -19,7 +14,8 @@ public sealed record SwitchHandles(Button Track, Button Knob);
 /// <summary>The consent screen.</summary>
 public sealed class ConsentHandles : Component
 {
-    public ConfirmDialog Dialog { get; set; } = null!;
+    public Button Yes { get; set; } = null!;
+    public Button No { get; set; } = null!;
     public Button Privacy { get; set; } = null!;
     public Button Terms { get; set; } = null!;
 }
@@ -61,11 +57,13 @@ public sealed class MainMenuHandles : Component
 
     /// <summary>The variant panels by furniture kind.</summary>
     public IReadOnlyDictionary<string, FurniturePanelHandles> Furniture { get; set; } = null!;
-    public NoticeDialog NoStars { get; set; } = null!;
+    public Button NoStarsOk { get; set; } = null!;
     public SettingsDialog SettingsDialog { get; set; } = null!;
     public DailyDialog DailyDialog { get; set; } = null!;
-    public ConfirmDialog ResetDialog { get; set; } = null!;
-    public ConfirmDialog ExitDialog { get; set; } = null!;
+    public Button ResetYes { get; set; } = null!;
+    public Button ResetNo { get; set; } = null!;
+    public Button ExitYes { get; set; } = null!;
+    public Button ExitNo { get; set; } = null!;
     public MoreGamesShelf Shelf { get; set; } = null!;
     public Kivo_CrossPromotion Banner { get; set; } = null!;
 
@@ -98,8 +96,8 @@ public sealed class EventPicksHandles : Component
     public IReadOnlyList<Button> Cards { get; set; } = null!;
     public Button FreeCoins { get; set; } = null!;
     public Button Back { get; set; } = null!;
-    public NoticeDialog NotEnough { get; set; } = null!;
-    public NoticeDialog NoVideo { get; set; } = null!;
+    public Button NotEnoughClose { get; set; } = null!;
+    public Button NoVideoClose { get; set; } = null!;
 }
 
 /// <summary>The event tour.</summary>

@@ -27,7 +27,7 @@ public static class MenuScenes
         var terms = kit.Button(panel, "Terms", "ui/button/violet", 230, -90, 400, 90, consent.openTermPolicy, "Terms", "ui/icon/privacy", 30);
         var yes = UiKit.EnterPresses(kit.Button(panel, "Yes", "ui/button/pink", 200, -230, 340, 110, consent.Yes, "Yes", "ui/icon/check"));
         var no = kit.Button(panel, "No", "ui/button/grey", -200, -230, 340, 110, consent.No, "No", "ui/icon/close");
-        canvas.GameObject.AddComponent<ConsentHandles>(h => (h.Dialog, h.Privacy, h.Terms) = (new ConfirmDialog(dialog, yes, no), privacy, terms));
+        canvas.GameObject.AddComponent<ConsentHandles>(h => (h.Yes, h.No, h.Privacy, h.Terms) = (yes, no, privacy, terms));
     }
 
     public static void Splash(World world)

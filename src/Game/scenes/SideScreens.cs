@@ -183,8 +183,8 @@ public static class SideScreens
             h.Cards = cards;
             h.FreeCoins = freeCoins;
             h.Back = back;
-            h.NotEnough = new NoticeDialog(notEnough, notEnoughClose);
-            h.NoVideo = new NoticeDialog(noVideo, noVideoClose);
+            h.NotEnoughClose = notEnoughClose;
+            h.NoVideoClose = noVideoClose;
         });
 
         var loading = kit.LoadingPanel(canvas);

@@ -20,7 +20,7 @@ public sealed class EscapeTests
         using var g = new GameHost();
         g.ToMainMenu();
         var menu = g.Handles<MainMenuHandles>();
-        var exit = menu.ExitDialog.Root;
+        var exit = g.Get<GameQuillon_MainMenu>().menu_UI.ExitDialogue;
         menu.SettingsDialog.Root.SetActive(true);
         g.Step();
 

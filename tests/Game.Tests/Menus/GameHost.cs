@@ -111,10 +111,9 @@ public sealed class GameHost : IDisposable
         if (Scene == "ConsentScene")
         {
             Step();
-            var consent = Handles<ConsentHandles>().Dialog;
-            if (Shown(consent.Root))
+            if (Shown(Get<Kivo_ConsentScript>().dialog))
             {
-                Tap(consent.Yes);
+                Tap(Handles<ConsentHandles>().Yes);
             }
         }
         UntilScene("MyMainMenu");

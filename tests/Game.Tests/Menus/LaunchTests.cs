@@ -9,8 +9,10 @@ namespace CatwalkDuel.Game.Tests.Menus;
 [Collection(SaveCollection.Name)]
 public sealed class LaunchTests
 {
-    // The consent question, while the consent screen is up.
-    private static ConfirmDialog? Consent(GameHost g) => g.World.FindFirst<ConsentHandles>()?.Dialog;
+    // The consent question and its answers, while the consent screen is up.
+    private static GameObject? Question(GameHost g) => g.World.FindFirst<Kivo_ConsentScript>(includeInactive: true)?.dialog;
+
+    private static ConsentHandles Answers(GameHost g) => g.Handles<ConsentHandles>();
 
     [Fact]
     public void Consent_is_asked_until_accepted_once_and_never_again_after()
@@ -23,20 +25,20 @@ public sealed class LaunchTests
                 first.Step();
                 Assert.True(first.Engine.Prefs.HasKey("IsFirstTime"));
                 Assert.Equal(0, first.Engine.Prefs.GetInt("IsFirstTime"));
-                Assert.True(first.Shown(Consent(first)?.Root));
-                first.Tap(Consent(first)!.No);
+                Assert.True(first.Shown(Question(first)));
+                first.Tap(Answers(first).No);
                 first.UntilScene("MySplashScreen", 1);
             }
             using (var afterDecline = new GameHost(folder))
             {
                 afterDecline.Step();
-                Assert.True(afterDecline.Shown(Consent(afterDecline)?.Root));
-                afterDecline.Tap(Consent(afterDecline)!.Yes);
+                Assert.True(afterDecline.Shown(Question(afterDecline)));
+                afterDecline.Tap(Answers(afterDecline).Yes);
                 afterDecline.UntilScene("MySplashScreen", 1);
             }
             using var afterAccept = new GameHost(folder);
             afterAccept.Step();
-            Assert.False(afterAccept.Shown(Consent(afterAccept)?.Root));
+            Assert.False(afterAccept.Shown(Question(afterAccept)));
             afterAccept.Step();
             Assert.Equal("MySplashScreen", afterAccept.Scene);
         }
@@ -58,7 +60,7 @@ public sealed class LaunchTests
         Assert.Equal([consent.PrivacyPolicyLink, consent.TermConditionsLink], g.Host.Platform.ExternalOpened);
         g.Step(5);
         Assert.Equal("ConsentScene", g.Scene);
-        Assert.True(g.Shown(buttons.Dialog.Root));
+        Assert.True(g.Shown(Question(g)));
     }
 
     [Theory]
@@ -107,7 +109,7 @@ public sealed class LaunchTests
         var consentButtons = g.Handles<ConsentHandles>();
         Press(consentButtons.Privacy);
         Press(consentButtons.Terms);
-        Assert.True(g.Shown(consentButtons.Dialog.Root));
+        Assert.True(g.Shown(Question(g)));
         g.ToMainMenu();
         var menu = g.Get<GameQuillon_MainMenu>();
         var buttons = g.Handles<MainMenuHandles>();

@@ -286,13 +286,13 @@ public sealed class MainMenuTests
         var menu = g.Handles<MainMenuHandles>();
         g.Tap(menu.Reset);
         g.Step();
-        g.Tap(menu.ResetDialog.No);
+        g.Tap(menu.ResetNo);
         g.Step();
         Assert.Equal(5, SaveData.Instance.Coins);
 
         g.Tap(menu.Reset);
         g.Step();
-        g.Tap(menu.ResetDialog.Yes);
+        g.Tap(menu.ResetYes);
 
         Assert.Same(live, SaveData.Instance);
         Assert.Equal(JsonRecordOf(new SaveData()), JsonRecordOf(live));
@@ -300,7 +300,7 @@ public sealed class MainMenuTests
         Assert.Equal((100000, 1), (file.Coins, file.Star));
         Assert.Empty(file.DinnerStyleModeTwoItems.DressLock);
         Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
-        Assert.False(g.Shown(menu.ResetDialog.Root));
+        Assert.False(g.Shown(g.Get<GameQuillon_MainMenu>().menu_UI.ResetDialogue));
     }
 
     private static string JsonRecordOf(SaveData s)

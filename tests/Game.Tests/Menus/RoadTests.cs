@@ -11,9 +11,8 @@ public sealed class RoadTests
     {
         using var g = new GameHost();
         g.Step();
-        var consent = g.Handles<ConsentHandles>().Dialog;
-        Assert.True(g.Shown(consent.Root));
-        g.Tap(consent.Yes);
+        Assert.True(g.Shown(g.Get<Kivo_ConsentScript>().dialog));
+        g.Tap(g.Handles<ConsentHandles>().Yes);
         g.UntilScene("MySplashScreen", 1);
         g.UntilScene("MyMainMenu", 10);
 
