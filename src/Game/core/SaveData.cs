@@ -89,13 +89,3 @@ public sealed class SaveData : IJsonRecord<SaveData>
     /// <summary>Drops the live record so the next use starts from the defaults (tests only).</summary>
     internal static void ResetForTests() => instance = null;
 }
-
-/// <summary>One entry of <see cref="SaveData.Players"/>: the lock state of the mode or character at that position.</summary>
-public sealed class PlayerProps
-{
-    public string? playerName;
-    public int playerHealth;
-    public int playerDamage;
-    public int playerRange;
-    public bool isLocked = true;
-}

@@ -13,9 +13,3 @@ public enum Scenes
     IndianStyle = 7,
     RedCarpetStyle = 8,
 }
-
-/// <summary>Object tags.</summary>
-public static class Tags
-{
-    public const string playerTag = "Player";
-}

@@ -9,10 +9,3 @@ public enum Developers
     Sarnelle = 3,
     Virdane = 4,
 }
-
-/// <summary>How a developer-list promotion is laid out.</summary>
-public enum Promo
-{
-    Banner = 0,
-    Frame = 1,
-}

@@ -6,21 +6,6 @@ using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game;
 
-/// <summary>One offer of the wall: what it grants, its panel and its video button.</summary>
-public sealed class Rewarded_Videos_Properties
-{
-    public enum RewardType
-    {
-        coinsBoost = 0,
-        revivePlayer = 1,
-        skipLevel = 2,
-    }
-
-    public RewardType rewardType;
-    public GameObject? rewardPanel;
-    public Button? AdVideoBtn;
-}
-
 /// <summary>
 /// Offers a coins boost, a revive and a level skip for a watched rewarded video. The scene shows the offers;
 /// a watched video grants the offer pressed last and hides them all.

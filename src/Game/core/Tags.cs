@@ -1,0 +1,7 @@
+namespace CatwalkDuel.Game;
+
+/// <summary>Object tags.</summary>
+public static class Tags
+{
+    public const string playerTag = "Player";
+}
