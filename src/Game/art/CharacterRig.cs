@@ -44,63 +44,37 @@ public static class CharacterRig
     /// <summary>Portrait pictures for the versus screen are this many pixels square.</summary>
     public const int PortraitSize = 400;
 
-    /// <summary>Slot names from back to front; the body picture is beneath all of them.</summary>
-    public static readonly IReadOnlyList<string> DrawOrder =
+    /// <summary>The categories from back to front; the body picture is beneath all of them.</summary>
+    private static readonly CategoryKind[] Layers =
     [
-        "Mehndi",     // on the skin, under sleeves and bangles
-        "Socks",
-        "Shoes",      // over socks
-        "Bottom",
-        "Tops",       // over the waistband of the bottom
-        "LongDress",
-        "Dupatta",    // over the dress
-        "Blush",
-        "Eyes",
-        "EyeBrows",
-        "Lips",
-        "Hair",       // leaves the face open; a fringe may reach the brows
-        "HairBands",
-        "MathPatti",  // lies on the hair parting
-        "Bindi",
-        "NoseRing",
-        "Earrings",   // over the hair
-        "Jhumka",
-        "Necklace",
-        "Bangles",
-        "Braclets",
-        "Bags",       // held in the hand, over the dress
-        "PomPom",
-        "Balls",
+        CategoryKind.Mehndi,     // on the skin, under sleeves and bangles
+        CategoryKind.Socks,
+        CategoryKind.Shoes,      // over socks
+        CategoryKind.Bottom,
+        CategoryKind.Tops,       // over the waistband of the bottom
+        CategoryKind.LongDress,
+        CategoryKind.Dupatta,    // over the dress
+        CategoryKind.Blush,
+        CategoryKind.Eyes,
+        CategoryKind.EyeBrows,
+        CategoryKind.Lips,
+        CategoryKind.Hair,       // leaves the face open; a fringe may reach the brows
+        CategoryKind.HairBands,
+        CategoryKind.MathPatti,  // lies on the hair parting
+        CategoryKind.Bindi,
+        CategoryKind.NoseRing,
+        CategoryKind.Earrings,   // over the hair
+        CategoryKind.Jhumka,
+        CategoryKind.Necklace,
+        CategoryKind.Bangles,
+        CategoryKind.Braclets,
+        CategoryKind.Bags,       // held in the hand, over the dress
+        CategoryKind.PomPom,
+        CategoryKind.Balls,
     ];
 
-    // Rectangles in body-picture space (left, top, width, height), converted to the frame below.
-    private static readonly (string Name, float L, float T, float W, float H, int Scale)[] BodySpaceSlots =
-    [
-        ("Mehndi", 80, 560, 440, 260, 1),
-        ("Socks", 206, 860, 188, 406, 1),
-        ("Shoes", 200, 1040, 200, 226, 1),
-        ("Bottom", 140, 440, 320, 790, 1),
-        ("Tops", 116, 232, 368, 480, 1),
-        ("LongDress", 50, 216, 500, 1040, 1),
-        ("Dupatta", 40, 236, 520, 850, 1),
-        ("Blush", 200, 110, 200, 80, 2),
-        ("Eyes", 214, 56, 172, 86, 2),
-        ("EyeBrows", 222, 50, 156, 44, 2),
-        ("Lips", 262, 150, 76, 46, 2),
-        ("Hair", 120, -64, 360, 604, 2),
-        ("HairBands", 180, -40, 240, 150, 2),
-        ("MathPatti", 210, -10, 180, 96, 2),
-        ("Bindi", 284, 54, 32, 40, 2),
-        ("NoseRing", 270, 100, 130, 110, 2),
-        ("Earrings", 180, 100, 240, 180, 2),
-        ("Jhumka", 180, 100, 240, 180, 2),
-        ("Necklace", 196, 196, 208, 250, 2),
-        ("Bangles", 80, 600, 440, 140, 1),
-        ("Braclets", 80, 600, 440, 140, 1),
-        ("Bags", 370, 630, 250, 390, 1),
-        ("PomPom", 0, 580, 250, 320, 1),
-        ("Balls", 10, 1060, 200, 200, 1),
-    ];
+    /// <summary>Slot names from back to front.</summary>
+    public static readonly IReadOnlyList<string> DrawOrder = Layers.Select(k => k.Name).ToList();
 
     /// <summary>Every slot by name (the category names of the modes; "Tops" and "LongDress" are the dress slots).</summary>
     public static readonly IReadOnlyDictionary<string, CharacterSlot> Slots = BuildSlots();
@@ -114,18 +88,12 @@ public static class CharacterRig
     private static Dictionary<string, CharacterSlot> BuildSlots()
     {
         var slots = new Dictionary<string, CharacterSlot>(StringComparer.Ordinal);
-        foreach (var (name, l, t, w, h, scale) in BodySpaceSlots)
+        for (int i = 0; i < Layers.Length; i++)
         {
-            int layer = 1;
-            for (int i = 0; i < DrawOrder.Count; i++)
-            {
-                if (DrawOrder[i] == name)
-                {
-                    layer = i + 1;
-                }
-            }
+            var kind = Layers[i];
+            var (l, t, w, h) = kind.SlotArea;
             var rect = new RectF(l - BodyWidth / 2f, FrameTop - (t + h), w, h);
-            slots[name] = new CharacterSlot(name, rect, layer, scale);
+            slots[kind.Name] = new CharacterSlot(kind.Name, rect, i + 1, kind.SlotScale);
         }
         return slots;
     }

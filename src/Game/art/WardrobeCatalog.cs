@@ -34,12 +34,8 @@ public sealed record WardrobeMode(string Name, IReadOnlyList<WardrobeCategory> C
 /// <summary>The seven modes' item catalogues, read from content/wardrobe/{Mode}.json.</summary>
 public sealed class WardrobeCatalog
 {
-    /// <summary>The mode scene names, in mode order.</summary>
-    public static readonly IReadOnlyList<string> ModeNames =
-    [
-        "IndianWeddingModeOne", "DinnerStyleModeTwo", "FashionGlamModeThree", "IndianPartyModeFour",
-        "WhitePartyModeFive", "GlamDivaFashionModeSix", "SportsGalaLookModeSeven",
-    ];
+    /// <summary>The mode scene names, in mode order: one wardrobe file each.</summary>
+    public static readonly IReadOnlyList<string> ModeNames = ModeCatalog.All.Select(t => t.Mode).ToList();
 
     public static readonly IReadOnlyList<string> Patterns =
         ["solid", "floral", "stripes", "polka", "goldBorder", "sequins", "embroidery"];
