@@ -10,6 +10,8 @@ using CatwalkDuel.Game.Autoplay;
 
 // Temporary files older than this are from runs that ended mid-write.
 var launchedAt = DateTime.UtcNow;
+// The name the player knows the program by, in its messages and crash reports.
+const string Product = "Catwalk Duel";
 string version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
 WindowsConsole.AttachToParent();
@@ -28,7 +30,7 @@ if (options.Help)
 }
 if (options.Version)
 {
-    Console.WriteLine($"Catwalk Duel {version}");
+    Console.WriteLine($"{Product} {version}");
     return 0;
 }
 
@@ -65,7 +67,7 @@ using var _ = instanceLock;
 
 // Any exception nobody caught, on any thread, leaves a report in the data folder.
 Logger? crashLog = null;
-CrashReport.InstallHandler(dataDirectory, () => crashLog, version);
+CrashReport.InstallHandler(dataDirectory, () => crashLog, Product, version);
 
 // The review sheets need the game's art but no window, so they work on a machine without a display.
 if (options.ArtSheet != null)
@@ -109,7 +111,7 @@ if (rawPlatform is RaylibPlatform desktop)
     // 64 pixels reads well in title bars and switchers; the desktop scales it for the rest.
     desktop.SetIcon(GameIcon.Rgba(64), 64, 64);
 }
-engine.Log.Info($"Catwalk Duel {version}; data folder '{dataDirectory}'.");
+engine.Log.Info($"{Product} {version}; data folder '{dataDirectory}'.");
 if (held == InstanceLock.Result.Unavailable)
 {
     engine.Log.Warn("The data folder can't hold the lock that keeps a second copy of the game off it.");
@@ -144,7 +146,7 @@ try
 catch (Exception ex)
 {
     // Reported here rather than by the handler, so the report's line still reaches the log file.
-    CrashReport.Report(dataDirectory, ex, engine.Logger, version);
+    CrashReport.Report(dataDirectory, ex, engine.Logger, Product, version);
     return 1;
 }
 

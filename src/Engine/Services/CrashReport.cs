@@ -14,12 +14,13 @@ public static class CrashReport
 
     /// <summary>
     /// Writes the report into <paramref name="dataDirectory"/> (or the system's temporary folder when that fails) and
-    /// returns its path, or null when it could be written nowhere. Never throws.
+    /// returns its path, or null when it could be written nowhere. <paramref name="product"/> is the name the player
+    /// knows the program by. Never throws.
     /// </summary>
-    public static string? Write(string dataDirectory, Exception exception, Logger? log, string version, DateTime utcNow)
+    public static string? Write(string dataDirectory, Exception exception, Logger? log, string product, string version, DateTime utcNow)
     {
         var text = new StringBuilder()
-            .Append("Catwalk Duel ").Append(version).Append(" stopped after an unexpected error at ")
+            .Append(product).Append(' ').Append(version).Append(" stopped after an unexpected error at ")
             .Append(utcNow.ToString("u", CultureInfo.InvariantCulture)).Append('\n')
             .Append("Thread: ").Append(Thread.CurrentThread.Name ?? "unnamed").Append(" (")
             .Append(Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture)).Append(")\n")
@@ -74,24 +75,24 @@ public static class CrashReport
     /// Reports exceptions that end the process from any thread: writes the file, logs it and tells the player on
     /// the console. <paramref name="log"/> is read at the time of the crash, so it may start out null.
     /// </summary>
-    public static void InstallHandler(string dataDirectory, Func<Logger?> log, string version)
+    public static void InstallHandler(string dataDirectory, Func<Logger?> log, string product, string version)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex)
             {
-                Report(dataDirectory, ex, log(), version);
+                Report(dataDirectory, ex, log(), product, version);
             }
         };
     }
 
     /// <summary>Writes the report, logs where it is and says so on the console. Returns the path.</summary>
-    public static string? Report(string dataDirectory, Exception ex, Logger? log, string version)
+    public static string? Report(string dataDirectory, Exception ex, Logger? log, string product, string version)
     {
-        var path = Write(dataDirectory, ex, log, version, DateTime.UtcNow);
+        var path = Write(dataDirectory, ex, log, product, version, DateTime.UtcNow);
         var message = path != null
-            ? $"Catwalk Duel stopped after an unexpected error. A report was saved in '{path}'."
-            : "Catwalk Duel stopped after an unexpected error; no report could be saved.";
+            ? $"{product} stopped after an unexpected error. A report was saved in '{path}'."
+            : $"{product} stopped after an unexpected error; no report could be saved.";
         try
         {
             log?.Write(LogLevel.Error, message + " " + ex.GetType().Name + ": " + ex.Message);

@@ -57,7 +57,7 @@ public sealed class LaunchGuardTests : IDisposable
         }
         var at = new DateTime(2031, 4, 5, 6, 7, 8, DateTimeKind.Utc);
 
-        var path = CrashReport.Write(_dir.FullName, Thrown(), log, "1.2.3", at);
+        var path = CrashReport.Write(_dir.FullName, Thrown(), log, "Catwalk Duel", "1.2.3", at);
 
         Assert.Equal(Path.Combine(_dir.FullName, "crash-20310405T060708Z.txt"), path);
         var text = File.ReadAllText(path!);
@@ -78,7 +78,7 @@ public sealed class LaunchGuardTests : IDisposable
     {
         var blocker = Path.Combine(_dir.FullName, "blocker");
         File.WriteAllText(blocker, "");
-        var path = CrashReport.Write(Path.Combine(blocker, "data"), Thrown(), null, "1.2.3", DateTime.UtcNow);
+        var path = CrashReport.Write(Path.Combine(blocker, "data"), Thrown(), null, "Catwalk Duel", "1.2.3", DateTime.UtcNow);
         try
         {
             Assert.Equal(Path.GetFullPath(Path.GetTempPath()), Path.GetDirectoryName(path) + Path.DirectorySeparatorChar);
