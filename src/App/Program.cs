@@ -12,6 +12,8 @@ using CatwalkDuel.Game.Autoplay;
 var launchedAt = DateTime.UtcNow;
 // The name the player knows the program by, in its messages and crash reports.
 const string Product = "Catwalk Duel";
+// The player's data folder under the system's per-user folder; saves live there, so it never changes.
+const string DataFolderName = "CatwalkDuel";
 string version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
 WindowsConsole.AttachToParent();
@@ -46,12 +48,12 @@ if (options.Icons != null)
 string dataDirectory;
 try
 {
-    dataDirectory = options.DataDirectory != null ? Path.GetFullPath(options.DataDirectory) : DataPaths.DefaultDataDirectory();
+    dataDirectory = options.DataDirectory != null ? Path.GetFullPath(options.DataDirectory) : DataPaths.DefaultDataDirectory(DataFolderName);
     Directory.CreateDirectory(dataDirectory);
 }
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
-    Console.Error.WriteLine($"The data folder '{options.DataDirectory ?? DataPaths.DefaultDataDirectory()}' cannot be used: {ex.Message}");
+    Console.Error.WriteLine($"The data folder '{options.DataDirectory ?? DataPaths.DefaultDataDirectory(DataFolderName)}' cannot be used: {ex.Message}");
     Console.Error.WriteLine("Name another one with --data-dir DIR.");
     return 2;
 }

@@ -14,10 +14,11 @@ public sealed class GameEngine : IDisposable
     private bool _captureRequested;
     private Action[] _hookBuffer = Array.Empty<Action>();
 
-    public GameEngine(IPlatform platform, EngineOptions? options = null)
+    public GameEngine(IPlatform platform, EngineOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
         Platform = platform;
-        Options = options ?? new EngineOptions();
+        Options = options;
         Directory.CreateDirectory(Options.DataDirectory);
         var logger = new Logger();
         if (Options.LogToConsole)

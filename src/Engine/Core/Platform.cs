@@ -25,8 +25,8 @@ public interface IPlatform : IDisposable
 /// <summary>Start-up settings of the engine.</summary>
 public sealed class EngineOptions
 {
-    /// <summary>Where saves, preferences, caches and the log live.</summary>
-    public string DataDirectory { get; set; } = DataPaths.DefaultDataDirectory();
+    /// <summary>Where saves, preferences, caches and the log live (the program picks it, see <see cref="DataPaths"/>).</summary>
+    public required string DataDirectory { get; set; }
     public int? Seed { get; set; }
     /// <summary>Write the log to a file in the data folder.</summary>
     public bool LogToFile { get; set; } = true;
