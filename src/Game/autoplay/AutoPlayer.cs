@@ -150,8 +150,6 @@ public sealed partial class AutoPlayer : Component
 
     // ---- what is on screen ----
 
-    internal bool Shown(string path) => World().Find(path)?.ActiveInHierarchy == true;
-
     internal bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
 
     internal bool Shown(Component? c) => c?.GameObject.ActiveInHierarchy == true;
@@ -224,8 +222,6 @@ public sealed partial class AutoPlayer : Component
     }
 
     internal bool Tap(Component? c) => Tap(c?.GameObject);
-
-    internal bool TapIfShown(string path) => Tap(World().Find(path));
 
     /// <summary>Picks up an object and carries it to a canvas point, as a finger would.</summary>
     internal bool DragTo(GameObject go, Vector2 to)
@@ -398,7 +394,7 @@ public sealed partial class AutoPlayer : Component
     private bool Mode(ModeController mode)
     {
         var ui = mode.UI;
-        if (Shown(ui.loadingPanel))
+        if (Shown(ui.loadingPanel) || Handles<ModeHandles>() is not { } h)
         {
             return false;
         }
@@ -414,13 +410,13 @@ public sealed partial class AutoPlayer : Component
                     return true;
                 }
             }
-            return TapIfShown(Chance(0.5) ? "Canvas/levelComplete/Panel/Next" : "Canvas/levelComplete/Panel/Back");
+            return Tap(Chance(0.5) ? h.ResultNext : h.ResultBack);
         }
-        foreach (var close in new[] { "notEnoughPanel/Panel/Close", "notAvailablePanel/Panel/Close", "notReadyPanel/Panel/Ok" })
+        foreach (var (notice, ok) in new[] { (ui.notEnoughPanel, h.NotEnoughOk), (ui.notAvailablePanel, h.NotAvailableOk), (ui.notReadyPanel, h.NotReadyOk) })
         {
-            if (Shown("Canvas/" + close[..close.IndexOf('/', StringComparison.Ordinal)]))
+            if (Shown(notice))
             {
-                return TapIfShown("Canvas/" + close);
+                return Tap(ok);
             }
         }
         if (mode.Submitted)
@@ -429,28 +425,28 @@ public sealed partial class AutoPlayer : Component
         }
         if (ui.StartPanel?.ActiveInHierarchy == true)
         {
-            return TapIfShown("Canvas/StartPanel/Panel/PlayButton");
+            return Tap(h.Play);
         }
         if (ui.SS_Panel?.ActiveInHierarchy == true)
         {
-            if (Chance(0.3) && TapIfShown("Canvas/SS_Panel/Save"))
+            if (Chance(0.3) && Tap(h.PhotoSave))
             {
                 return true;
             }
-            return TapIfShown("Canvas/SS_Panel/Close");
+            return Tap(h.PhotoClose);
         }
         if (ui.previewPanel?.ActiveInHierarchy == true)
         {
             if (!_photoTaken && Chance(0.5))
             {
                 _photoTaken = true;
-                if (TapIfShown("Canvas/previewPanel/Camera"))
+                if (Tap(h.Camera))
                 {
                     Photos++;
                     return true;
                 }
             }
-            return TapIfShown("Canvas/previewPanel/Submit");
+            return Tap(h.PreviewSubmit);
         }
         if (!mode.BuildDone || ui.AllScrollers?.ActiveInHierarchy != true)
         {
@@ -491,7 +487,7 @@ public sealed partial class AutoPlayer : Component
         }
         if (Chance(0.05))
         {
-            return Tap(World().Find("Canvas/AllScrollers/BackgroundButton"));
+            return Tap(Handles<ModeHandles>()?.Background);
         }
         if (_categoryCursor < 0 || _itemsInCategory >= 1 + _rng.Next(3))
         {
@@ -611,7 +607,7 @@ public sealed partial class AutoPlayer : Component
             "ConsentScene" => [Handles<ConsentHandles>()?.Yes.GameObject],
             "MyMainMenu" => [World().FindFirst<GameQuillon_MainMenu>()?.menu_UI.newGameBtn?.GameObject],
             "MyLevelSelection" => [Handles<OpponentSearchHandles>()?.StartButton.GameObject, Handles<OpponentSearchHandles>()?.Back.GameObject],
-            _ => [World().Find("Canvas/levelComplete/Panel/Next"), World().Find("Canvas/BackButton")],
+            _ => [Handles<ModeHandles>()?.ResultNext.GameObject, Handles<ModeHandles>()?.Back.GameObject],
         };
     }
 }

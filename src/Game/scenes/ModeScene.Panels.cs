@@ -74,8 +74,9 @@ public static partial class ModeScene
     /// Round close views beside the model while a category worn on her feet or hands is open (shoes and socks, or
     /// mehndi, bangles and bracelets), as the full-body pose shows those too small to judge a choice by.
     /// </summary>
-    private static void DetailInsets(UiKit kit, Transform parent, ModeController c, GameObject player)
+    private static Dictionary<DetailInset, GameObject> DetailInsets(UiKit kit, Transform parent, ModeController c, GameObject player)
     {
+        var made = new Dictionary<DetailInset, GameObject>();
         foreach (var (name, kind, view, y) in new (string, DetailInset, RectF, float)[]
                  {
                      ("FeetInset", DetailInset.Feet, CharacterPortrait.FeetView, -300),
@@ -88,6 +89,7 @@ public static partial class ModeScene
                 continue;
             }
             var inset = UiKit.Node(parent, name, -520, y, 300, 300, active: false);
+            made[kind] = inset;
             var live = kit.Image(inset.Transform, "Live", null, 0, 0, 280, 280);
             live.GameObject.AddComponent<LivePortrait>(l =>
             {
@@ -105,10 +107,11 @@ public static partial class ModeScene
                 sw.Target = inset;
             });
         }
+        return made;
     }
 
     /// <summary>Left of Preview: how many of the ten openings and try-ons the preview asks for are done.</summary>
-    private static void ReadyMeter(UiKit kit, Transform parent, ModeController c)
+    private static GameObject ReadyMeter(UiKit kit, Transform parent, ModeController c)
     {
         var meter = kit.Image(parent, "ReadyMeter", "ui/plate/score", 245, -470, 190, 84);
         var caption = UiKit.Text(meter.Transform, "Caption", "Ready 0/10", 0, 12, 170, 34, 26, Color.White, outline: 2);
@@ -122,17 +125,18 @@ public static partial class ModeScene
             r.Caption = caption;
             r.Bar = bar;
         });
+        return meter.GameObject;
     }
 
-    private static void BuildPreview(UiKit kit, Transform ct, ModeController c, ModeUI ui)
+    private static void BuildPreview(UiKit kit, Transform ct, ModeController c, ModeUI ui, ModeHandles handles)
     {
         var preview = UiKit.Node(ct, "previewPanel", 0, 0, active: false);
         ui.previewPanel = preview;
         // Two pairs at the sides: the look stands in the middle, down to y -480, and stays uncovered.
-        kit.Button(preview.Transform, "Restyle", "ui/button/gold", -740, -450, 300, 100, c.TovalinRestyle, "Restyle", "ui/icon/restyle");
-        kit.Button(preview.Transform, "Camera", "ui/button/teal", -410, -450, 300, 100, c.TovalinTakeScreenShot, "Photo", "ui/icon/camera");
-        kit.Button(preview.Transform, "Share", "ui/button/teal", 410, -450, 300, 100, c.TovalinShare, "Share", "ui/icon/share");
-        kit.Button(preview.Transform, "Submit", "ui/button/pink", 740, -450, 320, 110, c.TovalinSubmit, "Submit", "ui/icon/play");
+        handles.Restyle = kit.Button(preview.Transform, "Restyle", "ui/button/gold", -740, -450, 300, 100, c.TovalinRestyle, "Restyle", "ui/icon/restyle");
+        handles.Camera = kit.Button(preview.Transform, "Camera", "ui/button/teal", -410, -450, 300, 100, c.TovalinTakeScreenShot, "Photo", "ui/icon/camera");
+        handles.Share = kit.Button(preview.Transform, "Share", "ui/button/teal", 410, -450, 300, 100, c.TovalinShare, "Share", "ui/icon/share");
+        handles.PreviewSubmit = kit.Button(preview.Transform, "Submit", "ui/button/pink", 740, -450, 320, 110, c.TovalinSubmit, "Submit", "ui/icon/play");
 
         var notReady = kit.Dialog(ct, "notReadyPanel", "Not ready yet", "Open a few more categories and try on some items first.");
         ui.notReadyPanel = notReady.Root;
@@ -141,7 +145,7 @@ public static partial class ModeScene
             notReady.Root.SetActive(false);
             c.TovalinRestyle();
         }, "OK");
-        UiKit.EscapePresses(notReady.Root, UiKit.EnterPresses(notReadyOk));
+        handles.NotReadyOk = UiKit.EscapePresses(notReady.Root, UiKit.EnterPresses(notReadyOk));
 
         var ss = UiKit.Node(ct, "SS_Panel", 0, 0, 1920, 1080, active: false);
         ui.SS_Panel = ss;
@@ -152,11 +156,11 @@ public static partial class ModeScene
         holder.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         ui.screenShotImg = kit.Image(holder.Transform, "screenShotImg", null, 0, 0, 960, 540);
         ui.screenShotImg.PreserveAspect = true;
-        UiKit.EnterPresses(kit.Button(ss.Transform, "Save", "ui/button/pink", -180, -420, 320, 100, c.DownloadImage, "Save", "ui/icon/save"));
-        UiKit.EscapePresses(ss, kit.Button(ss.Transform, "Close", "ui/button/gold", 180, -420, 320, 100, c.PictureSaved, "Close", "ui/icon/close"));
+        handles.PhotoSave = UiKit.EnterPresses(kit.Button(ss.Transform, "Save", "ui/button/pink", -180, -420, 320, 100, c.DownloadImage, "Save", "ui/icon/save"));
+        handles.PhotoClose = UiKit.EscapePresses(ss, kit.Button(ss.Transform, "Close", "ui/button/gold", 180, -420, 320, 100, c.PictureSaved, "Close", "ui/icon/close"));
     }
 
-    private static void BuildLevelComplete(UiKit kit, Transform ct, ModeController c, ModeUI ui, Color accent)
+    private static void BuildLevelComplete(UiKit kit, Transform ct, ModeController c, ModeUI ui, ModeHandles handles, Color accent)
     {
         var trophy = UiKit.Node(ct, "trophyPanel", 0, 0, active: false);
         ui.trophyPanel = trophy;
@@ -182,19 +186,19 @@ public static partial class ModeScene
         UiKit.Text(panel, "Earned", "Coins earned", 60, 130, 500, 56, 36);
         ui.rewardCoins = UiKit.Text(panel, "rewardCoins", "0", 60, 60, 400, 90, 80, UiKit.Gold, outline: 5);
         ui.doubleRewardButton = kit.Button(panel, "DoubleReward", "ui/button/teal", 0, -90, 460, 110, c.TovalinGetDoubleRewarded, "Double it!", "ui/icon/video").GameObject;
-        kit.Button(panel, "Back", "ui/button/gold", -200, -240, 330, 100, c.TovalinBack, "Menu", "ui/icon/home");
-        UiKit.EnterPresses(kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "New event", "ui/icon/pick"));
+        handles.ResultBack = kit.Button(panel, "Back", "ui/button/gold", -200, -240, 330, 100, c.TovalinBack, "Menu", "ui/icon/home");
+        handles.ResultNext = UiKit.EnterPresses(kit.Button(panel, "Next", "ui/button/pink", 200, -240, 330, 100, c.TovalinNext, "New event", "ui/icon/pick"));
     }
 
-    private static void BuildSmallPanels(UiKit kit, Transform ct, ModeUI ui)
+    private static void BuildSmallPanels(UiKit kit, Transform ct, ModeUI ui, ModeHandles handles)
     {
         var notEnough = kit.Dialog(ct, "notEnoughPanel", "Not enough coins", "Win matches or watch a video to earn more coins.");
         ui.notEnoughPanel = notEnough.Root;
-        UiKit.EscapePresses(notEnough.Root, UiKit.EnterPresses(kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK")));
+        handles.NotEnoughOk = UiKit.EscapePresses(notEnough.Root, UiKit.EnterPresses(kit.Button(notEnough.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notEnough.Root.SetActive(false), "OK")));
 
         var notAvailable = kit.Dialog(ct, "notAvailablePanel", "No video right now", "Please try again in a little while.");
         ui.notAvailablePanel = notAvailable.Root;
-        UiKit.EscapePresses(notAvailable.Root, UiKit.EnterPresses(kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK")));
+        handles.NotAvailableOk = UiKit.EscapePresses(notAvailable.Root, UiKit.EnterPresses(kit.Button(notAvailable.Panel, "Close", "ui/button/pink", 0, -170, 300, 100, () => notAvailable.Root.SetActive(false), "OK")));
     }
 
     private static AnimationClip CoinBurstClip(HandleAnimation handler) =>

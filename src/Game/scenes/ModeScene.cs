@@ -38,6 +38,7 @@ public static partial class ModeScene
         var accent = Color.Hex(settings.Accent);
 
         var canvas = world.Create("Canvas");
+        var handles = canvas.AddComponent<ModeHandles>();
         var controllerGo = world.Create("ModeController");
         var c = controllerGo.AddComponent(table.CreateController());
         c.timeRemaning = settings.CountdownSeconds;
@@ -133,6 +134,7 @@ public static partial class ModeScene
 
         // Scores and portraits of the two contestants.
         var hud = UiKit.Node(ct, "Hud", 0, 0);
+        handles.Hud = hud;
         // Outside the contestants (who stand at about x ±250, heads up to y 420) and below back and next.
         // Each portrait is drawn from the contestant on the stage, as she is dressed.
         ui.playerAvatar_1 = Portrait(kit, hud.Transform, "playerAvatar_1", -775, 290, CharacterArt.PortraitKey(CharacterArt.Player), player, new Color(255, 214, 232));
@@ -162,6 +164,7 @@ public static partial class ModeScene
         ui.AllScrollers = all;
         var bar = kit.Image(all.Transform, "CategoryBar", "ui/panel/small", CategoryBarX, CategoryBarY, CategoryBarWidth + 20, CategoryBarHeight / FrameShare);
         bar.Color = new Color(255, 255, 255, 235);
+        handles.CategoryBar = bar.GameObject;
         var catScroll = ScrollRect.Create(all.Transform, "CategoryScroll", new Vector2(CategoryBarWidth, CategoryBarHeight), false, true);
         catScroll.Transform.LocalPosition = new Vector3(CategoryBarX, CategoryBarY, 0);
         catScroll.Content!.GameObject.AddComponent<VerticalLayout>(l =>
@@ -186,6 +189,7 @@ public static partial class ModeScene
 
         var itemsBack = kit.Image(all.Transform, "ItemsBack", "ui/panel/small", ItemsX, ItemsY, ItemsWidth + 50, ItemsHeight / FrameShare);
         itemsBack.Color = new Color(255, 255, 255, 235);
+        handles.ItemsBack = itemsBack.GameObject;
         // The build only collects buttons of shown lists, so every list stays shown until it is done. Meanwhile the
         // lists other than the first are see-through, and the controls take no taps: a category opened early would
         // hide lists that are still to be built and leave them empty for the whole visit.
@@ -203,11 +207,11 @@ public static partial class ModeScene
                 }));
             }
         }
-        kit.RoundButton(all.Transform, "BackgroundButton", "teal", "background", -680, -460, c.TovalinBackgroundFun);
+        handles.Background = kit.RoundButton(all.Transform, "BackgroundButton", "teal", "background", -680, -460, c.TovalinBackgroundFun);
         ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
-        ReadyMeter(kit, all.Transform, c);
-        DetailInsets(kit, all.Transform, c, player);
+        handles.ReadyMeter = ReadyMeter(kit, all.Transform, c);
+        handles.Insets = DetailInsets(kit, all.Transform, c, player);
 
         // Coin balance and free coins.
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);
@@ -218,20 +222,21 @@ public static partial class ModeScene
         ui.videoSlot = video.GameObject;
 
         // Leaving: always within reach.
-        kit.RoundButton(ct, "BackButton", "pink", "home", -880, 475, c.TovalinBack, 100)
-            .GameObject.AddComponent<HoverLabel>(h => h.Text = "Back to menu");
-        kit.RoundButton(ct, "NextButton", "gold", "pick", -760, 475, c.TovalinNext, 100)
-            .GameObject.AddComponent<HoverLabel>(h => h.Text = "Another event");
+        handles.Back = kit.RoundButton(ct, "BackButton", "pink", "home", -880, 475, c.TovalinBack, 100);
+        handles.Back.GameObject.AddComponent<HoverLabel>(h => h.Text = "Back to menu");
+        handles.Next = kit.RoundButton(ct, "NextButton", "gold", "pick", -760, 475, c.TovalinNext, 100);
+        handles.Next.GameObject.AddComponent<HoverLabel>(h => h.Text = "Another event");
 
         // Panels, from the least to the most modal.
-        BuildPreview(kit, ct, c, ui);
-        BuildLevelComplete(kit, ct, c, ui, accent);
-        BuildSmallPanels(kit, ct, ui);
+        BuildPreview(kit, ct, c, ui, handles);
+        BuildLevelComplete(kit, ct, c, ui, handles, accent);
+        BuildSmallPanels(kit, ct, ui, handles);
 
         var start = kit.Dialog(ct, "StartPanel", settings.Title, settings.TagLine, large: true, active: true);
         ui.StartPanel = start.Root;
         kit.Image(start.Panel, "Trophy", "ui/trophy", 0, 20, 150, 150);
-        UiKit.EnterPresses(kit.Button(start.Panel, "PlayButton", "ui/button/pink", 0, -230, 380, 120, c.TovalinStartPlaying, "Play", "ui/icon/play"));
+        handles.Play = UiKit.EnterPresses(kit.Button(start.Panel, "PlayButton", "ui/button/pink", 0, -230, 380, 120, c.TovalinStartPlaying, "Play", "ui/icon/play"));
+        handles.Title = start.Panel.Find("Title")!.GameObject.GetComponent<Label>()!;
         start.Panel.Find("Body")!.LocalPosition = new Vector3(0, 130, 0);
 
         var coins = UiKit.Node(ct, "Coins", 0, 0, 600, 600, active: false);

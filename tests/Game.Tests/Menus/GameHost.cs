@@ -60,11 +60,7 @@ public sealed class GameHost : IDisposable
     public ScriptedAdService Ads => (ScriptedAdService)Engine.GetService<IAdService>();
     public string SavePath => Path.Combine(Folder, "SavedGame.json");
 
-    public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
-
     public T Get<T>() where T : class => World.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
-
-    public bool Shown(string path) => World.Find(path)?.ActiveInHierarchy == true;
 
     public bool Shown(GameObject? go) => go?.ActiveInHierarchy == true;
 
@@ -72,8 +68,6 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The handles the current scene's builder left on its canvas.</summary>
     public T Handles<T>() where T : Component => World.FindFirst<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in '{Scene}'.");
-
-    public void Tap(string path) => Host.Tap(path);
 
     public void Tap(GameObject go) => Host.Tap(go);
 
@@ -86,14 +80,6 @@ public sealed class GameHost : IDisposable
     public void Until(Func<bool> condition, double maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);
 
     public void UntilScene(string scene, double maxSeconds = 30) => Host.RunUntil(() => Scene == scene, maxSeconds);
-
-    /// <summary>Waits until the object is on screen and can take a tap, then taps it.</summary>
-    public void TapWhenShown(string path, double maxSeconds = 30)
-    {
-        Until(() => Shown(path), maxSeconds);
-        Step();
-        Tap(path);
-    }
 
     /// <summary>Waits until the scene has the object on screen and it can take a tap, then taps it.</summary>
     public void TapWhenShown(Func<Component?> find, double maxSeconds = 30)

@@ -20,9 +20,21 @@ public sealed class HandlesTests
         { SideScreens.CarouselScene, typeof(EventTourHandles) },
     };
 
+    /// <summary>The seven modes, and the events that each reuse one under a scene of their own.</summary>
+    public static readonly TheoryData<string> ModeScenes =
+        new(ModeCatalog.All.Select(t => t.Mode).Concat(ModeSceneSettings.Events.Select(e => e.Scene)));
+
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_handle_is_filled_lives_in_its_scene_and_names_an_object_of_its_own(string scene, Type type)
+    public void Every_handle_is_filled_lives_in_its_scene_and_names_an_object_of_its_own(string scene, Type type) =>
+        Check(scene, type);
+
+    [Theory]
+    [MemberData(nameof(ModeScenes))]
+    public void Every_mode_handle_is_filled_lives_in_its_scene_and_names_an_object_of_its_own(string scene) =>
+        Check(scene, typeof(ModeHandles));
+
+    private static void Check(string scene, Type type)
     {
         using var g = new GameHost(start: scene);
         var handles = g.World.FindAll<Component>(includeInactive: true).Single(c => c.GetType() == type);

@@ -26,7 +26,7 @@ public sealed class RoadTests
         g.Tap(search.StartButton);
         g.UntilScene("FashionGlamModeThree", 10);
 
-        g.TapWhenShown("Canvas/StartPanel/Panel/PlayButton");
+        g.TapWhenShown(() => g.Handles<ModeHandles>().Play);
         var mode = g.Get<ModeController>();
         g.Until(() => mode.BuildDone && g.Shown(mode.UI.AllScrollers));
         g.RunSeconds(1.5);
@@ -46,7 +46,7 @@ public sealed class RoadTests
         Assert.Equal(SaveData.Instance.Coins, g.ReadSave().Coins);
 
         g.Step();
-        g.Tap("Canvas/levelComplete/Panel/Next");
+        g.Tap(g.Handles<ModeHandles>().ResultNext);
         g.UntilScene("MyLevelSelection", 10);
         Assert.Equal(0, g.Engine.ExceptionCount);
     }

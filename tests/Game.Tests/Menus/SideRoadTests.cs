@@ -103,9 +103,9 @@ public sealed class CarouselTests
 
         var mode = g.Get<ModeController>();
         Assert.IsType<SportsGalaLookModeSeven>(mode);
-        g.TapWhenShown("Canvas/StartPanel/Panel/PlayButton");
+        g.TapWhenShown(() => g.Handles<ModeHandles>().Play);
         g.Until(() => mode.BuildDone && g.Shown(mode.UI.AllScrollers));
-        g.Tap("Canvas/BackButton");
+        g.Tap(g.Handles<ModeHandles>().Back);
         g.UntilScene(SideScreens.CarouselScene, 6);
     }
 
@@ -163,10 +163,10 @@ public sealed class EventSceneTests
         using var run = new ModeRun(scene);
         Assert.Equal(mode, run.C.GetType().Name);
         Assert.Equal([$"places/{scene}/bg/0", $"places/{scene}/bg/1"], run.C.BackGround.Select(s => s.Name));
-        Assert.Equal(ModeSceneSettings.Event(scene)!.Title, run.Host.World.Find("Canvas/StartPanel/Panel/Title")!.GetComponent<Engine.Label>()!.Text);
+        Assert.Equal(ModeSceneSettings.Event(scene)!.Title, run.Handles.Title.Text);
 
         run.StartPlaying();
-        run.Host.Tap("Canvas/NextButton");
+        run.Host.Tap(run.Handles.Next.GameObject);
         run.RunUntil(() => run.Engine.Scenes.ActiveScene != scene, 6);
         Assert.Equal(back, run.Engine.Scenes.ActiveScene);
     }

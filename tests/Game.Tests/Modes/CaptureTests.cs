@@ -50,7 +50,7 @@ public sealed class CaptureTests
         Assert.Equal(PreviewSpot, ui.PlayerCharacter!.Transform.LocalPosition);
 
         // The notice's own button leads back to dressing, at this mode's dressing position.
-        run.Host.Tap("Canvas/notReadyPanel/Panel/Ok");
+        run.Host.Tap(run.Handles.NotReadyOk.GameObject);
         run.RunSeconds(1.0);
         Assert.False(ui.notReadyPanel.ActiveSelf);
         Assert.True(ui.coinSlot.ActiveSelf && ui.videoSlot!.ActiveSelf && ui.AllScrollers!.ActiveSelf);
@@ -74,7 +74,7 @@ public sealed class CaptureTests
         using var run = InPreview();
         var ui = run.UI;
         Assert.True(ui.previewPanel!.ActiveSelf);
-        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Host.Tap(run.Handles.Camera.GameObject);
         run.Step();
         Assert.True(ui.SS_Panel!.ActiveSelf);
         Assert.False(ui.previewPanel.ActiveSelf);
@@ -82,8 +82,8 @@ public sealed class CaptureTests
         Assert.Same(run.C._Taxture, ui.screenShotImg!.Sprite!.Texture);
         Assert.Equal(Vector3.One, ui.screenShotImg.Transform.Parent!.LocalScale);
 
-        run.Host.Tap("Canvas/SS_Panel/Save");
-        run.Host.Tap("Canvas/SS_Panel/Save"); // an impatient second tap adds no copy
+        run.Host.Tap(run.Handles.PhotoSave.GameObject);
+        run.Host.Tap(run.Handles.PhotoSave.GameObject); // an impatient second tap adds no copy
         var saved = Assert.Single(Pictures(run));
         Assert.Matches(new Regex(@"^ScreenShot_\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), saved);
         // The player is told where to find it.
@@ -100,11 +100,11 @@ public sealed class CaptureTests
     public void ASecondCaptureReplacesTheFirstAndSubmitReleasesAnUnsavedOne()
     {
         using var run = InPreview();
-        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Host.Tap(run.Handles.Camera.GameObject);
         run.Step();
         var first = run.UI.screenShotImg!.Sprite;
-        run.Host.Tap("Canvas/SS_Panel/Close");
-        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Host.Tap(run.Handles.PhotoClose.GameObject);
+        run.Host.Tap(run.Handles.Camera.GameObject);
         run.Step();
         Assert.NotNull(run.C._Taxture);
         Assert.NotSame(first, run.UI.screenShotImg.Sprite);
@@ -119,11 +119,11 @@ public sealed class CaptureTests
     public void ClosingThePanelRightAfterSaveLeavesANewCaptureAlone()
     {
         using var run = InPreview();
-        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Host.Tap(run.Handles.Camera.GameObject);
         run.Step();
-        run.Host.Tap("Canvas/SS_Panel/Save");
-        run.Host.Tap("Canvas/SS_Panel/Close");
-        run.Host.Tap("Canvas/previewPanel/Camera");
+        run.Host.Tap(run.Handles.PhotoSave.GameObject);
+        run.Host.Tap(run.Handles.PhotoClose.GameObject);
+        run.Host.Tap(run.Handles.Camera.GameObject);
         run.Step();
         var second = run.C._Taxture;
         Assert.NotNull(second);
@@ -131,7 +131,7 @@ public sealed class CaptureTests
         run.RunSeconds(1.0);
         Assert.True(run.UI.SS_Panel!.ActiveSelf);
         Assert.Same(second, run.C._Taxture);
-        run.Host.Tap("Canvas/SS_Panel/Save");
+        run.Host.Tap(run.Handles.PhotoSave.GameObject);
         Assert.Equal(2, Pictures(run).Length);
     }
 
@@ -151,7 +151,7 @@ public sealed class CaptureTests
     public void ShareOpensTheSheetWithTheGamesOwnTexts()
     {
         using var run = InPreview();
-        run.Host.Tap("Canvas/previewPanel/Share");
+        run.Host.Tap(run.Handles.Share.GameObject);
         var sheet = (OverlayShareSheet)run.Engine.GetService<IShareSheet>();
         Assert.Equal(new ShareRequest("Game Link", "This is My Game"), Assert.Single(sheet.Shared));
         Assert.Empty(run.Ads.Calls);

@@ -102,7 +102,7 @@ public sealed class DressingTests
         Assert.Equal(dress.requiredCoins - 1, ModeRun.Save.Coins);
         Assert.Equal(saves, run.Saves);
         Assert.False(Worn(run, "LongDress", CoinDress));
-        run.Host.Tap("Canvas/notEnoughPanel/Panel/Close");
+        run.Host.Tap(run.Handles.NotEnoughOk.GameObject);
         Assert.False(run.UI.notEnoughPanel.ActiveSelf);
     }
 

@@ -160,7 +160,7 @@ public sealed class JudgementTests
         run.Ads.RewardedAvailable = false;
         run.Host.Tap(run.UI.doubleRewardButton!);
         Assert.True(run.UI.notAvailablePanel!.ActiveSelf);
-        run.Host.Tap("Canvas/notAvailablePanel/Panel/Close");
+        run.Host.Tap(run.Handles.NotAvailableOk.GameObject);
         Assert.Equal((coins, "520"), (ModeRun.Save.Coins, run.UI.rewardCoins.Text));
 
         run.Ads.RewardedAvailable = true;
@@ -178,7 +178,7 @@ public sealed class JudgementTests
         Assert.Equal(coins + 1040, ModeRun.Save.Coins);
         Assert.Equal(RewardType.none, (RewardType)run.C.RewardValue);
 
-        run.Host.Tap("Canvas/levelComplete/Panel/Next");
+        run.Host.Tap(run.Handles.ResultNext.GameObject);
         Assert.True(run.UI.loadingPanel!.ActiveSelf && run.Ads.MediumRectangleVisible);
     }
 

@@ -41,7 +41,7 @@ public sealed class JudgingShowTests
 
         run.RunToLevelComplete();
         bool won = c.PlayerWon!.Value;
-        var hud = run.Host.World.Find("Canvas/Hud")!.Transform;
+        var hud = run.Handles.Hud.Transform;
         foreach (var (plate, total, winner) in new[] { ("PlayerPlate", c.playerScore, won), ("OpponentPlate", c.opponentScore, !won) })
         {
             var p = hud.Find(plate)!.GameObject;
@@ -59,7 +59,7 @@ public sealed class JudgingShowTests
     {
         using var run = new ModeRun("DinnerStyleModeTwo");
         run.StartPlaying();
-        var meter = run.Host.World.Find("Canvas/AllScrollers/ReadyMeter")!.Transform;
+        var meter = run.Handles.ReadyMeter.Transform;
         string Caption() => meter.Find("Caption")!.GameObject.GetComponent<Label>()!.Text;
         float Bar() => meter.Find("Bar")!.GameObject.GetComponent<Image>()!.FillAmount;
 

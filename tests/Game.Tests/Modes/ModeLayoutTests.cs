@@ -32,8 +32,8 @@ public sealed class ModeLayoutTests
             run.Step();
 
             var free = FreeArea(run);
-            var controls = new[] { "PreviewButton", "SubmitButton", "BackgroundButton" }
-                .Select(n => Bounds(run, run.Host.World.Find("Canvas/AllScrollers/" + n)!)).ToList();
+            var controls = new[] { run.UI.previewButton!, run.UI.submitButton!, run.Handles.Background.GameObject }
+                .Select(go => Bounds(run, go)).ToList();
             foreach (var go in shown)
             {
                 var r = Bounds(run, go);
@@ -49,9 +49,9 @@ public sealed class ModeLayoutTests
     /// <summary>Right of the category bar, left of the item list, below the header's controls, above the bottom edge.</summary>
     private static RectF FreeArea(ModeRun run)
     {
-        var bar = Bounds(run, run.Host.World.Find("Canvas/AllScrollers/CategoryBar")!);
-        var items = Bounds(run, run.Host.World.Find("Canvas/AllScrollers/ItemsBack")!);
-        float headerBottom = new[] { run.UI.coinSlot!, run.UI.videoSlot!, run.Host.World.Find("Canvas/BackButton")! }
+        var bar = Bounds(run, run.Handles.CategoryBar);
+        var items = Bounds(run, run.Handles.ItemsBack);
+        float headerBottom = new[] { run.UI.coinSlot!, run.UI.videoSlot!, run.Handles.Back.GameObject }
             .Max(go => Bounds(run, go).YMax);
         return new RectF(bar.XMax, headerBottom, items.X - bar.XMax, Viewport.CanvasHeight - headerBottom);
     }
@@ -73,14 +73,14 @@ public sealed class ModeLayoutTests
     }
 
     [Theory]
-    [InlineData("SportsGalaLookModeSeven", "FeetInset", "Shoes", "Socks", "HandInset")]
-    [InlineData("IndianWeddingModeOne", "HandInset", "Mehndi", "Bangles", "FeetInset")]
-    [InlineData("DinnerStyleModeTwo", "HandInset", "Braclets", "Braclets", null)]
-    public void FeetAndHandsShowACloseViewWhileTheirListsAreOpen(string mode, string inset, string first, string second, string? absent)
+    [InlineData("SportsGalaLookModeSeven", DetailInset.Feet, "Shoes", "Socks", DetailInset.Hand)]
+    [InlineData("IndianWeddingModeOne", DetailInset.Hand, "Mehndi", "Bangles", DetailInset.Feet)]
+    [InlineData("DinnerStyleModeTwo", DetailInset.Hand, "Braclets", "Braclets", null)]
+    public void FeetAndHandsShowACloseViewWhileTheirListsAreOpen(string mode, DetailInset inset, string first, string second, DetailInset? absent)
     {
         using var run = new ModeRun(mode);
         run.StartPlaying();
-        var view = run.Host.World.Find("Canvas/AllScrollers/" + inset)!;
+        var view = run.Handles.Insets[inset];
         var shown = new List<bool>();
         foreach (var category in new[] { first, "Hair", second })
         {
@@ -94,7 +94,7 @@ public sealed class ModeLayoutTests
         Assert.Equal([true, false, true, false], shown);
         if (absent != null)
         {
-            Assert.Null(run.Host.World.Find("Canvas/AllScrollers/" + absent));
+            Assert.False(run.Handles.Insets.ContainsKey(absent.Value));
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class ModeLifecycleTests
     public void PlayingAtOnceShowsOnlyTheOpenListAndLosesNoCategoryToEarlyTaps()
     {
         using var run = new ModeRun("IndianWeddingModeOne");
-        run.Host.Tap("Canvas/StartPanel/Panel/PlayButton");
+        run.Host.Tap(run.Handles.Play.GameObject);
         run.RunUntil(() => run.UI.PlayerCharacter!.Transform.LocalPosition.X < 1000);
         run.RunSeconds(0.1);
         Assert.False(run.C.BuildDone);
@@ -193,7 +193,7 @@ public sealed class ModeLifecycleTests
         using var run = new ModeRun(mode);
         var pc = run.UI.PlayerCharacter!.Transform;
         var x0 = pc.LocalPosition.X;
-        run.Host.Tap("Canvas/StartPanel/Panel/PlayButton");
+        run.Host.Tap(run.Handles.Play.GameObject);
         double pressed = run.Engine.Time.Time;
         Assert.Equal(x0 + 1000, pc.LocalPosition.X);
         Assert.False(run.UI.StartPanel!.ActiveSelf);
@@ -217,20 +217,20 @@ public sealed class ModeLifecycleTests
         var shown = new List<int>();
         for (int i = 0; i < 5; i++)
         {
-            run.Host.Tap("Canvas/AllScrollers/BackgroundButton");
+            run.Host.Tap(run.Handles.Background.GameObject);
             shown.Add(Array.IndexOf(pictures, run.UI.BGimage!.Sprite));
         }
         Assert.Equal(new[] { 0, 1, 2, 0, 1 }, shown);
     }
 
     [Theory]
-    [InlineData("Canvas/BackButton")]
-    [InlineData("Canvas/NextButton")]
+    [InlineData("Back")]
+    [InlineData("Next")]
     public void LeavingShowsTheRectangleAtOnceOneInterstitialAtFourPointTwoAndLoadsTheSearchAtFourPointFour(string button)
     {
         using var run = new ModeRun("WhitePartyModeFive");
         run.StartPlaying();
-        run.Host.Tap(button);
+        run.Host.Tap((button == "Back" ? run.Handles.Back : run.Handles.Next).GameObject);
         double pressed = run.Engine.Time.Time;
         Assert.True(run.Ads.MediumRectangleVisible);
         Assert.True(run.UI.loadingPanel!.ActiveSelf);

@@ -3,6 +3,7 @@ using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Engine.UI;
 using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
 
 namespace CatwalkDuel.Game.Tests.Modes;
 
@@ -40,6 +41,7 @@ public sealed class ModeRun : IDisposable
         Mode = mode;
         Host.Engine.Scenes.LoadImmediately(mode);
         C = Host.World.FindFirst<ModeController>() ?? throw new InvalidOperationException($"No controller in '{mode}'.");
+        Handles = Host.World.FindFirst<ModeHandles>() ?? throw new InvalidOperationException($"No handles in '{mode}'.");
     }
 
     public string Mode { get; }
@@ -48,6 +50,9 @@ public sealed class ModeRun : IDisposable
     public HeadlessHost Host { get; }
     public ModeController C { get; }
     public ModeUI UI => C.UI;
+
+    /// <summary>What the builder hands out beside the holder.</summary>
+    public ModeHandles Handles { get; }
     public CategoryTable Table => C.Table;
     public GameEngine Engine => Host.Engine;
     public ScriptedAdService Ads => (ScriptedAdService)Engine.GetService<IAdService>();
@@ -66,7 +71,7 @@ public sealed class ModeRun : IDisposable
     /// <summary>Taps Play on the start panel and waits until the character has slid in and the lists are built.</summary>
     public void StartPlaying()
     {
-        Host.Tap("Canvas/StartPanel/Panel/PlayButton");
+        Host.Tap(Handles.Play.GameObject);
         RunUntil(() => C.BuildDone && UI.AllScrollers!.ActiveInHierarchy && UI.PlayerCharacter!.Transform.LocalPosition == SlideInEnd);
         Step();
     }
@@ -132,7 +137,7 @@ public sealed class ModeRun : IDisposable
     public int FirstLocked(string category, Func<ItemInfo, bool> way) =>
         C.ButtonList(Row(category)).FindIndex(it => it.isLocked && way(it));
 
-    public GameSounds Sounds => Engine.GetService<SceneSetup.GameContent>().Sounds;
+    public GameSounds Sounds => Engine.GetService<GameContent>().Sounds;
 
     /// <summary>How often a clip has been played so far.</summary>
     public int PlayedCount(AudioClip clip) => Played.Count(n => n == clip.Name);
