@@ -7,53 +7,6 @@ using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game;
 
-/// <summary>The main menu's scene references.</summary>
-public sealed class MainMenu_UI
-{
-    public GameObject? uiPanel;
-    public GameObject? LoadingPanel;
-    public Image? fillBar;
-    public GameObject? dirtyRoom;
-    public GameObject? ModelandPrompt;
-    public GameObject? model;
-    public Button? taskBtn;
-    public Button? newGameBtn;
-    public GameObject? TaskManager;
-    public GameObject? starSlot;
-    public GameObject? starAnim;
-    public GameObject? notEnoughStarsPanel;
-    public AudioSource? happySoundRoomClean;
-    public GameObject?[] Beds = Array.Empty<GameObject?>();
-    public GameObject?[] Rugs = Array.Empty<GameObject?>();
-    public GameObject?[] Windows = Array.Empty<GameObject?>();
-    public GameObject?[] Walls = Array.Empty<GameObject?>();
-    public GameObject?[] Walldecoration = Array.Empty<GameObject?>();
-    public GameObject?[] Sofas = Array.Empty<GameObject?>();
-    public GameObject?[] Curtain = Array.Empty<GameObject?>();
-
-    public Image? profileImg;
-    public Image? ReplaceableAvatar;
-    public Label? profileName;
-    public Label? inputName;
-    public Label? totalCoins;
-    public Button? storeBtn;
-    public GameObject? profilePanel;
-    public GameObject? menuPanel;
-    public GameObject? ExitDialogue;
-    public Label? numOfStarTxt;
-    public Image? opponentAvatar_1;
-
-    /// <summary>The reset confirmation dialog.</summary>
-    public GameObject? ResetDialogue;
-}
-
-/// <summary>The on and off objects of the settings switches.</summary>
-public sealed class Settings_Props
-{
-    public GameObject? soundOn, soundOff, musicOn, musicOff, vibrationOn, vibrationOff;
-    public GameObject? leftControlOn, leftControlOff, rightControlOn, rightControlOff;
-}
-
 /// <summary>The main menu: the room to clean and decorate, play, settings and the side buttons.</summary>
 public sealed class GameQuillon_MainMenu : Component
 {
@@ -330,10 +283,4 @@ public sealed class GameQuillon_MainMenu : Component
             yield return null;
         }
     }
-}
-
-/// <summary>Puts the live record back to a new player's values in place (the object itself stays the same).</summary>
-public static class SaveDataReset
-{
-    public static void ResetToNew(this SaveData save) => JsonRecord.Populate(save, JsonRecord.Serialize(new SaveData()));
 }

@@ -4,15 +4,6 @@ using CatwalkDuel.Engine.Ads;
 
 namespace CatwalkDuel.Game;
 
-/// <summary>Splash settings of the scene.</summary>
-public sealed class SplashProperties
-{
-    public Image? splashImage;
-    public Image? fillBar;
-    public float waitTime = 3f;
-    public Scenes nextScene = Scenes.MyMainMenu;
-}
-
 /// <summary>Starts the ad service, loads the save once per run, fills the bar and opens the main menu.</summary>
 public sealed class GameQuillon_SplashScreen : Component
 {

@@ -3,21 +3,6 @@ using CatwalkDuel.Engine;
 
 namespace CatwalkDuel.Game;
 
-/// <summary>The plainer menu's scene references.</summary>
-public sealed class IndianDressup_MainMenu_UI
-{
-    public Image? fillBar;
-    public GameObject? uiPanel;
-    public GameObject? loadingPanel;
-}
-
-/// <summary>The on and off objects of the plainer menu's settings switches (carried for the scene).</summary>
-public sealed class IndianDressup_Settings_Props
-{
-    public GameObject? soundOn, soundOff, musicOn, musicOff, vibrationOn, vibrationOff;
-    public GameObject? leftControlOn, leftControlOff, rightControlOn, rightControlOff;
-}
-
 /// <summary>
 /// The plainer menu that leads to the side screens: no room, no stars, no ads. Play fills the bar and loads
 /// <see cref="NextScene"/>; the scene's doors load their own screens the same way.

@@ -1,41 +1,7 @@
 using System.Globalization;
 using CatwalkDuel.Engine;
-using CatwalkDuel.Engine.Components;
-using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game;
-
-/// <summary>The mode selection's sound sources.</summary>
-public sealed class ModeSelection_Sounds
-{
-    public AudioSource? defaultBtnSFX;
-    public AudioSource? selectionBtnSFX;
-    public AudioSource? purchaseSFX;
-}
-
-/// <summary>The mode selection's scene references.</summary>
-public sealed class ModeSelectionUI
-{
-    public Label? totalCoins;
-    public Image? fillBar;
-    public GameObject? modePanel;
-    public GameObject? notEnoughPanel;
-    public GameObject? loadingPanel;
-    public GameObject? noVideoPanel;
-}
-
-/// <summary>A mode button's own settings, as the scene gives them (the controller reads the mode list instead).</summary>
-public sealed class ModeItem : Component
-{
-    public Button? itemBtn;
-    public GameObject? lockIcon;
-    public GameObject? coinSlot;
-    public Label? unlockCoins;
-    public bool isLocked;
-    public bool coinsUnlock;
-    public int requiredCoins;
-    public int itemRank;
-}
 
 /// <summary>
 /// Three events, each open or locked by coins or by a video; the locks live in <see cref="SaveData.Players"/> by

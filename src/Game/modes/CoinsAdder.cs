@@ -85,25 +85,3 @@ public sealed class CoinsAdder : Component
         }
     }
 }
-
-/// <summary>Shows as many stars as the rank.</summary>
-public sealed class CardRank : Component
-{
-    public int cardRank;
-    public GameObject?[] cardStars = Array.Empty<GameObject?>();
-
-    public void SetRank(int _Rank)
-    {
-        cardRank = _Rank;
-        for (int i = 0; i < cardStars.Length; i++)
-        {
-            cardStars[i]?.SetActive(i < _Rank);
-        }
-    }
-}
-
-/// <summary>Hides its object when the coin animation calls back at its end.</summary>
-public sealed class HandleAnimation : Component
-{
-    public void coinsAnimationHandler() => GameObject.SetActive(false);
-}

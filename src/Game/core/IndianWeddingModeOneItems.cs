@@ -1,0 +1,22 @@
+namespace CatwalkDuel.Game;
+
+// Locked flags (true = locked) per item, in list order. Members are written to the save file in this order;
+// do not reorder them.
+
+public sealed class IndianWeddingModeOneItems : LockTable
+{
+    public List<bool> MathPattiLock = new();
+    public List<bool> DressLock = new();
+    public List<bool> EarringsLock = new();
+    public List<bool> EyesLock = new();
+    public List<bool> HairLock = new();
+    public List<bool> LipsLock = new();
+    public List<bool> NecklaceLock = new();
+    public List<bool> BanglesLock = new();
+    public List<bool> DupattaLock = new();
+    public List<bool> MehndiLock = new();
+    public List<bool> NoseRingLock = new();
+    public List<bool> JhumkaLock = new();
+    public List<bool> BindiLock = new();
+    public List<bool> BlushLock = new();
+}
