@@ -38,6 +38,7 @@ public static class GameSetup
         bool headless = options.Headless, adsEnabled = options.AdsEnabled;
         GameQuillon_SaveLoad.Configure(engine);
         SaveNotices.Attach(engine);
+        Lookbook.Install(engine);
 
         var art = new ArtLibrary(engine.Log, engine.Data);
         var catalog = WardrobeCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"), engine.Log);
