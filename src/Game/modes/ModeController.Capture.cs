@@ -101,6 +101,10 @@ public abstract partial class ModeController
             else
             {
                 saved = saver.SaveImage(_Taxture, Album, name);
+                if (saved != null)
+                {
+                    PhotoSaved(saved);
+                }
             }
         }
         Toast.Show(Engine, saved != null ? "Saved to " + WhereSaved(saved) : "The picture could not be saved.");

@@ -177,6 +177,7 @@ public abstract partial class ModeController
         // What a player asking about a result or a pay-out would want us to see.
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Match in {Engine.Scenes.ActiveScene}: {playerScore} to {opponentScore}, {(playerWins ? "won" : "lost")}; {playerScore * 20} coins paid, {SaveData.Instance.Coins} in all."));
+        KeepMatch(playerWins);
         yield return Wait.Seconds(playerWins ? 1.5 : 1);
 
         UI.trophyPanel?.SetActive(false);

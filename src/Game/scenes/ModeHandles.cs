@@ -35,6 +35,9 @@ public sealed class ModeHandles : Component
     public Button Share { get; set; } = null!;
     public Button PreviewSubmit { get; set; } = null!;
 
+    /// <summary>The preview's "Save look": the look goes into the lookbook.</summary>
+    public Button SaveLook { get; set; } = null!;
+
     /// <summary>The photo panel's buttons.</summary>
     public Button PhotoSave { get; set; } = null!;
     public Button PhotoClose { get; set; } = null!;

@@ -1,5 +1,6 @@
 using System.Text;
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game.Tests.Core;
 
@@ -180,5 +181,37 @@ public sealed class LookbookTests : IDisposable
     {
         _dir.Delete(recursive: true);
         GC.SuppressFinalize(this);
+    }
+}
+
+[Collection(SaveCollection.Name)]
+public sealed class LookbookLaunchTests
+{
+    [Fact]
+    public void A_damaged_lookbook_at_launch_is_told_once_and_the_save_is_left_alone()
+    {
+        string folder = Directory.CreateTempSubdirectory("cd-lookbook-launch-").FullName;
+        string save;
+        using (var first = new Menus.GameHost(folder))
+        {
+            first.ToMainMenu();
+            save = File.ReadAllText(first.SavePath);
+            Assert.Null(Toast.For(first.Engine).Message);
+        }
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, Lookbook.FileName), "{\"Saved\": [");
+            using var next = new Menus.GameHost(folder);
+            next.UntilScene(nameof(Scenes.MyMainMenu));
+            Assert.Equal(Lookbook.UnreadableNotice, Toast.For(next.Engine).Message);
+            Assert.Single(next.Host.LogLines, l => l.Message == "Notice: " + Lookbook.UnreadableNotice);
+            Assert.Empty(Lookbook.Of(next.Engine).Saved);
+            Assert.Single(Directory.GetFiles(folder, Lookbook.FileName + ".unreadable-*"));
+            Assert.Equal(save, File.ReadAllText(next.SavePath));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
