@@ -18,6 +18,23 @@ internal sealed class RaylibInput : IInputSource
         (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
+        (Key.Digit0, KeyboardKey.Zero), (Key.Digit0, KeyboardKey.Kp0),
+        (Key.Digit1, KeyboardKey.One), (Key.Digit1, KeyboardKey.Kp1),
+        (Key.Digit2, KeyboardKey.Two), (Key.Digit2, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Three), (Key.Digit3, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Four), (Key.Digit4, KeyboardKey.Kp4),
+        (Key.Digit5, KeyboardKey.Five), (Key.Digit5, KeyboardKey.Kp5),
+        (Key.Digit6, KeyboardKey.Six), (Key.Digit6, KeyboardKey.Kp6),
+        (Key.Digit7, KeyboardKey.Seven), (Key.Digit7, KeyboardKey.Kp7),
+        (Key.Digit8, KeyboardKey.Eight), (Key.Digit8, KeyboardKey.Kp8),
+        (Key.Digit9, KeyboardKey.Nine), (Key.Digit9, KeyboardKey.Kp9),
+    };
+
+    // Letters count only on their own: with Ctrl or Alt held they belong to a shortcut.
+    private static readonly (Key Key, KeyboardKey Raw)[] Letters =
+    {
+        (Key.P, KeyboardKey.P),
+        (Key.S, KeyboardKey.S),
     };
 
     private readonly HashSet<Key> _pressed = new();
@@ -46,6 +63,15 @@ internal sealed class RaylibInput : IInputSource
         foreach (var (key, raw) in Map)
         {
             if (_queued.Contains(raw) || RL.IsKeyPressed(raw))
+            {
+                _pressed.Add(key);
+            }
+        }
+        bool chord = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl)
+            || RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (key, raw) in Letters)
+        {
+            if (!chord && (_queued.Contains(raw) || RL.IsKeyPressed(raw)))
             {
                 _pressed.Add(key);
             }

@@ -16,6 +16,20 @@ public enum Key
     Tab,
     /// <summary>Tab with Shift held.</summary>
     BackTab,
+
+    // The digit row (and the keypad's digits), for screens with numbered choices.
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    P,
+    S,
 }
 
 /// <summary>The raw pointer and keyboard, read once per frame from the backend.</summary>

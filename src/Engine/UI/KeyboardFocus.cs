@@ -87,6 +87,13 @@ public sealed class KeyboardFocus
                 return;
             }
         }
+        if ((left || right || up || down) && !(tab || back) && Steer(left ? -Vector2.UnitX : right ? Vector2.UnitX : up ? -Vector2.UnitY : Vector2.UnitY) is { } steered)
+        {
+            _focused = steered;
+            RingVisible = true;
+            _pointerAtShow = events.PointerPosition;
+            return;
+        }
         if (_candidates.Count == 0)
         {
             return;
@@ -132,6 +139,25 @@ public sealed class KeyboardFocus
         Toggle t => t.Interactable,
         _ => false,
     };
+
+    /// <summary>
+    /// Rules a screen adds for the arrow keys, asked in turn before the nearest-button rule: given the focused widget
+    /// (null while the ring is hidden) and the direction (y down), the widget to go to, or null to pass. A rule may
+    /// return a widget scrolled out of sight if it scrolls it into view at once (a list moving under the ring).
+    /// </summary>
+    public List<Func<Component?, Vector2, Component?>> Steering { get; } = new();
+
+    private Component? Steer(Vector2 dir)
+    {
+        foreach (var rule in Steering.ToArray())
+        {
+            if (rule(RingVisible ? _focused : null, dir) is { } to)
+            {
+                return to;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Moves the ring to <paramref name="target"/> and shows it (a scene that opens with a keyboard default).</summary>
     public void Focus(Component target)

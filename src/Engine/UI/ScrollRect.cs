@@ -133,6 +133,45 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
 
     public void OnPointerDown(PointerEventData e) => _velocity = Vector2.Zero;
 
+    /// <summary>Moves the content at once, as little as it takes, so that <paramref name="item"/> (a child of the
+    /// content) is wholly in view, <paramref name="margin"/> inside the viewport's edges where the content allows.</summary>
+    public void ScrollIntoView(Transform item, float margin = 0)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+        RebuildLayout();
+        var parent = Content.Parent ?? View;
+        var view = View;
+        var vMin = -view.Pivot * view.Size;
+        var vMax = vMin + view.Size;
+        var centre3 = parent.InverseTransformPoint(item.Position);
+        var scale = item.LossyScale / parent.LossyScale;
+        var half = item.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / 2;
+        var offset = (new Vector2(0.5f, 0.5f) - item.Pivot) * half * 2;
+        var lo = new Vector2(centre3.X, centre3.Y) + offset - half - new Vector2(margin);
+        var hi = new Vector2(centre3.X, centre3.Y) + offset + half + new Vector2(margin);
+        var move = Vector2.Zero;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float l = Get(lo, axis), h = Get(hi, axis), vl = Get(vMin, axis), vh = Get(vMax, axis);
+            float m = h - l > vh - vl
+                // Larger than the view: its start shows (the left edge, or the top, as y grows upwards).
+                ? (axis == 0 ? vl - l : vh - h)
+                : h > vh ? vh - h : l < vl ? vl - l : 0;
+            move = Set(move, axis, m);
+        }
+        var target = ContentPos + Mask(move);
+        if (MovementType != ScrollMovement.Unrestricted)
+        {
+            var (min, max) = Bounds();
+            target = Vector2.Clamp(target, min, max);
+        }
+        _velocity = Vector2.Zero;
+        SetContentPos(target);
+    }
+
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content == null)

@@ -102,6 +102,7 @@ public abstract partial class ModeController
                 StartTask(shinyrefOff(itemImage));
             }
             itemImage.Sprite = itemSprites[i];
+            DropTryOns(itemImage);
             if (Table.ByValue(SelectedValue) is { } row)
             {
                 RaiseRank(row.Kind);

@@ -14,6 +14,8 @@ public abstract partial class ModeController
         {
             return;
         }
+        // Only what she owns walks on stage.
+        EndAllTryOns();
         // Once submitted, the look is final: a second press would start a second judgement and pay-out.
         _submitted = true;
         UI.submitButton?.SetActive(false);

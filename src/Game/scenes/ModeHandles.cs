@@ -57,6 +57,9 @@ public sealed class ModeHandles : Component
     public GameObject CategoryBar { get; set; } = null!;
     public GameObject ItemsBack { get; set; } = null!;
 
+    /// <summary>The not-owned tag beside the model while she tries an item on.</summary>
+    public NotOwnedTag TryOnTag { get; set; } = null!;
+
     /// <summary>The close views this mode has: only those some category of it opens.</summary>
     public IReadOnlyDictionary<DetailInset, GameObject> Insets { get; set; } = null!;
 }

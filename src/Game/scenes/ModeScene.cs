@@ -212,6 +212,7 @@ public static partial class ModeScene
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
         handles.ReadyMeter = ReadyMeter(kit, all.Transform, c);
         handles.Insets = DetailInsets(kit, all.Transform, c, player);
+        handles.TryOnTag = BuildTryOn(kit, ct, c);
 
         // Coin balance and free coins.
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);

@@ -17,8 +17,10 @@ public sealed class DressingTests
         return run;
     }
 
+    // Really worn: a locked item under the resting pointer shows on her too, as a try-on.
     private static bool Worn(ModeRun run, string category, int i) =>
-        ReferenceEquals(run.C.Sprites(run.Row(category))[i], run.C.PlayerImage(run.Row(category))!.Sprite);
+        ReferenceEquals(run.C.Sprites(run.Row(category))[i], run.C.PlayerImage(run.Row(category))!.Sprite)
+        && run.C.TryingOn(run.Row(category)) != i;
 
     [Fact]
     public void LockedButtonsShowTheBadgeOfTheirFirstUnlockSetting()
