@@ -64,6 +64,10 @@ public sealed partial class AutoPlayer
                     return true;
                 }
             }
+            if (SaveLook(h))
+            {
+                return true;
+            }
             return Tap(h.PreviewSubmit);
         }
         if (!mode.BuildDone || ui.AllScrollers?.ActiveInHierarchy != true)

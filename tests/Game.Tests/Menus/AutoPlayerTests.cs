@@ -23,6 +23,10 @@ public sealed class AutoPlayerTests
         Assert.Contains($"{bot.ScenesVisited.Count} scenes visited (ConsentScene 1, MySplashScreen 1, MyMainMenu ", summary);
         Assert.Contains($"{bot.Matches} matches played (IndianWeddingModeOne ", summary);
         Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
+        // Every match went into the lookbook's history, and each preview's look was kept.
+        var book = Lookbook.Of(g.Engine);
+        Assert.Equal(bot.Matches, book.History.Count);
+        Assert.InRange(book.Saved.Count, Math.Min(1, bot.LooksSaved), bot.LooksSaved);
         g.Step(2);
         Assert.Equal(SaveData.Instance.Coins, g.ReadSave().Coins);
     }
