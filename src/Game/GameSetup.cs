@@ -114,6 +114,7 @@ public static class GameSetup
         engine.Scenes.Register(MenuScenes.ConsentScene, MenuScenes.Consent);
         engine.Scenes.Register(SideScreens.HubScene, SideScreens.Hub);
         engine.Scenes.Register(SideScreens.CarouselScene, SideScreens.Carousel);
+        engine.Scenes.Register(LookbookScreen.SceneName, LookbookScene.Build);
         foreach (var ev in ModeSceneSettings.Events.Where(e => !engine.Scenes.Exists(e.Scene)))
         {
             engine.Scenes.Register(ev.Scene, ModeScene.For(ev));
@@ -155,6 +156,7 @@ public static class ArtRegistry
         PromoArt.Register(art);
         SideScreensArt.Register(art);
         ChallengeArt.Register(art, catalog);
+        LookbookArt.Register(art);
         DrawCharacterAtCanvasScale(art);
         foreach (var mode in ModeSceneSettings.All)
         {
@@ -196,5 +198,6 @@ public static class ArtRegistry
             .Concat(UiSkin.SheetKeys())
             .Concat(PromoArt.SheetKeys())
             .Concat(SideScreensArt.SheetKeys())
-            .Concat(ChallengeArt.SheetKeys());
+            .Concat(ChallengeArt.SheetKeys())
+            .Concat(LookbookArt.SheetKeys());
 }

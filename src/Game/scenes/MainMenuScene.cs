@@ -176,6 +176,15 @@ public static class MainMenuScene
         var eventsDoor = kit.Button(panel.Transform, "eventsBtn", "ui/button/violet", 700, -140, 360, 110,
             () => menu.Loading(SideScreens.HubScene), "Events", SideScreensArt.DoorIcon);
         panel.AddComponent<ShownWith>(s => (s.Follower, s.Leader) = (eventsDoor.GameObject, ui.newGameBtn.GameObject));
+        // The lookbook's door stands on the floor left of Play, clear of the model and of the column above it.
+        var lookbookDoor = kit.Button(panel.Transform, "lookbookBtn", "ui/button/teal", 300, -430, 330, 110,
+            () =>
+            {
+                LookbookTrip.For(engine).From(nameof(Scenes.MyMainMenu));
+                menu.Loading(LookbookScreen.SceneName);
+            }, "Lookbook", LookbookArt.Icon);
+        lookbookDoor.GameObject.AddComponent<HoverLabel>(h => h.Text = "Your saved looks and matches");
+        panel.AddComponent<ShownWith>(s => (s.Follower, s.Leader) = (lookbookDoor.GameObject, ui.newGameBtn.GameObject));
 
         // Decoration: the task list (one star opens one panel) and a panel of variants per furniture kind.
         var (tasks, taskPanel) = kit.Dialog(canvas, "TaskManager", "Decorate your room", null, large: true);
@@ -244,6 +253,7 @@ public static class MainMenuScene
             h.Reset = sideButtons["ResetButton"];
             h.Exit = sideButtons["ExitButton"];
             h.Events = eventsDoor;
+            h.Lookbook = lookbookDoor;
             h.CoinPlus = coinPlus;
             h.Tasks = taskButtons;
             h.TasksClose = tasksClose;

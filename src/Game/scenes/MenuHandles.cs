@@ -47,6 +47,7 @@ public sealed class MainMenuHandles : Component
     public Button Reset { get; set; } = null!;
     public Button Exit { get; set; } = null!;
     public Button Events { get; set; } = null!;
+    public Button Lookbook { get; set; } = null!;
 
     /// <summary>The "+" beside the coins.</summary>
     public Button CoinPlus { get; set; } = null!;

@@ -18,6 +18,7 @@ public sealed class HandlesTests
         { SideScreens.HubScene, typeof(EventsMenuHandles) },
         { nameof(Game.Scenes.ModeSelection), typeof(EventPicksHandles) },
         { SideScreens.CarouselScene, typeof(EventTourHandles) },
+        { LookbookScreen.SceneName, typeof(LookbookHandles) },
     };
 
     /// <summary>The seven modes, and the events that each reuse one under a scene of their own.</summary>
