@@ -71,7 +71,7 @@ public sealed partial class AutoPlayer
             return Tap(menu.Daily);
         }
         _decorateTried = _dailyTried = true;
-        return SideTripFromMenu() || Challenges.FromMenu() || Tap(ui.newGameBtn);
+        return LookbookFromMenu() || SideTripFromMenu() || Challenges.FromMenu() || Tap(ui.newGameBtn);
     }
 
     // ---- opponent search ----

@@ -45,6 +45,7 @@ public sealed partial class AutoPlayer : Component
     {
         TeachSideScreens();
         TeachChallenges();
+        TeachLookbook();
     }
 
     /// <summary>Every scene loaded while the bot ran, in order (a scene loaded again counts again).</summary>

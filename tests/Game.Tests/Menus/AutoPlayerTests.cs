@@ -22,6 +22,7 @@ public sealed class AutoPlayerTests
         var summary = bot.Summary();
         Assert.Contains($"{bot.ScenesVisited.Count} scenes visited (ConsentScene 1, MySplashScreen 1, MyMainMenu ", summary);
         Assert.Contains($"{bot.Matches} matches played (IndianWeddingModeOne ", summary);
+        Assert.Single(bot.ScenesVisited, LookbookScreen.SceneName);
         Assert.Equal(1, g.Engine.Prefs.GetInt("RoomClean"));
         // Every match went into the lookbook's history, and each preview's look was kept.
         var book = Lookbook.Of(g.Engine);
