@@ -4,7 +4,7 @@ using CatwalkDuel.Engine.UI;
 
 namespace CatwalkDuel.Game.SceneSetup;
 
-/// <summary>The mode scene's lookbook pieces: "Save look" in the preview.</summary>
+/// <summary>The mode scene's lookbook pieces: "Save look" in the preview, and a look worn again once the lists are built.</summary>
 public static class ModeLookbookParts
 {
     /// <summary>
@@ -19,5 +19,6 @@ public static class ModeLookbookParts
             c.TovalinSaveLook, "Save look", "ui/icon/star");
         save.GameObject.AddComponent<HoverLabel>(h => h.Text = "Keep this look in your lookbook");
         handles.SaveLook = save;
+        c.GameObject.AddComponent<WearLookWhenBuilt>(w => w.Controller = c);
     }
 }
