@@ -121,6 +121,10 @@ public sealed partial class AutoPlayer
         {
             return NextCategory(mode);
         }
+        if (TryOnLocked(mode))
+        {
+            return true;
+        }
         var items = mode.ButtonList(row).Where(i => CanTap(i.GameObject) && WantsItem(i)).ToList();
         if (items.Count == 0 || Chance(0.1))
         {

@@ -89,7 +89,7 @@ public sealed partial class AutoPlayer : Component
         var matches = MatchesPerScene.Select(p => $"{p.Key} {p.Value}");
         return string.Create(CultureInfo.InvariantCulture,
             $"Autoplay: {ScenesVisited.Count} scenes visited ({string.Join(", ", scenes)}); {Matches} matches played ({string.Join(", ", matches)}); " +
-            $"{CoinsEarned} coins earned; {Purchases} purchases, {VideoItems} video items, {Photos} photos, {LooksSaved} looks saved, {DoubleRewards} double rewards, " +
+            $"{CoinsEarned} coins earned; {Purchases} purchases, {VideoItems} video items, {Photos} photos, {LooksSaved} looks saved, {TryOns} try-ons, {DoubleRewards} double rewards, " +
             $"{Decorations} decorations; {Challenges.Summary()}; {Taps} taps; watchdog {WatchdogFirings}.");
     }
 
