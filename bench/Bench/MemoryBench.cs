@@ -177,15 +177,29 @@ public static class MemoryBench
             return 0;
         }
         bool autoplay = what == "autoplay";
+        bool stages = Environment.GetEnvironmentVariable("CD_MEM_STAGES") == "1";
+        void Stage(string name)
+        {
+            if (stages)
+            {
+                var (pk, nw) = Resident();
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stage {name}: peak {pk:F0} now {nw:F0}"));
+            }
+        }
+        Stage("start");
         IPlatform window = new RaylibPlatform(new RaylibPlatformOptions { NoAudio = true });
         var platform = autoplay ? new AutoplayPlatform(window) : window;
         using (var engine = new GameEngine(platform, new EngineOptions { DataDirectory = dataDir, Seed = 11, LogToConsole = false, LogToFile = false }))
         {
+            Stage("engine");
             var content = GameSetup.Install(engine, new GameOptions { Autoplay = autoplay });
+            Stage("install");
             string scene = what is "fill" or "first" or "autoplay" ? GameSetup.StartScene : what;
             engine.Scenes.LoadImmediately(scene);
+            Stage("load");
             long bytes = 0;
             int gen0 = 0, gen1 = 0;
+            using var types = Environment.GetEnvironmentVariable("CD_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
             for (int i = 0; i < frames; i++)
             {
                 if (i == frames / 2)
@@ -194,8 +208,16 @@ public static class MemoryBench
                     bytes = GC.GetAllocatedBytesForCurrentThread();
                     gen0 = GC.CollectionCount(0);
                     gen1 = GC.CollectionCount(1);
+                    if (types != null)
+                    {
+                        types.On = true;
+                    }
                 }
                 engine.Step();
+                if (i is 0 or 1 or 2 or 5 or 30 or 120 or 299)
+                {
+                    Stage("frame " + i.ToString(CultureInfo.InvariantCulture));
+                }
                 if (autoplay && i % 300 == 299)
                 {
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample={Resident().Now:F0}"));
@@ -210,6 +232,14 @@ public static class MemoryBench
                 }
             }
             int steadyFrames = frames - frames / 2;
+            if (types != null)
+            {
+                types.On = false;
+                foreach (var (t, c) in types.Counts.OrderByDescending(x => x.Value))
+                {
+                    Console.Error.WriteLine($"alloc {c} {t}");
+                }
+            }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes={(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)steadyFrames:F0}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gen0={GC.CollectionCount(0) - gen0}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gen1={GC.CollectionCount(1) - gen1}"));

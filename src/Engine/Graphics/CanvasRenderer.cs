@@ -49,9 +49,11 @@ internal sealed class CanvasRenderer
         _hits.Clear();
         _seq = 0;
         _outOfOrder = false;
-        foreach (var root in world.Roots)
+        // By index: the roots are handed out as an interface, whose enumerator would be boxed every frame.
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            Visit(root, Affine.Identity, 1f, null, true);
+            Visit(roots[i], Affine.Identity, 1f, null, true);
         }
         // Stable by sorting order, then tree order; most frames have nothing out of tree order.
         if (_outOfOrder)

@@ -235,8 +235,11 @@ public sealed class EventSystem
     {
         for (var t = from?.Transform; t != null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            // By index: this runs every frame for the hover, and an interface's enumerator is boxed.
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is T && c.IsActiveAndEnabled)
                 {
                     return t.GameObject;

@@ -59,6 +59,7 @@ public abstract partial class ModeController : Component
     public int count;
     public bool IsTimeRunning;
     public float timeRemaning = 4f;
+    private int _shownSeconds = -1;
     public Texture2D? _Taxture;
     public bool canShowInterstitial;
 
@@ -324,8 +325,10 @@ public abstract partial class ModeController : Component
             timeRemaning -= Time.DeltaTime;
             // The last frame dips below zero; show 00:00 rather than a negative second.
             int seconds = Math.Max(0, (int)MathF.Floor(timeRemaning % 60f));
-            if (UI.Timetxt != null)
+            // The text is made again only when the second changes, so a counting frame allocates nothing.
+            if (UI.Timetxt != null && seconds != _shownSeconds)
             {
+                _shownSeconds = seconds;
                 UI.Timetxt.Text = "00:0" + Num(seconds);
             }
         }

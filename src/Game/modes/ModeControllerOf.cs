@@ -34,13 +34,14 @@ public abstract class ModeController<TSelected, TReward, TUI> : ModeController
 
     public override int SelectedValue
     {
-        get => Convert.ToInt32(selectedItem, System.Globalization.CultureInfo.InvariantCulture);
-        set => selectedItem = (TSelected)Enum.ToObject(typeof(TSelected), value);
+        // Read without boxing: the open category is asked for every frame. The mode enumerations are int-backed.
+        get => System.Runtime.CompilerServices.Unsafe.As<TSelected, int>(ref selectedItem);
+        set => selectedItem = System.Runtime.CompilerServices.Unsafe.As<int, TSelected>(ref value);
     }
 
     public override int RewardValue
     {
-        get => Convert.ToInt32(rewardType, System.Globalization.CultureInfo.InvariantCulture);
-        set => rewardType = (TReward)Enum.ToObject(typeof(TReward), value);
+        get => System.Runtime.CompilerServices.Unsafe.As<TReward, int>(ref rewardType);
+        set => rewardType = System.Runtime.CompilerServices.Unsafe.As<int, TReward>(ref value);
     }
 }

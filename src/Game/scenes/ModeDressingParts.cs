@@ -46,6 +46,8 @@ public sealed class ReadyProgress : Component
     public Label? Caption { get; set; }
     public Image? Bar { get; set; }
 
+    private int _shown = -1;
+
     protected override void Update()
     {
         if (Controller == null || Caption == null || Bar == null)
@@ -53,7 +55,12 @@ public sealed class ReadyProgress : Component
             return;
         }
         int n = Math.Clamp(Controller.readyCount, 0, Needed);
-        Caption.Text = n >= Needed ? "Ready!" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ready {0}/{1}", n, Needed);
+        // The caption is made again only when the count moves, so a steady frame allocates nothing.
+        if (n != _shown)
+        {
+            _shown = n;
+            Caption.Text = n >= Needed ? "Ready!" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ready {0}/{1}", n, Needed);
+        }
         Bar.FillAmount = n / (float)Needed;
     }
 }
