@@ -33,12 +33,23 @@ internal static class MipChain
     }
 
     /// <summary>Straight-alpha RGBA in, the premultiplied chain out (level 0 first).</summary>
-    public static void BuildRgba(byte[] straight, byte[] chain, int width, int height)
+    public static unsafe void BuildRgba(byte[] straight, byte[] chain, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(chain.Length, TotalBytes(width, height, 4), nameof(chain));
+        fixed (byte* p = chain)
+        {
+            BuildRgba(straight, (nint)p, width, height);
+        }
+    }
+
+    /// <summary>As above into native memory of at least <see cref="TotalBytes"/> bytes (a chain freed right after its upload).</summary>
+    public static unsafe void BuildRgba(byte[] straight, nint chainStart, int width, int height)
     {
         int n = width * height;
+        int chainBytes = TotalBytes(width, height, 4);
         Bands(height, n, (y0, y1) => Premultiply(
             MemoryMarshal.Cast<byte, uint>(straight.AsSpan(y0 * width * 4, (y1 - y0) * width * 4)),
-            MemoryMarshal.Cast<byte, uint>(chain.AsSpan(y0 * width * 4, (y1 - y0) * width * 4))));
+            MemoryMarshal.Cast<byte, uint>(new Span<byte>((byte*)chainStart + y0 * width * 4, (y1 - y0) * width * 4))));
         int offset = 0, w = width, h = height;
         for (int level = Levels(width, height) - 1; level > 0; level--)
         {
@@ -46,7 +57,7 @@ internal static class MipChain
             int src = offset, dst = offset + w * h, sw = w, sh = h;
             Bands(nh, nw * nh, (y0, y1) =>
             {
-                var all = MemoryMarshal.Cast<byte, uint>(chain.AsSpan());
+                var all = MemoryMarshal.Cast<byte, uint>(new Span<byte>((byte*)chainStart, chainBytes));
                 HalveRgba(all.Slice(src, sw * sh), sw, sh, all.Slice(dst, nw * nh), nw, y0, y1);
             });
             offset += w * h;

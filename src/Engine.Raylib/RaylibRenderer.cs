@@ -22,8 +22,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly FontSet _fonts;
     private readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> _uploads = new();
     private readonly HashSet<string> _reported = new();
-    private byte[] _scratch = Array.Empty<byte>();
-    private const int KeptScratchBytes = 4 << 20;
     private DrawList? _lastList;
     private RenderTexture2D _capture;
     private bool _drawing;
@@ -297,22 +295,19 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         int levels = MipChain.Levels(tex.Width, tex.Height);
         int bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
-        // Every byte is written before it is read; zeroing megabytes first would only cost time. The buffer is kept
-        // for the many small pictures; a backdrop's is a one-off, so the scene's trim gives it back.
-        var chain = _scratch;
-        if (chain.Length < bytes)
-        {
-            chain = GC.AllocateUninitializedArray<byte>(bytes);
-            if (bytes <= KeptScratchBytes)
-            {
-                _scratch = chain;
-            }
-        }
-        MipChain.BuildRgba(tex.PeekPixels(), chain, tex.Width, tex.Height);
+        // Every byte is written before it is read; zeroing megabytes first would only cost time. The chain lives in
+        // native memory freed as soon as the driver has its copy: a big block is its own mapping, so a backdrop's
+        // megabytes go back at once instead of waiting as garbage beside the new GPU copies for the next collection.
+        byte* chain = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
         uint id;
-        fixed (byte* p = chain)
+        try
         {
-            id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            MipChain.BuildRgba(tex.PeekPixels(), (nint)chain, tex.Width, tex.Height);
+            id = Rlgl.LoadTexture(chain, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(chain);
         }
         if (id == 0)
         {
