@@ -183,16 +183,22 @@ public sealed class ShineEffect : Graphic
         {
             return s.Texture;
         }
-        var px = source.PeekPixels();
+        // Made from the source's pixels when wanted, so a window lets go of them once uploaded like any other picture
+        // instead of keeping a CPU copy of every shining picture for the whole run.
+        var tex = Texture2D.FromSource(source.Width, source.Height, () => Whiten(source.PeekPixels()), source.Name + "#shine");
+        Silhouettes.AddOrUpdate(source, new Silhouette(source.Version, tex));
+        return tex;
+    }
+
+    private static byte[] Whiten(byte[] px)
+    {
         var white = new byte[px.Length];
         for (int i = 0; i < px.Length; i += 4)
         {
             white[i] = white[i + 1] = white[i + 2] = 255;
             white[i + 3] = px[i + 3];
         }
-        var tex = new Texture2D(source.Width, source.Height, white, source.Name + "#shine");
-        Silhouettes.AddOrUpdate(source, new Silhouette(source.Version, tex));
-        return tex;
+        return white;
     }
 
     private sealed record Silhouette(int Version, Texture2D Texture);

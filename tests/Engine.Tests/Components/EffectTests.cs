@@ -115,6 +115,10 @@ public class EffectTests
         var white = seen[0].Texture!;
         Assert.Equal(new Color(255, 255, 255, 255), white.GetPixel(0, 0));
         Assert.Equal(new Color(255, 255, 255, 0), white.GetPixel(1, 0));
+        // Like any picture, the silhouette lets its pixels go once uploaded and makes the same ones again.
+        Assert.True(white.ReleasePixels());
+        Assert.Equal(new Color(255, 255, 255, 255), white.GetPixel(0, 0));
+        Assert.Equal(new Color(255, 255, 255, 0), white.GetPixel(1, 0));
 
         shine.Enabled = false;
         f.Host.Step();
