@@ -100,9 +100,14 @@ public sealed class NotOwnedTag : Component
 /// </summary>
 public sealed class TryOnUnderPointer : Component
 {
+    /// <summary>Real seconds the pointer rests on a tile before she tries it on, so a sweep over the list does not flicker.</summary>
+    public const double Rest = 0.12;
+
     public ModeController? Controller { get; set; }
 
     private (CategoryRow Row, int Index)? _mine;
+    private ItemInfo? _under;
+    private double _underSince;
 
     protected override void Update()
     {
@@ -132,11 +137,24 @@ public sealed class TryOnUnderPointer : Component
         }
         var list = c.ButtonList(row);
         var focus = Engine.Focus;
-        // While the ring shows, the keyboard is in charge; a pointer resting on a tile says nothing then.
-        int i = focus.RingVisible
-            ? list.FindIndex(it => it.itemBtn != null && it.itemBtn == focus.Focused)
-            : list.FindIndex(it => it.itemBtn is { IsHovered: true, IsActiveAndEnabled: true });
-        return i >= 0 && list[i].isLocked ? (row, i) : null;
+        if (focus.RingVisible)
+        {
+            // The keyboard is in charge while the ring shows; a pointer resting on a tile says nothing then.
+            int f = list.FindIndex(it => it.itemBtn != null && it.itemBtn == focus.Focused);
+            return f >= 0 && list[f].isLocked ? (row, f) : null;
+        }
+        // A pressed pointer is tapping or swiping the list, not looking.
+        var under = Engine.Events.PointerDown ? null : list.Find(it => it.itemBtn is { IsHovered: true, IsActiveAndEnabled: true });
+        if (under != _under)
+        {
+            _under = under;
+            _underSince = Time.RealTime;
+        }
+        if (under is not { isLocked: true } || Time.RealTime - _underSince < Rest)
+        {
+            return null;
+        }
+        return (row, list.IndexOf(under));
     }
 }
 

@@ -30,7 +30,7 @@ public sealed class TryOnTests
         run.C.Scroller(run.Row(category))!.GetComponent<ScrollRect>()!.ScrollIntoView(tile.Transform, 8);
         run.Step();
         run.Host.MoveTo(run.Engine.ScreenQuadOf(tile.GameObject)!.Value.Lerp(0.5f, 0.5f));
-        run.Step();
+        run.RunSeconds(TryOnUnderPointer.Rest + 0.05);
     }
 
     private static void PointerAway(ModeRun run) => run.Host.MoveTo(new System.Numerics.Vector2(960, 600));
@@ -85,13 +85,27 @@ public sealed class TryOnTests
     }
 
     [Fact]
-    public void AnOpenItemIsNotTriedOnAndAClickOnTheHoveredCoinItemStillBuysAndKeepsIt()
+    public void OpenItemsAPassingOrPressingPointerTryNothingOnAndAClickOnTheHoveredCoinItemStillBuysAndKeepsIt()
     {
         using var run = Playing();
         var before = OnHer(run, "LongDress");
         Hover(run, "LongDress", OpenDress);
         Assert.Same(before, OnHer(run, "LongDress"));
         Assert.Equal("", TagReads(run));
+
+        // Sweeping over the list, or holding a press on a locked tile, is not looking at it.
+        var videoTile = run.Item("LongDress", VideoDress).itemBtn!.Transform;
+        run.C.Scroller(run.Row("LongDress"))!.GetComponent<ScrollRect>()!.ScrollIntoView(videoTile, 8);
+        run.Step();
+        var video = run.Engine.ScreenQuadOf(videoTile.GameObject)!.Value.Lerp(0.5f, 0.5f);
+        run.Host.MoveTo(video);
+        PointerAway(run);
+        run.Host.Press(video);
+        run.RunSeconds(0.5);
+        Assert.Same(before, OnHer(run, "LongDress"));
+        run.Host.Drag(video, video + new System.Numerics.Vector2(0, -200));
+        PointerAway(run);
+        Assert.Same(before, OnHer(run, "LongDress"));
 
         var dress = run.Item("LongDress", CoinDress);
         ModeRun.Save.Coins = dress.requiredCoins;
