@@ -18,6 +18,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private const int RlQuads = 0x0007;
     private const int SweepEveryFrames = 600;
 
+    // A scene change trims two frames after the new scene is up: what those frames drew stays uploaded.
+    private const int KeepUndrawnFrames = 2;
+
     private readonly ILog _log;
     private readonly FontSet _fonts;
     private readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> _uploads = new();
@@ -273,6 +276,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         try
         {
             Sweep();
+            LetGoOfUndrawn();
         }
         catch (Exception ex)
         {
@@ -291,6 +295,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var gpu = tex.BackendHandle as GpuTexture;
         if (gpu != null && tex.BackendVersion == tex.Version)
         {
+            gpu.LastDrawn = _frames;
             return gpu.Texture.Id;
         }
         int levels = MipChain.Levels(tex.Width, tex.Height);
@@ -328,6 +333,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             RL.UnloadTexture(gpu.Texture);
             gpu.Texture = t;
         }
+        gpu.LastDrawn = _frames;
         tex.BackendVersion = tex.Version;
         tex.ReleasePixels();
         return id;
@@ -341,6 +347,25 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (!_uploads[i].Owner.TryGetTarget(out _))
             {
                 RL.UnloadTexture(_uploads[i].Gpu.Texture);
+                _uploads.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Frees the GPU copies of textures the last frames did not draw although the game still holds them: the art
+    /// library keeps every picture it made, so without this each scene visited would keep its pictures on the GPU
+    /// for the rest of the run. A texture drawn again uploads again from its pixels or its source.
+    /// </summary>
+    private void LetGoOfUndrawn()
+    {
+        for (int i = _uploads.Count - 1; i >= 0; i--)
+        {
+            var (owner, gpu) = _uploads[i];
+            if (_frames - gpu.LastDrawn > KeepUndrawnFrames && owner.TryGetTarget(out var tex))
+            {
+                RL.UnloadTexture(gpu.Texture);
+                tex.BackendHandle = null;
                 _uploads.RemoveAt(i);
             }
         }
@@ -423,5 +448,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private sealed class GpuTexture
     {
         public RlTexture Texture;
+        public int LastDrawn;
     }
 }
