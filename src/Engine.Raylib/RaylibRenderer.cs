@@ -21,6 +21,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     // A scene change trims two frames after the new scene is up: what those frames drew stays uploaded.
     private const int KeepUndrawnFrames = 2;
 
+    private const long ReadBytesPerCollect = 48L << 20;
+    private long _readSinceCollect;
+
     private readonly ILog _log;
     private readonly FontSet _fonts;
     private readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> _uploads = new();
@@ -131,6 +134,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             RL.EndDrawing();
             _drawing = false;
+        }
+        if (_readSinceCollect > ReadBytesPerCollect)
+        {
+            // Opening a list uploads megabytes read for one use; without a collection they pile up in the large
+            // object heap for minutes. Done in the background, so no frame waits for it.
+            _readSinceCollect = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
         if (++_frames % SweepEveryFrames == 0)
         {
@@ -307,6 +317,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         uint id;
         try
         {
+            if (!tex.HasPixels)
+            {
+                // Read from the source for this upload only: a buffer that is garbage once the driver has its copy.
+                _readSinceCollect += (long)tex.Width * tex.Height * 4;
+            }
             MipChain.BuildRgba(tex.PeekPixels(), (nint)chain, tex.Width, tex.Height);
             id = Rlgl.LoadTexture(chain, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
