@@ -5,8 +5,8 @@ using CatwalkDuel.Game.SceneSetup;
 namespace CatwalkDuel.Game;
 
 /// <summary>
-/// The lookbook screen: two tabs of look cards (the looks the player saved, and her finished matches), each with
-/// "Delete", which asks first. The cards follow the lookbook: a change anywhere redraws the tab shown.
+/// The lookbook screen: two tabs of look cards (the looks the player saved, and her finished matches), "Wear again"
+/// on each, and "Delete", which asks first. The cards follow the lookbook: a change anywhere redraws the tab shown.
 /// </summary>
 public sealed class LookbookScreen : Component
 {
@@ -244,6 +244,15 @@ public sealed class LookbookScreen : Component
 
     // ---- the card's buttons ----
 
+    /// <summary>Opens the look's mode with the look on.</summary>
+    public void WearAgain(Look look)
+    {
+        if (!ModeLaunch.WearAgain(Engine, look))
+        {
+            Toast.Show(Engine, "This look's event isn't in this version of the game");
+        }
+    }
+
     /// <summary>"Delete" on a card: asks first.</summary>
     public void AskDelete(Look look)
     {
@@ -270,11 +279,28 @@ public sealed class LookbookScreen : Component
         ConfirmDelete?.SetActive(false);
     }
 
-    /// <summary>Back to the screen that opened the lookbook.</summary>
+    /// <summary>Back to the screen that opened the lookbook; from a preview, into that look again.</summary>
     public void Back()
     {
         var trip = LookbookTrip.For(Engine);
+        if (trip.ReturnLook is { } look && ModeLaunch.WearAgain(Engine, look))
+        {
+            return;
+        }
         Engine.Scenes.LoadScene(Engine.Scenes.Exists(trip.ReturnScene) ? trip.ReturnScene : nameof(Scenes.MyMainMenu));
+    }
+
+    /// <summary>
+    /// The preview's "Lookbook": the look on stage is kept first (as "Save look" keeps it, with its notice), so
+    /// leaving loses nothing, and Back puts it on again in a fresh visit of the same event.
+    /// </summary>
+    public static void OpenFromPreview(ModeController mode)
+    {
+        var engine = mode.Engine;
+        var look = Look.Create(engine.Scenes.ActiveScene, mode.CurrentLook(), mode.PhotoPath);
+        mode.TovalinSaveLook();
+        LookbookTrip.For(engine).FromLook(look);
+        engine.Scenes.LoadScene(SceneName);
     }
 
     /// <summary>Opens the lookbook from <paramref name="scene"/>, where Back leads.</summary>

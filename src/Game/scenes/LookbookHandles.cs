@@ -4,7 +4,7 @@ using CatwalkDuel.Engine.UI;
 namespace CatwalkDuel.Game.SceneSetup;
 
 /// <summary>One look's card: its buttons, its texts, and the picture (the photo, once read, over the portrait).</summary>
-public sealed record LookCard(GameObject Root, Look Look, Button Delete, Label Title, Label Date, Label Result,
+public sealed record LookCard(GameObject Root, Look Look, Button WearAgain, Button Delete, Label Title, Label Date, Label Result,
     Image Photo, GameObject Portrait);
 
 /// <summary>The "Delete this look?" dialog.</summary>

@@ -106,7 +106,7 @@ public static class LookbookScene
     public static LookCard Card(GameContent content, Transform parent, Look look, LookbookScreen screen)
     {
         var kit = content.Kit;
-        var settings = SettingsOf(look);
+        var settings = ModeLaunch.SettingsOf(look);
         var card = kit.Image(parent, "Look", LookbookArt.Card, 0, 0, CardSize.X, CardSize.Y);
         card.RaycastTarget = true;
 
@@ -127,18 +127,16 @@ public static class LookbookScene
         var result = UiKit.Text(ribbon.Transform, "Result", text, 0, 0, LookbookArt.RibbonWidth - 50, 46, 30, Color.White, outline: 3);
 
         var accent = settings != null ? Color.Hex(settings.Accent) : UiKit.Ink;
-        var name = UiKit.Text(card.Transform, "Title", settings?.Title ?? look.Mode, 0, -112, CardSize.X - 40, 48, 36, accent);
+        var name = UiKit.Text(card.Transform, "Title", ModeLaunch.TitleOf(look), 0, -112, CardSize.X - 40, 48, 36, accent);
         var date = UiKit.Text(card.Transform, "Date", DateOf(look), 0, -148, CardSize.X - 40, 36, 26, UiKit.Ink, bold: false);
 
-        var delete = kit.Button(card.Transform, "Delete", "ui/button/grey", 0, -204, 240, 76, () => screen.AskDelete(look), "Delete",
-            LookbookArt.DeleteIcon, 30);
+        var wear = kit.Button(card.Transform, "WearAgain", "ui/button/pink", -42, -204, 250, 76, () => screen.WearAgain(look),
+            "Wear again", LookbookArt.WearIcon, 28);
+        wear.GameObject.AddComponent<HoverLabel>(h => h.Text = "Open the event with this look on");
+        var delete = kit.Button(card.Transform, "Delete", "ui/round/grey", 128, -204, 76, 76, () => screen.AskDelete(look), null, LookbookArt.DeleteIcon);
         delete.GameObject.AddComponent<HoverLabel>(h => h.Text = "Delete this look");
-        return new LookCard(card.GameObject, look, delete, name, date, result, photo, portrait);
+        return new LookCard(card.GameObject, look, wear, delete, name, date, result, photo, portrait);
     }
-
-    /// <summary>The settings of the scene the look was made in (its title and accent), or null if this build has none.</summary>
-    public static ModeSceneSettings? SettingsOf(Look look) =>
-        ModeSceneSettings.Event(look.Mode) ?? ModeSceneSettings.All.FirstOrDefault(s => s.Scene == look.Mode);
 
     /// <summary>"Won 42–35", "Lost 35–42" or "Not judged yet", and the ribbon's colour for it.</summary>
     public static (string Text, Color Tint) ResultOf(Look look) => look.Result switch

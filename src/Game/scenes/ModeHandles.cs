@@ -38,6 +38,9 @@ public sealed class ModeHandles : Component
     /// <summary>The preview's "Save look": the look goes into the lookbook.</summary>
     public Button SaveLook { get; set; } = null!;
 
+    /// <summary>The preview's "Lookbook": the look is kept, the lookbook opens, and Back wears the look again.</summary>
+    public Button Lookbook { get; set; } = null!;
+
     /// <summary>The photo panel's buttons.</summary>
     public Button PhotoSave { get; set; } = null!;
     public Button PhotoClose { get; set; } = null!;

@@ -231,6 +231,7 @@ public static partial class ModeScene
         // Panels, from the least to the most modal.
         BuildPreview(kit, ct, c, ui, handles);
         ModeLookbookParts.Build(kit, c, ui, handles);
+        ModePreviewLookbookParts.Build(kit, c, ui, handles);
         BuildLevelComplete(kit, ct, c, ui, handles, accent);
         BuildSmallPanels(kit, ct, ui, handles);
 

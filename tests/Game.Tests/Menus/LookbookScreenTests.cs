@@ -1,6 +1,7 @@
 using CatwalkDuel.Engine;
 using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
+using CatwalkDuel.Game.Tests.Modes;
 
 namespace CatwalkDuel.Game.Tests.Menus;
 
@@ -59,7 +60,7 @@ public sealed class LookbookScreenTests
             g.Step();
             Assert.Equal([win.Id, loss.Id], h.Screen.Cards.Select(c => c.Look.Id));
             Assert.Equal(["Won 42–35", "Lost 30–41"], h.Screen.Cards.Select(c => c.Result.Text));
-            Assert.All(h.Screen.Cards, c => Assert.True(g.Shown(c.Delete)));
+            Assert.All(h.Screen.Cards, c => Assert.True(g.Shown(c.WearAgain)));
             Assert.False(g.Shown(h.Empty));
         }
 
@@ -111,12 +112,26 @@ public sealed class LookbookScreenTests
     }
 
     [Fact]
+    public void Wear_again_opens_the_looks_event_and_back_returns_to_the_main_menu()
+    {
+        var look = Saved("FashionStyle", 2);
+        using (var g = Open(look))
+        {
+            g.Tap(Screen(g).Screen.Cards[0].WearAgain);
+            g.UntilScene("FashionStyle", 2);
+        }
+        using var back = Open(look);
+        back.Tap(Screen(back).Back);
+        back.UntilScene(nameof(Scenes.MyMainMenu), 2);
+    }
+
+    [Fact]
     public void The_arrow_keys_reach_the_cards_below_the_window_and_back_up_as_the_list_follows_the_ring()
     {
         // Ten different looks: three rows, of which the window shows one and a part.
         using var g = Open(Enumerable.Range(0, 10).Select(i => Look.Create("DinnerStyleModeTwo", [new LookItem("LongDress", i)])).ToArray());
         var cards = Screen(g).Screen.Cards;
-        bool InCard(int i) => g.Engine.Focus.Focused == cards[i].Delete;
+        bool InCard(int i) => g.Engine.Focus.Focused is { } f && (f == cards[i].WearAgain || f == cards[i].Delete);
 
         g.Host.PressKey(Key.Tab);
         for (int i = 0; i < 12 && !InCard(9); i++)
@@ -172,6 +187,38 @@ public sealed class LookbookScreenTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_previews_lookbook_keeps_the_look_first_and_back_puts_it_on_again_in_the_same_event()
+    {
+        using var run = new ModeRun("DinnerStyleModeTwo");
+        run.StartPlaying();
+        run.WearEarrings();
+        var rows = run.Table.Rows;
+        for (int i = 0; run.C.readyCount < 10; i++)
+        {
+            run.OpenCategory(rows[i % rows.Count].Category);
+        }
+        run.Host.Tap(run.UI.previewButton!);
+        run.RunSeconds(1.0);
+        var worn = run.C.CurrentLook().ToHashSet();
+
+        run.Host.Tap(run.Host.World.FindFirst<ModeHandles>()!.Lookbook.GameObject);
+        run.RunUntil(() => run.Engine.Scenes.ActiveScene == LookbookScreen.SceneName, 2);
+        run.Step(2);
+        var kept = Assert.Single(Lookbook.Of(run.Engine).Saved);
+        Assert.Equal(worn, kept.Items.ToHashSet());
+        Assert.Equal(kept.Id, Assert.Single(run.Host.World.FindFirst<LookbookHandles>()!.Screen.Cards).Look.Id);
+
+        run.Host.Tap(run.Host.World.FindFirst<LookbookHandles>()!.Back.GameObject);
+        run.RunUntil(() => run.Engine.Scenes.ActiveScene == "DinnerStyleModeTwo", 2);
+        var again = run.Host.World.FindFirst<ModeController>()!;
+        run.Step(2);
+        run.Host.Tap(run.Host.World.FindFirst<ModeHandles>()!.Play.GameObject);
+        run.RunUntil(() => again.BuildDone, 10);
+        run.Step(2);
+        Assert.Equal(worn, again.CurrentLook().ToHashSet());
     }
 
     [Fact]
