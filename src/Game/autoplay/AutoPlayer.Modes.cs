@@ -95,7 +95,8 @@ public sealed partial class AutoPlayer
         var ui = mode.UI;
         if (_dressTaps >= _dressGoal)
         {
-            if (!_previewed && mode.readyCount >= 10 && Chance(0.45))
+            // The run's first ready look is always previewed, so every run keeps a look in the lookbook.
+            if (!_previewed && mode.readyCount >= 10 && (Chance(0.45) || LooksSaved == 0))
             {
                 _previewed = true;
                 return Tap(ui.previewButton);

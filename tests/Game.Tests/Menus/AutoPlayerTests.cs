@@ -28,7 +28,7 @@ public sealed class AutoPlayerTests
         // Every match went into the lookbook's history, and each preview's look was kept.
         var book = Lookbook.Of(g.Engine);
         Assert.Equal(bot.Matches, book.History.Count);
-        Assert.InRange(book.Saved.Count, Math.Min(1, bot.LooksSaved), bot.LooksSaved);
+        Assert.InRange(book.Saved.Count, 1, bot.LooksSaved);
         g.Step(2);
         Assert.Equal(SaveData.Instance.Coins, g.ReadSave().Coins);
     }
