@@ -45,7 +45,15 @@ public abstract partial class ModeController
     public void ReadDressingKeys()
     {
         var input = Engine.Platform.Input;
-        int category = Array.FindIndex(CategoryKeys, input.KeyPressed);
+        // A loop, not a delegate: this runs every frame of the visit and allocates nothing.
+        int category = -1;
+        for (int k = 0; k < CategoryKeys.Length && category < 0; k++)
+        {
+            if (input.KeyPressed(CategoryKeys[k]))
+            {
+                category = k;
+            }
+        }
         bool preview = input.KeyPressed(Key.P), submit = input.KeyPressed(Key.S);
         if ((category < 0 && !preview && !submit) || !DressingKeysOpen)
         {

@@ -140,7 +140,14 @@ public sealed class TryOnUnderPointer : Component
         if (focus.RingVisible)
         {
             // The keyboard is in charge while the ring shows; a pointer resting on a tile says nothing then.
-            int f = list.FindIndex(it => it.itemBtn != null && it.itemBtn == focus.Focused);
+            int f = -1;
+            for (int k = 0; k < list.Count && f < 0; k++)
+            {
+                if (list[k].itemBtn is { } b && b == focus.Focused)
+                {
+                    f = k;
+                }
+            }
             return f >= 0 && list[f].isLocked ? (row, f) : null;
         }
         // A pressed pointer is tapping or swiping the list, not looking.
