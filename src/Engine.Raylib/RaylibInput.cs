@@ -46,6 +46,10 @@ internal sealed class RaylibInput : IInputSource
 
     public bool KeyPressed(Key key) => _pressed.Contains(key);
 
+    private bool Queued(KeyboardKey raw) => _queued.Contains(raw) || RL.IsKeyPressed(raw);
+
+    private bool Held(KeyboardKey raw) => RL.IsKeyDown(raw) || Queued(raw);
+
     public void Poll()
     {
         // raylib reports the mouse in the same logical units as GetScreenWidth, which is the window size the engine fits.
@@ -80,6 +84,19 @@ internal sealed class RaylibInput : IInputSource
         {
             bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
             _pressed.Add(shift ? Key.BackTab : Key.Tab);
+        }
+        // A quick chord can be let go within the frame: a modifier pressed this frame counts as held.
+        if (Held(KeyboardKey.LeftControl) || Held(KeyboardKey.RightControl))
+        {
+            bool shift = Held(KeyboardKey.LeftShift) || Held(KeyboardKey.RightShift);
+            if (Queued(KeyboardKey.Z))
+            {
+                _pressed.Add(shift ? Key.Redo : Key.Undo);
+            }
+            if (Queued(KeyboardKey.Y))
+            {
+                _pressed.Add(Key.Redo);
+            }
         }
     }
 }

@@ -30,6 +30,10 @@ public enum Key
     Digit9,
     P,
     S,
+    /// <summary>Z with Ctrl held.</summary>
+    Undo,
+    /// <summary>Y with Ctrl held, or Z with Ctrl and Shift.</summary>
+    Redo,
 }
 
 /// <summary>The raw pointer and keyboard, read once per frame from the backend.</summary>

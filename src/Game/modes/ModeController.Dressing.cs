@@ -92,6 +92,7 @@ public abstract partial class ModeController
         }
         if (i < itemSprites.Length && itemSprites[i] != null && itemImage != null)
         {
+            var before = LookOnStage();
             var go = itemImage.GameObject;
             go.SetActive(false);
             go.SetActive(true);
@@ -113,6 +114,7 @@ public abstract partial class ModeController
                 go.Transform.GetChild(0).GameObject.SetActive(true);
             }
             MarkWorn(itemInfoList, i);
+            Remember(before);
         }
         ShowCoins();
         TovalinGetItemsInfo();

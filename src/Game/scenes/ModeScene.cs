@@ -213,6 +213,7 @@ public static partial class ModeScene
         handles.ReadyMeter = ReadyMeter(kit, all.Transform, c);
         handles.Insets = DetailInsets(kit, all.Transform, c, player);
         handles.TryOnTag = BuildTryOn(kit, ct, c);
+        DressingTools(kit, ct, all.Transform, c);
 
         // Coin balance and free coins.
         var coinSlot = kit.Image(ct, "coinSlot", "ui/slot/plain", 700, 475, 300, 90);

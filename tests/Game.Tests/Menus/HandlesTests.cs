@@ -19,6 +19,7 @@ public sealed class HandlesTests
         { nameof(Game.Scenes.ModeSelection), typeof(EventPicksHandles) },
         { SideScreens.CarouselScene, typeof(EventTourHandles) },
         { LookbookScreen.SceneName, typeof(LookbookHandles) },
+        { nameof(IndianWeddingModeOne), typeof(DressingToolHandles) },
     };
 
     /// <summary>The seven modes, and the events that each reuse one under a scene of their own.</summary>

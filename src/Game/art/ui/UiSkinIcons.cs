@@ -11,6 +11,7 @@ public static partial class UiSkin
         "back", "next", "home", "settings", "sound", "sound/off", "music", "music/off", "vibration", "vibration/off",
         "share", "camera", "save", "eye", "restyle", "close", "play", "background", "star", "rate", "moregames",
         "privacy", "exit", "reset", "video", "gift", "plus", "check", "pick",
+        "undo", "redo", "surprise",
     ];
 
     private static void Icon(SKCanvas c, string name)
@@ -386,6 +387,11 @@ public static partial class UiSkin
             case "plus":
                 c.DrawLine(48, 18, 48, 78, s);
                 c.DrawLine(18, 48, 78, 48, s);
+                break;
+            case "undo":
+            case "redo":
+            case "surprise":
+                ToolGlyph(c, name);
                 break;
             case "check":
             {
