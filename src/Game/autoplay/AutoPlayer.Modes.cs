@@ -108,6 +108,10 @@ public sealed partial class AutoPlayer
             _coinVideoTried = true;
             return Tap(ui.videoSlot);
         }
+        if (DressingTool(mode))
+        {
+            return true;
+        }
         if (Chance(0.05))
         {
             return Tap(Handles<ModeHandles>()?.Background);

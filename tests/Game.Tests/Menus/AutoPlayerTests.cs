@@ -19,6 +19,7 @@ public sealed class AutoPlayerTests
         Assert.Equal(0, g.Engine.ExceptionCount);
         Assert.True(bot.CoinsEarned > 0);
         Assert.True(bot.TryOns > 0, bot.Summary());
+        Assert.True(bot.Surprises > 0 && bot.Undos > 0, $"{bot.Surprises} surprises, {bot.Undos} undos");
         Assert.Equal(["ConsentScene", "MySplashScreen", "MyMainMenu", "MyLevelSelection"], bot.ScenesVisited.Take(4));
         var summary = bot.Summary();
         Assert.Contains($"{bot.ScenesVisited.Count} scenes visited (ConsentScene 1, MySplashScreen 1, MyMainMenu ", summary);
