@@ -19,7 +19,7 @@ public abstract partial class ModeController
 
     public bool CanRedo => !Submitted && _redo.Count > 0;
 
-    /// <summary>What the model wears now, category by category in the table's order.</summary>
+    /// <summary>What the model wears now, category by category in the table's order; a try-on counts as what it covers.</summary>
     public WornLook LookOnStage()
     {
         var rows = Table.Rows;
@@ -28,10 +28,15 @@ public abstract partial class ModeController
         {
             int tile = ButtonList(rows[r]).FindIndex(it => it.selectedMark?.ActiveSelf == true);
             var img = PlayerImage(rows[r]);
-            pieces[r] = img == null
-                ? new WornLook.Piece(null, false, false, tile)
-                : new WornLook.Piece(img.Sprite, img.GameObject.ActiveSelf,
-                    img.Transform.ChildCount > 0 && img.Transform.GetChild(0).GameObject.ActiveSelf, tile);
+            if (img == null)
+            {
+                pieces[r] = new WornLook.Piece(null, false, false, tile);
+                continue;
+            }
+            // A standing try-on lies under a passing one, so the standing one knows what she really wears.
+            var covered = _standing.Find(t => t.Image == img) ?? (_passing?.Image == img ? _passing : null);
+            pieces[r] = new WornLook.Piece(covered != null ? covered.Under : img.Sprite, covered != null ? covered.UnderShown : img.GameObject.ActiveSelf,
+                img.Transform.ChildCount > 0 && img.Transform.GetChild(0).GameObject.ActiveSelf, tile);
         }
         return new WornLook(pieces);
     }
@@ -44,11 +49,14 @@ public abstract partial class ModeController
         {
             throw new ArgumentException($"A look of {look.Pieces.Count} categories does not fit {Table.Mode}'s {rows.Count}.", nameof(look));
         }
+        var now = LookOnStage();
         for (int r = 0; r < rows.Count; r++)
         {
             var p = look.Pieces[r];
-            if (PlayerImage(rows[r]) is { } img)
+            // A category the step leaves alone keeps any try-on on it; one it changes shows the step's item.
+            if (PlayerImage(rows[r]) is { } img && p != now.Pieces[r])
             {
+                DropTryOns(img);
                 img.Sprite = p.Sprite;
                 img.GameObject.SetActive(p.Shown);
                 if (img.Transform.ChildCount > 0)
@@ -70,6 +78,8 @@ public abstract partial class ModeController
         {
             return;
         }
+        // The passing try-on goes first, or its end would later put back what she wore before the step.
+        EndTryOn();
         var now = LookOnStage();
         WornLook to;
         if (back)

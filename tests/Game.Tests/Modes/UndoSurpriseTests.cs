@@ -105,6 +105,45 @@ public sealed class UndoSurpriseTests
     }
 
     [Fact]
+    public void TryOnsAreNoStepsAndAStepOutlastsThePreviewItCameUnder()
+    {
+        using var run = Playing();
+        var start = run.C.LookOnStage();
+        void Hover(int dress)
+        {
+            var tile = run.Item("LongDress", dress).itemBtn!;
+            run.C.Scroller(run.Row("LongDress"))!.GetComponent<ScrollRect>()!.ScrollIntoView(tile.Transform, 8);
+            run.Step();
+            run.Host.MoveTo(run.Engine.ScreenQuadOf(tile.GameObject)!.Value.Lerp(0.5f, 0.5f));
+            run.RunSeconds(TryOnUnderPointer.Rest + 0.05);
+        }
+        Sprite? OnHer(string category) => run.C.PlayerImage(run.Row(category))!.Sprite;
+
+        // The hovered coin dress bought with a click: the step is from what she wore, not from the preview.
+        Hover(CoinDress);
+        run.TapItem("LongDress", CoinDress);
+        var bought = run.C.LookOnStage();
+        int hair = run.FirstLocked("Hair", _ => true);
+        Assert.True(run.C.TryOn(run.Row("Hair"), hair, standing: true));
+        Assert.Equal(bought, run.C.LookOnStage());
+
+        // Undone under a hovered preview: moving on does not bring back what the preview covered.
+        Hover(6);
+        Assert.NotNull(run.C.PassingTryOn);
+        run.Host.PressKey(Key.Undo);
+        Assert.Equal(start, run.C.LookOnStage());
+        run.Host.MoveTo(new System.Numerics.Vector2(960, 600));
+        run.Step();
+        Assert.True(Worn(run, "LongDress", 0));
+        // The hair the step left alone keeps its standing preview.
+        Assert.Same(run.C.Sprites(run.Row("Hair"))[hair], OnHer("Hair"));
+
+        run.Host.PressKey(Key.Redo);
+        Assert.Equal(bought, run.C.LookOnStage());
+        Assert.True(Worn(run, "LongDress", CoinDress));
+    }
+
+    [Fact]
     public void TheKeysStepOnlyWhileTheButtonsCouldBePressed()
     {
         using var run = Playing(frameTime: 1.0 / 20);
