@@ -159,7 +159,10 @@ public sealed class Lookbook
         return Commit() ? LookSaveOutcome.Saved : LookSaveOutcome.NotWritten;
     }
 
-    /// <summary>Puts a finished match at the front of <see cref="History"/>; the oldest beyond <see cref="MaxHistory"/> go.</summary>
+    /// <summary>
+    /// Puts a finished match at the front of <see cref="History"/>; the oldest beyond <see cref="MaxHistory"/> go. A saved
+    /// look not judged before that is the same look takes the match's result.
+    /// </summary>
     public bool AddMatch(Look match)
     {
         if (match.Result == null)
@@ -167,6 +170,14 @@ public sealed class Lookbook
             throw new ArgumentException("A match in the history needs its result.", nameof(match));
         }
         _history.Insert(0, Checked(match));
+        // A kept look that has just been judged takes the match's result, so its card says how it did.
+        for (int i = 0; i < _saved.Count; i++)
+        {
+            if (_saved[i].Result == null && _saved[i].SameLookAs(match))
+            {
+                _saved[i] = _saved[i] with { Result = match.Result };
+            }
+        }
         if (_history.Count > MaxHistory)
         {
             _history.RemoveRange(MaxHistory, _history.Count - MaxHistory);
@@ -300,9 +311,10 @@ public sealed class Lookbook
         return dropped;
     }
 
-    private static Look? FromEntry(LookEntry? e, bool result)
+    // A match in the history always has its result; a saved look has one once it has been judged.
+    private static Look? FromEntry(LookEntry? e, bool needsResult)
     {
-        if (e == null || e.HasResult != result
+        if (e == null || (needsResult && !e.HasResult)
             || !DateTime.TryParseExact(e.SavedAt, DateFormat, CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var time)
             || e.Items == null)
@@ -320,7 +332,7 @@ public sealed class Lookbook
         }
         var look = new Look(e.Id ?? "", e.Mode ?? "", DateTime.SpecifyKind(time, DateTimeKind.Utc), items,
             string.IsNullOrEmpty(e.Photo) ? null : e.Photo,
-            result ? new LookResult(e.PlayerScore, e.OpponentScore, e.Won) : null);
+            e.HasResult ? new LookResult(e.PlayerScore, e.OpponentScore, e.Won) : null);
         return Problem(look) == null ? look : null;
     }
 

@@ -55,6 +55,25 @@ public sealed class LookbookTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_look_takes_the_result_of_the_match_it_was_judged_in_and_keeps_it_after_a_relaunch()
+    {
+        var book = Lookbook.Load(_folder, _log);
+        var judged = Dressed("DinnerStyleModeTwo", 3, photo: "/pictures/look.png");
+        var other = Dressed("DinnerStyleModeTwo", 4);
+        Assert.Equal(LookSaveOutcome.Saved, book.Save(judged));
+        Assert.Equal(LookSaveOutcome.Saved, book.Save(other));
+        Assert.Equal(2, book.Saved.Count);
+
+        book.AddMatch(Dressed("DinnerStyleModeTwo", 3, photo: "/pictures/look.png", result: new LookResult(41, 37, true)));
+        // A later match in the same look does not rewrite how it did the first time.
+        book.AddMatch(Dressed("DinnerStyleModeTwo", 3, photo: "/pictures/look.png", result: new LookResult(10, 30, false)));
+
+        var again = Relaunch();
+        Assert.Equal(new LookResult(41, 37, true), again.Find(judged.Id)!.Result);
+        Assert.Null(again.Find(other.Id)!.Result);
+    }
+
+    [Fact]
     public void A_missing_file_is_an_empty_lookbook_and_nothing_is_written_until_a_look_is_kept()
     {
         var book = Lookbook.Load(_folder, _log);
