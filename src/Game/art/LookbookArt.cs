@@ -54,9 +54,9 @@ public static class LookbookArt
     private static IEnumerable<Entry> Entries()
     {
         yield return new(Background, (int)W, (int)H, DressingRoom);
-        yield return new(Icon, UiSkin.IconSize, UiSkin.IconSize, c => Glyph(c, BookGlyph));
-        yield return new(WearIcon, UiSkin.IconSize, UiSkin.IconSize, c => Glyph(c, HangerGlyph));
-        yield return new(DeleteIcon, UiSkin.IconSize, UiSkin.IconSize, c => Glyph(c, BinGlyph));
+        yield return new(Icon, UiSkin.IconSize, UiSkin.IconSize, c => UiSkin.IconGlyph(c, BookGlyph));
+        yield return new(WearIcon, UiSkin.IconSize, UiSkin.IconSize, c => UiSkin.IconGlyph(c, HangerGlyph));
+        yield return new(DeleteIcon, UiSkin.IconSize, UiSkin.IconSize, c => UiSkin.IconGlyph(c, BinGlyph));
         yield return new(Tab, TabWidth, TabHeight, c => TabShape(c, false));
         yield return new(TabOn, TabWidth, TabHeight, c => TabShape(c, true));
         yield return new(Card, CardWidth, CardHeight, CardShape);
@@ -237,29 +237,6 @@ public static class LookbookArt
     }
 
     // ---- glyphs ----------------------------------------------------------------------------------------------------
-
-    /// <summary>A white glyph in a 96 box over a soft dark copy, like the skin's other icons.</summary>
-    private static void Glyph(SKCanvas c, Action<SKCanvas> draw)
-    {
-        using var rec = new SKPictureRecorder();
-        var g = rec.BeginRecording(new SKRect(0, 0, UiSkin.IconSize, UiSkin.IconSize));
-        draw(g);
-        using var pic = rec.EndRecording();
-        using (var shadow = new SKPaint
-        {
-            ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(70, 10, 50, 110), SKBlendMode.SrcIn),
-            ImageFilter = SKImageFilter.CreateBlur(2.5f, 2.5f),
-        })
-        {
-            c.Save();
-            c.Translate(0, 3);
-            c.DrawPicture(pic, shadow);
-            c.Restore();
-        }
-        c.SaveLayer();
-        c.DrawPicture(pic);
-        c.Restore();
-    }
 
     private static void BookGlyph(SKCanvas g)
     {

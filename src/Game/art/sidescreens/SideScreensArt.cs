@@ -118,11 +118,11 @@ public static partial class SideScreensArt
         }
     }
 
-    private static void EventsIcon(SKCanvas c)
+    private static void EventsIcon(SKCanvas c) => UiSkin.IconGlyph(c, EventsGlyph);
+
+    private static void EventsGlyph(SKCanvas g)
     {
-        // A ticket with a star: white like the other round-button glyphs, over a soft dark copy.
-        using var rec = new SKPictureRecorder();
-        var g = rec.BeginRecording(new SKRect(0, 0, UiSkin.IconSize, UiSkin.IconSize));
+        // A ticket with a star, white like the other round-button glyphs.
         using (var ticket = new SKPathBuilder())
         {
             ticket.AddRoundRect(new SKRect(10, 24, 86, 72), 8, 8);
@@ -141,21 +141,6 @@ public static partial class SideScreensArt
                 g.DrawRect(new SKRect(68, y, 71, y + 5), cut);
             }
         }
-        using var pic = rec.EndRecording();
-        using (var shadow = new SKPaint
-        {
-            ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(70, 10, 50, 110), SKBlendMode.SrcIn),
-            ImageFilter = SKImageFilter.CreateBlur(2.5f, 2.5f),
-        })
-        {
-            c.Save();
-            c.Translate(0, 3);
-            c.DrawPicture(pic, shadow);
-            c.Restore();
-        }
-        c.SaveLayer();
-        c.DrawPicture(pic);
-        c.Restore();
     }
 
     // ---- the side screens' own backgrounds ----------------------------------------------------------------------

@@ -14,12 +14,16 @@ public static partial class UiSkin
         "undo", "redo", "surprise",
     ];
 
-    private static void Icon(SKCanvas c, string name)
+    private static void Icon(SKCanvas c, string name) => IconGlyph(c, g => DrawGlyph(g, name));
+
+    /// <summary>
+    /// A white glyph drawn in a 96 box over a soft dark copy, which keeps the white readable on any button colour;
+    /// every round-button icon is drawn this way.
+    /// </summary>
+    internal static void IconGlyph(SKCanvas c, Action<SKCanvas> draw)
     {
-        // Drawn in a 96 box; a soft dark copy underneath keeps the white readable on any button colour.
         using var glyph = new SKPictureRecorder();
-        var rec = glyph.BeginRecording(new SKRect(0, 0, IconSize, IconSize));
-        DrawGlyph(rec, name);
+        draw(glyph.BeginRecording(new SKRect(0, 0, IconSize, IconSize)));
         using var pic = glyph.EndRecording();
         using (var shadow = new SKPaint
         {
