@@ -70,6 +70,24 @@ public static class LaunchBench
             string Count(string key) => list[^1].TryGetValue(key, out double c) ? c.ToString("F0", CultureInfo.InvariantCulture) : "–";
             Console.WriteLine($"| {name} | {string.Join(" | ", marks.Select(Cell))} | {Cell("draw")} | {Count("uploads")} ({(list[^1].TryGetValue("upload Mpx", out double mpx) ? mpx.ToString("F1", CultureInfo.InvariantCulture) : "–")}) | {Count("drawn")} | {Count("disk")} |");
         }
+        Console.WriteLine();
+        Console.WriteLine("Time the JIT spent compiling by each milestone, median ms (methods compiled)");
+        Console.WriteLine("| launch | " + string.Join(" | ", marks.Where(m => m != "total").Select(m => "→ " + m)) + " |");
+        Console.WriteLine("|---|" + string.Concat(marks.Where(m => m != "total").Select(_ => "---:|")));
+        foreach (var (name, list) in rows)
+        {
+            string Jit(string mark)
+            {
+                double Median(string key)
+                {
+                    var v = list.Where(d => d.ContainsKey(key)).Select(d => d[key]).Order().ToArray();
+                    return v.Length == 0 ? double.NaN : v[v.Length / 2];
+                }
+                double ms = Median("jit ms:" + mark), count = Median("jit methods:" + mark);
+                return double.IsNaN(ms) ? "–" : string.Create(CultureInfo.InvariantCulture, $"{ms:F0} ({count:F0})");
+            }
+            Console.WriteLine($"| {name} | {string.Join(" | ", marks.Where(m => m != "total").Select(Jit))} |");
+        }
         double Total(List<Dictionary<string, double>> l) => l.Select(d => d["total"]).Order().ElementAt(l.Count / 2);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Median total against the bare window: warm {Total(warm) / Total(bare):F2}×, cold {Total(cold) / Total(bare):F2}×"));
@@ -122,8 +140,18 @@ public static class LaunchBench
     {
         long start = long.Parse(args[3], CultureInfo.InvariantCulture);
         void Mark(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:F2}"));
-        void At(string name) => Mark(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        void At(string name)
+        {
+            Mark(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Mark("jit ms:" + name, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+            Mark("jit methods:" + name, System.Runtime.JitInfo.GetCompiledMethodCount());
+        }
         At("main");
+        if (args[1] is "menu" or "fill")
+        {
+            // As the game's own launch does it, before the window opens.
+            JitProfile.Start(Path.Combine(args[2], "cache"));
+        }
         if (args[1] == "bare")
         {
             RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);

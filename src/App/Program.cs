@@ -85,6 +85,12 @@ if (options.ArtSheet != null)
     return written.Count > 0 && sheetEngine.Logger.ErrorCount == errorsBefore ? 0 : 1;
 }
 
+if (!options.Headless)
+{
+    // The window takes a while to open: the runtime compiles what the last launch needed on the other cores meanwhile.
+    JitProfile.Start(Path.Combine(dataDirectory, "cache"));
+}
+
 IPlatform platform;
 try
 {
