@@ -22,6 +22,7 @@ public static class SceneBench
     private const int Runs = 5;
     private const int ScrollFrames = 600;
     private const double FrameBudgetMs = 16;
+    private const double Canvas = 1920.0 * 1080;
 
     // The item list's centre in canvas draw space (the scene places it at 700, -10 with y up).
     private static readonly Vector2 ListCentre = new(960 + 700, 540 + 10);
@@ -29,13 +30,29 @@ public static class SceneBench
     public static int Run(string[] args)
     {
         string which = args.Length > 1 ? args[1] : "all";
-        if (which is not ("all" or "headless" or "window"))
+        if (which is not ("all" or "headless" or "window" or "scroll"))
         {
-            Console.Error.WriteLine("Usage: --scene-bench [all|headless|window]");
+            Console.Error.WriteLine("Usage: --scene-bench [all|headless|window|scroll [WIDTHxHEIGHT]]");
             return 2;
         }
         var loads = new List<LoadRow>();
         var scrolls = new List<ScrollRow>();
+        if (which == "scroll")
+        {
+            // Only the windowed scroll passes on a warm cache: the quick look at what a scrolling frame costs.
+            var size = args.Length > 2 ? args[2].Split('x').Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray() : [1280, 720];
+            using var window = new RaylibPlatform(new RaylibPlatformOptions { Width = size[0], Height = size[1], VSync = false, TargetFps = 0, NoAudio = true, Title = "Catwalk Duel bench" });
+            var warm = Directory.CreateTempSubdirectory("cd-bench-warm-");
+            LoadMode(new SharedWindow(window), warm.FullName).Dispose();
+            using (var s = LoadMode(new SharedWindow(window), warm.FullName))
+            {
+                scrolls.AddRange(Scroll(s, $"window {size[0]}x{size[1]}"));
+            }
+            warm.Delete(recursive: true);
+            Console.WriteLine(SceneBench.Machine());
+            PrintScrolls(scrolls);
+            return 0;
+        }
         if (which is "all" or "headless")
         {
             RunPlatform("headless", () => new HeadlessPlatform(), loads, scrolls);
@@ -268,7 +285,8 @@ public static class SceneBench
         double renderSum = 0, presentSum = 0, worst = -1;
         string worstWhy = "";
         int uploadFrames = 0;
-        double coverSum = 0;
+        double coverSum = 0, hiddenSum = 0, blendedSum = 0;
+        int switches = 0;
         int commands = 0, texts = 0;
         int gc0 = GC.CollectionCount(0), gc2 = GC.CollectionCount(2);
         float minY = float.MaxValue, maxY = float.MinValue;
@@ -313,6 +331,9 @@ public static class SceneBench
             if (timed != null)
             {
                 coverSum += timed.CoveredArea;
+                hiddenSum += timed.HiddenArea;
+                blendedSum += timed.BlendedArea;
+                switches = Math.Max(switches, timed.BlendSwitches);
                 commands = Math.Max(commands, timed.Commands);
                 texts = Math.Max(texts, timed.Texts);
             }
@@ -339,7 +360,9 @@ public static class SceneBench
         if (timed != null)
         {
             breakdown += string.Create(CultureInfo.InvariantCulture,
-                $"; up to {commands} commands ({texts} texts), covering {coverSum / n / (1920.0 * 1080):F1}× the canvas");
+                $"; up to {commands} commands ({texts} texts), covering {coverSum / n / Canvas:F2}× the canvas: " +
+                $"{hiddenSum / n / Canvas:F2}× hidden under a later opaque full-canvas layer, {(coverSum - hiddenSum - blendedSum) / n / Canvas:F2}× opaque, " +
+                $"{blendedSum / n / Canvas:F2}× blended; up to {switches} blending switches");
         }
         times.Sort();
         return new ScrollRow(platform, list.GameObject.Name, n, mean, times[(int)Math.Ceiling(n * 0.99) - 1], times[^1],
@@ -443,6 +466,15 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer
     /// <summary>Canvas area the frame's triangles cover, overlaps counted each time: the fill work.</summary>
     public double CoveredArea { get; private set; }
 
+    /// <summary>Of that, what lies under a later opaque full-canvas command (the backend need not draw it).</summary>
+    public double HiddenArea { get; private set; }
+
+    /// <summary>Of what is drawn, what needs blending (see-through texture or tint).</summary>
+    public double BlendedArea { get; private set; }
+
+    /// <summary>Changes between blended and opaque runs among the drawn commands: each flushes the batch.</summary>
+    public int BlendSwitches { get; private set; }
+
     public (int Width, int Height) WindowSize => inner.WindowSize;
     public Vector2 MeasureText(string text, float fontSize, FontStyle style) => inner.MeasureText(text, fontSize, style);
     public Texture2D ReadFrame() => inner.ReadFrame();
@@ -456,15 +488,24 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer
         NewNames.Clear();
         Texts = 0;
         Commands = list.Count;
-        double area = 0;
+        double area = 0, hidden = 0, blended = 0;
+        int first = list.LastOpaqueCover(new RectF(0.25f, 0.25f, 1919.5f, 1079.5f));
+        int switches = 0;
+        bool blending = true;
         for (int i = 0; i < list.Count; i++)
         {
             var cmd = list[i];
+            if (i >= first && !cmd.IsOpaque != blending)
+            {
+                blending = !blending;
+                switches++;
+            }
             if (cmd.Kind == DrawKind.Text)
             {
                 Texts++;
                 continue;
             }
+            double before = area;
             if (cmd.Texture is { } t && _seen.Add(t))
             {
                 NewTextures++;
@@ -478,8 +519,19 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer
                 var c = cmd.Vertices[v + 2].Position;
                 area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
             }
+            if (i < first)
+            {
+                hidden += area - before;
+            }
+            else if (!cmd.IsOpaque)
+            {
+                blended += area - before;
+            }
         }
         CoveredArea = area;
+        HiddenArea = hidden;
+        BlendedArea = blended;
+        BlendSwitches = switches;
         long start = Stopwatch.GetTimestamp();
         inner.Render(list, viewport);
         RenderMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

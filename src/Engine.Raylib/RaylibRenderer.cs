@@ -56,11 +56,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 RL.BeginDrawing();
                 _drawing = true;
             }
-            RL.ClearBackground(RlColor.Black);
             _lastList = list;
             if (viewport.Scale > 0 && viewport.WindowWidth > 0 && viewport.WindowHeight > 0)
             {
-                DrawFrame(list, viewport.Scale, viewport.OffsetX, viewport.OffsetY);
+                DrawFrame(list, viewport.Scale, viewport.OffsetX, viewport.OffsetY, RL.GetScreenWidth(), RL.GetScreenHeight());
+            }
+            else
+            {
+                RL.ClearBackground(RlColor.Black);
             }
         }
         catch (Exception ex)
@@ -87,10 +90,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             Rlgl.DrawRenderBatchActive();
             RL.BeginTextureMode(_capture);
-            RL.ClearBackground(RlColor.Black);
             if (_lastList != null)
             {
-                DrawFrame(_lastList, 1f, 0f, 0f);
+                DrawFrame(_lastList, 1f, 0f, 0f, w, h);
+            }
+            else
+            {
+                RL.ClearBackground(RlColor.Black);
             }
             RL.EndTextureMode();
             var img = RL.LoadImageFromTexture(_capture.Texture);
@@ -148,22 +154,50 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Draws the list in canvas units under a scale and offset; everything is clipped to the canvas.</summary>
-    private void DrawFrame(DrawList list, float scale, float ox, float oy)
+    /// <summary>
+    /// Draws the list in canvas units under a scale and offset into a target of the given size; everything is clipped
+    /// to the canvas. The software rasteriser pays for every pixel blended or painted twice, so the canvas is cleared
+    /// rather than filled, what lies under a later opaque full-canvas layer is left out, and opaque commands are drawn
+    /// with blending off (each switch flushes the batch, so runs of alike commands share one).
+    /// </summary>
+    private void DrawFrame(DrawList list, float scale, float ox, float oy, int targetWidth, int targetHeight)
     {
+        var canvas = ToWindow(new RectF(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight), scale, ox, oy);
+        // The pixels whose centres the canvas covers: those a full-canvas quad paints.
+        var painted = Intersect(canvas, Centres(new RectF(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight), scale, ox, oy));
+        var cc = list.ClearColor;
+        var clear = Premultiply(cc.R, cc.G, cc.B, cc.A);
+        // A premultiplied colour over black is that colour, opaque: the same pixels a blended fill left.
+        clear.A = 255;
+        bool letterboxed = painted != (0, 0, targetWidth, targetHeight);
         Rlgl.DrawRenderBatchActive();
+        RL.ClearBackground(letterboxed ? RlColor.Black : clear);
         Rlgl.PushMatrix();
         Rlgl.Translatef(ox, oy, 0);
         Rlgl.Scalef(scale, scale, 1);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // Not assumed: a frame that failed part way may have left blending off.
+        Rlgl.EnableColorBlend();
+        bool blending = true;
         // Mirrored elements (negative scale) and radial fills wind either way; none may be culled.
         Rlgl.DisableBackfaceCulling();
-        var canvas = ToWindow(new RectF(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight), scale, ox, oy);
         _scissor = (-1, -1, -1, -1);
+        // Canvas units a command must cover to hide every pixel centre under it, with a margin for rounding.
+        var hideArea = new RectF((painted.X + 0.25f - ox) / scale, (painted.Y + 0.25f - oy) / scale,
+            (painted.W - 0.5f) / scale, (painted.H - 0.5f) / scale);
+        int first = painted.W > 0 && painted.H > 0 ? list.LastOpaqueCover(hideArea) : -1;
+        if (first < 0)
+        {
+            first = 0;
+            if (letterboxed && painted.W > 0 && painted.H > 0)
+            {
+                SetScissor(painted);
+                Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+                Rlgl.ClearScreenBuffers();
+            }
+        }
         SetScissor(canvas);
-        var cc = list.ClearColor;
-        FillCanvas(Premultiply(cc.R, cc.G, cc.B, cc.A));
-        for (int i = 0; i < list.Count; i++)
+        for (int i = first; i < list.Count; i++)
         {
             var cmd = list[i];
             var clip = canvas;
@@ -176,6 +210,20 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 }
             }
             SetScissor(clip);
+            bool blend = !cmd.IsOpaque;
+            if (blend != blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (blend)
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                blending = blend;
+            }
             if (cmd.Kind == DrawKind.Text)
             {
                 DrawText(cmd);
@@ -186,24 +234,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
         }
         Rlgl.DrawRenderBatchActive();
+        if (!blending)
+        {
+            Rlgl.EnableColorBlend();
+        }
         RL.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
         RL.EndBlendMode();
         Rlgl.PopMatrix();
-    }
-
-    private static void FillCanvas(RlColor c)
-    {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        float w = Viewport.CanvasWidth, h = Viewport.CanvasHeight;
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.Vertex2f(0, h);
-        Rlgl.Vertex2f(w, h);
-        Rlgl.Vertex2f(w, 0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private void DrawTriangles(DrawCommand cmd)
@@ -416,6 +454,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         int x0 = (int)MathF.Floor(r.X * scale + ox), y0 = (int)MathF.Floor(r.Y * scale + oy);
         int x1 = (int)MathF.Ceiling(r.XMax * scale + ox), y1 = (int)MathF.Ceiling(r.YMax * scale + oy);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>The window pixels whose centres lie inside a canvas rectangle (rasterisers paint by pixel centre).</summary>
+    private static (int X, int Y, int W, int H) Centres(RectF r, float scale, float ox, float oy)
+    {
+        int x0 = (int)MathF.Ceiling(r.X * scale + ox - 0.5f), y0 = (int)MathF.Ceiling(r.Y * scale + oy - 0.5f);
+        int x1 = (int)MathF.Ceiling(r.XMax * scale + ox - 0.5f), y1 = (int)MathF.Ceiling(r.YMax * scale + oy - 0.5f);
         return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 

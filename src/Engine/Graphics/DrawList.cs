@@ -53,6 +53,46 @@ public sealed class DrawCommand
     public FontStyle FontStyle;
     public Color OutlineColor;
     public float OutlineWidth;
+
+    /// <summary>
+    /// Whether every pixel it paints comes out fully opaque (an opaque tint over an opaque texture, or none), so
+    /// drawing it without blending gives the same picture for less work.
+    /// </summary>
+    public bool IsOpaque => Kind == DrawKind.Triangles && Tint.A == 255 && (Texture == null || Texture.IsOpaque);
+
+    /// <summary>Whether the command is one axis-aligned rectangle (two triangles on a diagonal), and where.</summary>
+    public bool TryGetRect(out RectF rect)
+    {
+        rect = default;
+        if (Kind != DrawKind.Triangles || VertexCount != 6)
+        {
+            return false;
+        }
+        var v = Vertices;
+        Vector2 a = v[0].Position, c = v[2].Position;
+        if (v[3].Position != a || v[4].Position != c || a.X == c.X || a.Y == c.Y)
+        {
+            return false;
+        }
+        // With a and c opposite corners, the other two must be the remaining corners, one in each triangle.
+        Vector2 b = v[1].Position, d = v[5].Position;
+        if (b == d || !IsCorner(b, a, c) || !IsCorner(d, a, c))
+        {
+            return false;
+        }
+        rect = new RectF(MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Abs(c.X - a.X), MathF.Abs(c.Y - a.Y));
+        return true;
+    }
+
+    private static bool IsCorner(Vector2 p, Vector2 a, Vector2 c) =>
+        (p.X == a.X && p.Y == c.Y) || (p.X == c.X && p.Y == a.Y);
+
+    /// <summary>Whether it paints all of <paramref name="area"/> opaque, inside its clip.</summary>
+    public bool CoversOpaque(RectF area) =>
+        IsOpaque && TryGetRect(out var r) && Contains(r, area) && (Clip is not RectF clip || Contains(clip, area));
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 }
 
 /// <summary>The frame's commands in drawing order; reused frame to frame to avoid garbage.</summary>
@@ -66,6 +106,22 @@ public sealed class DrawList
     public Color ClearColor { get; set; } = new(20, 16, 30);
 
     public void Reset() => _count = 0;
+
+    /// <summary>
+    /// The last command that paints all of <paramref name="area"/> opaque, or -1: everything before it is hidden
+    /// there, so a backend drawing only that area can start from it (a full-screen backdrop over another).
+    /// </summary>
+    public int LastOpaqueCover(RectF area)
+    {
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            if (_commands[i].CoversOpaque(area))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 
     public DrawCommand Next()
     {

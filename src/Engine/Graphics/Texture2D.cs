@@ -11,6 +11,9 @@ public sealed class Texture2D
     private byte[]? _pixels;
     private Func<byte[]?>? _source;
 
+    // Version * 2 + 1 when that version's pixels are all opaque, Version * 2 when not, -1 before any look.
+    private int _opacity = -1;
+
     public Texture2D(int width, int height, byte[]? rgba = null, string name = "")
     {
         CheckSize(width, height);
@@ -105,7 +108,59 @@ public sealed class Texture2D
         {
             // The source logs its own failures; a picture that cannot come back shows as nothing rather than crash.
         }
-        return px != null && px.Length == Width * Height * 4 ? px : new byte[Width * Height * 4];
+        px = px != null && px.Length == Width * Height * 4 ? px : new byte[Width * Height * 4];
+        NoteOpacity(px);
+        return px;
+    }
+
+    /// <summary>
+    /// Whether every pixel has alpha 255, so a backend may draw it without blending. Found from the pixels when they
+    /// are read (a let-go texture remembers what its last read found); a texture not yet read counts as see-through.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            int o = Volatile.Read(ref _opacity);
+            if (o >= 0 && o >> 1 == Version)
+            {
+                return (o & 1) != 0;
+            }
+            lock (_gate)
+            {
+                if (_pixels == null)
+                {
+                    return false;
+                }
+                NoteOpacity(_pixels);
+                return (_opacity & 1) != 0;
+            }
+        }
+    }
+
+    private void NoteOpacity(byte[] px) => Volatile.Write(ref _opacity, Version << 1 | (AllOpaque(px) ? 1 : 0));
+
+    internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        // Little-endian RGBA: alpha is each pixel's top byte.
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        var mask = new System.Numerics.Vector<uint>(0xFF000000u);
+        int i = 0;
+        for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+        {
+            if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels[i..]) & mask, mask))
+            {
+                return false;
+            }
+        }
+        for (; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & 0xFF000000u) != 0xFF000000u)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Backend-owned upload of this texture (a GPU handle on the desktop).</summary>
