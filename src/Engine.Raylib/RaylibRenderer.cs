@@ -250,6 +250,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
+        bool fresh = cmd.Texture != null && !cmd.Texture.IsUploaded;
         uint id = cmd.Texture != null ? Upload(cmd.Texture) : Rlgl.GetTextureIdDefault();
         var c = Premultiply(cmd.Tint.R, cmd.Tint.G, cmd.Tint.B, cmd.Tint.A);
         int n = cmd.VertexCount - cmd.VertexCount % 3;
@@ -281,6 +282,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (fresh)
+        {
+            // A software GL driver holds a new texture's levels twice until a draw first samples it; drawing the
+            // batch now lets the spare copy go before the next upload instead of at the end of the frame.
+            Rlgl.DrawRenderBatchActive();
+        }
     }
 
     private static bool IsQuadPair(DrawVertex[] v, int i) =>

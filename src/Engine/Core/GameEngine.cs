@@ -115,8 +115,9 @@ public sealed class GameEngine : IDisposable
     /// </summary>
     public void TrimMemory()
     {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        // Aggressive: the collector also gives back the memory it kept committed for the next allocations, which
+        // after a scene's first frames is far more than the live heap.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         Platform.Renderer.Trim();
     }
