@@ -52,6 +52,8 @@ public static class MemoryBench
         rows.Add(("bare raylib window", bare));
         rows.AddRange(scenes.Select(x => (x + " (warm cache)", sceneRuns[x])));
         rows.Add(("first launch, empty folder (consent on, 15 s)", cold));
+        var lists = Launch("lists", warm.FullName, 0);
+        rows.Add(($"{ListsScene}, every list opened, then again", [lists]));
         if (autoplaySeconds > 0)
         {
             rows.Add(($"autoplay, {autoplaySeconds} s in a window", [Launch("autoplay", warm.FullName, autoplaySeconds * 60)]));
@@ -74,7 +76,9 @@ public static class MemoryBench
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {Cell(r => r.Peak)} | {Cell(r => r.Steady)} | {Cell(r => r.Heap)} | {Median(list.Select(r => r.Peak)) / barePeak:F2} | {Cell(r => r.Bytes)} | {list.Max(r => r.Gen0):F0} / {list.Max(r => r.Gen1):F0} | {trace} |"));
         }
-        Console.WriteLine("peak: VmHWM at the end of the run; steady: VmRSS after the last frame; steady frames: the run's second half, bytes allocated on the frame thread; collections: the most of any run; autoplay samples: VmRSS every 5 s.");
+        Console.WriteLine("peak: VmHWM at the end of the run; steady: VmRSS after the last frame; steady frames: the run's second half, bytes allocated on the frame thread; collections: the most of any run; autoplay samples: VmRSS every 5 s; list samples: VmRSS after each list opened.");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Opening a list in {ListsScene} (slowest of the 5 frames after a tap, median / slowest of {lists.Opened.Count / 2} lists): first time {Median(lists.Opened.Take(lists.Opened.Count / 2))} / {lists.Opened.Take(lists.Opened.Count / 2).DefaultIfEmpty().Max():F0} ms, again {Median(lists.Opened.Skip(lists.Opened.Count / 2))} / {lists.Opened.Skip(lists.Opened.Count / 2).DefaultIfEmpty().Max():F0} ms, a steady frame {lists.Frame:F1} ms; GPU copies at the end {lists.Gpu:F0} MB"));
         return 0;
     }
 
@@ -84,7 +88,14 @@ public static class MemoryBench
         return v[v.Length / 2];
     }
 
-    private sealed record Sample(double Peak, double Steady, double Heap, List<double> Trace, double Bytes = 0, double Gen0 = 0, double Gen1 = 0);
+    private sealed record Sample(double Peak, double Steady, double Heap, List<double> Trace, double Bytes = 0, double Gen0 = 0, double Gen1 = 0)
+    {
+        public List<double> Opened { get; } = new();
+        public double Frame { get; init; }
+        public double Gpu { get; init; }
+    }
+
+    private const string ListsScene = nameof(IndianWeddingModeOne);
 
     private static Sample Launch(string what, string dataDir, int frames)
     {
@@ -103,6 +114,7 @@ public static class MemoryBench
         p.BeginErrorReadLine();
         var values = new Dictionary<string, double>();
         var trace = new List<double>();
+        var opened = new List<double>();
         while (p.StandardOutput.ReadLine() is { } line)
         {
             var parts = line.Split('=');
@@ -111,6 +123,10 @@ public static class MemoryBench
                 if (parts[0] == "sample")
                 {
                     trace.Add(v);
+                }
+                else if (parts[0] == "opened")
+                {
+                    opened.Add(v);
                 }
                 else
                 {
@@ -123,8 +139,55 @@ public static class MemoryBench
         {
             throw new InvalidOperationException($"The {what} run failed (exit code {p.ExitCode}).");
         }
-        return new Sample(values["peak"], values["steady"], values.GetValueOrDefault("heap"), trace,
-            values.GetValueOrDefault("bytes"), values.GetValueOrDefault("gen0"), values.GetValueOrDefault("gen1"));
+        var sample = new Sample(values["peak"], values["steady"], values.GetValueOrDefault("heap"), trace,
+            values.GetValueOrDefault("bytes"), values.GetValueOrDefault("gen0"), values.GetValueOrDefault("gen1"))
+        { Frame = values.GetValueOrDefault("frame"), Gpu = values.GetValueOrDefault("gpu") };
+        sample.Opened.AddRange(opened);
+        return sample;
+    }
+
+    /// <summary>
+    /// Opens every list of a mode once, then each again: GPU copies build up as a player opens list after list, and a
+    /// list opened again after its copies went uploads them afresh. Prints the slowest frame after each tap.
+    /// </summary>
+    private static void OpenEveryList(GameEngine engine, IPlatform window)
+    {
+        engine.Scenes.LoadImmediately(ListsScene);
+        var clock = new Stopwatch();
+        void Run(int frames, List<double>? times = null)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                clock.Restart();
+                engine.Step();
+                times?.Add(clock.Elapsed.TotalMilliseconds);
+            }
+        }
+        Run(90);
+        var mode = engine.World.FindFirst<ModeController>() ?? throw new InvalidOperationException($"No mode in {ListsScene}.");
+        mode.TovalinStartPlaying();
+        var steady = new List<double>();
+        Run(150, steady);
+        var buttons = mode.Table.Rows.Select(r => r.ButtonIndex).Order().ToList();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (int b in buttons)
+            {
+                mode.TovalinSelectCategory(b);
+                var after = new List<double>();
+                Run(5, after);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opened={after.Max():F1}"));
+                Run(55);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample={Resident().Now:F0}"));
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame={Median(steady.Skip(steady.Count / 2)):F1}"));
+        // The renderer is the backend's own; the bench reads its GPU copies' size without a public door for it.
+        var gpu = window.Renderer.GetType().GetProperty("Gpu", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.GetValue(window.Renderer);
+        if (gpu?.GetType().GetProperty("Bytes")?.GetValue(gpu) is long bytes)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gpu={bytes / 1048576.0:F1}"));
+        }
     }
 
     /// <summary>VmHWM and VmRSS of this process in MB.</summary>
@@ -194,6 +257,12 @@ public static class MemoryBench
             Stage("engine");
             var content = GameSetup.Install(engine, new GameOptions { Autoplay = autoplay });
             Stage("install");
+            if (what == "lists")
+            {
+                OpenEveryList(engine, window);
+                Report();
+                return 0;
+            }
             string scene = what is "fill" or "first" or "autoplay" ? GameSetup.StartScene : what;
             engine.Scenes.LoadImmediately(scene);
             Stage("load");

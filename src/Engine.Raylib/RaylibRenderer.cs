@@ -16,34 +16,32 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     // Everything goes through rlgl's quad mode, as raylib's own text and textures do: switching modes resets the
     // batch's texture, so one mode keeps textured draws textured and batched.
     private const int RlQuads = 0x0007;
-    private const int SweepEveryFrames = 600;
-
     // A scene change trims two frames after the new scene is up: what those frames drew stays uploaded.
     private const int KeepUndrawnFrames = 2;
 
-    private const long ReadBytesPerCollect = 48L << 20;
-    private long _readSinceCollect;
-
     private readonly ILog _log;
     private readonly FontSet _fonts;
-    private readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> _uploads = new();
+    private readonly GpuTextures _gpu;
     private readonly HashSet<string> _reported = new();
     private DrawList? _lastList;
     private RenderTexture2D _capture;
     private bool _drawing;
-    private int _frames;
     private (int X, int Y, int W, int H) _scissor;
 
     public RaylibRenderer(ILog log, Task<FontSet.Faces> fonts)
     {
         _log = log;
         _fonts = new FontSet(fonts, log);
+        _gpu = new GpuTextures(Load, RL.UnloadTexture);
     }
 
     public (int Width, int Height) WindowSize => (RL.GetScreenWidth(), RL.GetScreenHeight());
 
     /// <summary>Textures currently held on the GPU (the frame bench reads it).</summary>
-    public int UploadedTextures => _uploads.Count;
+    public int UploadedTextures => _gpu.Count;
+
+    /// <summary>The GPU copies and their budget (the benches read and set it).</summary>
+    internal GpuTextures Gpu => _gpu;
 
     public Vector2 MeasureText(string text, float fontSize, FontStyle style) => _fonts.Measure(text, fontSize, style);
 
@@ -141,17 +139,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             RL.EndDrawing();
             _drawing = false;
         }
-        if (_readSinceCollect > ReadBytesPerCollect)
-        {
-            // Opening a list uploads megabytes read for one use; without a collection they pile up in the large
-            // object heap for minutes. Done in the background, so no frame waits for it.
-            _readSinceCollect = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-        }
-        if (++_frames % SweepEveryFrames == 0)
-        {
-            Sweep();
-        }
+        _gpu.EndFrame();
     }
 
     /// <summary>
@@ -330,8 +318,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         try
         {
-            Sweep();
-            LetGoOfUndrawn();
+            _gpu.Sweep();
+            _gpu.LetGoOfUndrawn(KeepUndrawnFrames);
         }
         catch (Exception ex)
         {
@@ -340,19 +328,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         NativeMemory.Trim();
     }
 
+    /// <summary>The GPU texture to draw a texture with, uploaded when it has no current copy.</summary>
+    private uint Upload(Texture2D tex) => _gpu.Draw(tex) is var id and not 0 ? id : Rlgl.GetTextureIdDefault();
+
     /// <summary>
-    /// The GPU copy of a texture, uploaded premultiplied with its whole mipmap chain when new or changed (a changed
-    /// texture gets a new GPU copy, as every level changes). A texture that can have its pixels back from its source
-    /// lets go of them once uploaded: the GPU copy is the one drawn.
+    /// A texture's GPU copy, premultiplied with its whole mipmap chain; id 0 when the driver refused it.
     /// </summary>
-    private uint Upload(Texture2D tex)
+    private RlTexture Load(Texture2D tex, byte[] pixels)
     {
-        var gpu = tex.BackendHandle as GpuTexture;
-        if (gpu != null && tex.BackendVersion == tex.Version)
-        {
-            gpu.LastDrawn = _frames;
-            return gpu.Texture.Id;
-        }
         int levels = MipChain.Levels(tex.Width, tex.Height);
         int bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
         // Every byte is written before it is read; zeroing megabytes first would only cost time. The chain lives in
@@ -362,12 +345,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         uint id;
         try
         {
-            if (!tex.HasPixels)
-            {
-                // Read from the source for this upload only: a buffer that is garbage once the driver has its copy.
-                _readSinceCollect += (long)tex.Width * tex.Height * 4;
-            }
-            MipChain.BuildRgba(tex.PeekPixels(), (nint)chain, tex.Width, tex.Height);
+            MipChain.BuildRgba(pixels, (nint)chain, tex.Width, tex.Height);
             id = Rlgl.LoadTexture(chain, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
         finally
@@ -377,58 +355,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (id == 0)
         {
             ReportOnce("upload", new InvalidOperationException($"texture '{tex.Name}' ({tex.Width}×{tex.Height}) was refused"));
-            return gpu?.Texture.Id ?? Rlgl.GetTextureIdDefault();
+            return default;
         }
         var t = new RlTexture { Id = id, Width = tex.Width, Height = tex.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         RL.SetTextureFilter(t, TextureFilter.Trilinear);
         RL.SetTextureWrap(t, TextureWrap.Clamp);
-        if (gpu == null)
-        {
-            gpu = new GpuTexture { Texture = t };
-            tex.BackendHandle = gpu;
-            _uploads.Add((new WeakReference<Texture2D>(tex), gpu));
-        }
-        else
-        {
-            RL.UnloadTexture(gpu.Texture);
-            gpu.Texture = t;
-        }
-        gpu.LastDrawn = _frames;
-        tex.BackendVersion = tex.Version;
-        tex.ReleasePixels();
-        return id;
-    }
-
-    /// <summary>Frees GPU copies whose textures the game has dropped.</summary>
-    private void Sweep()
-    {
-        for (int i = _uploads.Count - 1; i >= 0; i--)
-        {
-            if (!_uploads[i].Owner.TryGetTarget(out _))
-            {
-                RL.UnloadTexture(_uploads[i].Gpu.Texture);
-                _uploads.RemoveAt(i);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Frees the GPU copies of textures the last frames did not draw although the game still holds them: the art
-    /// library keeps every picture it made, so without this each scene visited would keep its pictures on the GPU
-    /// for the rest of the run. A texture drawn again uploads again from its pixels or its source.
-    /// </summary>
-    private void LetGoOfUndrawn()
-    {
-        for (int i = _uploads.Count - 1; i >= 0; i--)
-        {
-            var (owner, gpu) = _uploads[i];
-            if (_frames - gpu.LastDrawn > KeepUndrawnFrames && owner.TryGetTarget(out var tex))
-            {
-                RL.UnloadTexture(gpu.Texture);
-                tex.BackendHandle = null;
-                _uploads.RemoveAt(i);
-            }
-        }
+        return t;
     }
 
     private static RlColor Premultiply(byte r, byte g, byte b, byte a) =>
@@ -501,21 +433,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, gpu) in _uploads)
-        {
-            RL.UnloadTexture(gpu.Texture);
-        }
-        _uploads.Clear();
+        _gpu.Dispose();
         if (_capture.Id != 0)
         {
             RL.UnloadRenderTexture(_capture);
         }
         _fonts.Dispose();
-    }
-
-    private sealed class GpuTexture
-    {
-        public RlTexture Texture;
-        public int LastDrawn;
     }
 }

@@ -119,6 +119,7 @@ public sealed class GameEngine : IDisposable
         // after a scene's first frames is far more than the live heap.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
+        _allocatedAtCollect = GC.GetTotalAllocatedBytes();
         Platform.Renderer.Trim();
     }
 
@@ -128,7 +129,21 @@ public sealed class GameEngine : IDisposable
     /// <see cref="TrimMemory"/> at the end of the frame after next: by then a new scene's first frames have loaded
     /// and uploaded its pictures, and the buffers they went through are garbage.
     /// </summary>
-    public void TrimMemorySoon() => _trimInFrames = 2;
+    public void TrimMemorySoon()
+    {
+        _trimInFrames = 2;
+        // A build may have read megabytes once (every tile of a list scans its picture). Collected before the first
+        // frame loads the pictures it shows, that space is reused for them instead of adding to the peak.
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - _allocatedAtCollect > BuildGarbageToCollect)
+        {
+            _allocatedAtCollect = allocated;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
+    }
+
+    private const long BuildGarbageToCollect = 32L << 20;
+    private long _allocatedAtCollect;
 
     /// <summary>Runs one frame.</summary>
     public void Step()

@@ -7,6 +7,8 @@ namespace CatwalkDuel.Engine;
 /// </summary>
 internal sealed class TexturePreparer
 {
+    private static readonly RectF Canvas = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+
     private readonly List<Texture2D> _missing = new();
 
     /// <summary>How many textures the last frame had to load.</summary>
@@ -16,7 +18,8 @@ internal sealed class TexturePreparer
     {
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].Texture is { } t && !t.HasPixels && !t.IsUploaded && !_missing.Contains(t))
+            var cmd = list[i];
+            if (cmd.Texture is { } t && !t.HasPixels && !t.IsUploaded && WillDraw(cmd) && !_missing.Contains(t))
             {
                 _missing.Add(t);
             }
@@ -27,5 +30,23 @@ internal sealed class TexturePreparer
             Parallel.For(0, _missing.Count, i => _ = _missing[i].Pixels);
         }
         _missing.Clear();
+    }
+
+    /// <summary>
+    /// Whether the backend draws the command: one it skips (clipped away, as a list's tiles scrolled out of view, or
+    /// fully transparent) would keep the pixels loaded for it, as no upload lets go of them.
+    /// </summary>
+    private static bool WillDraw(DrawCommand cmd)
+    {
+        if (cmd.VertexCount < 3 || cmd.Tint.A == 0)
+        {
+            return false;
+        }
+        if (cmd.Clip is not RectF clip)
+        {
+            return true;
+        }
+        var visible = clip.Intersect(Canvas);
+        return visible.Width > 0 && visible.Height > 0;
     }
 }

@@ -24,7 +24,8 @@ public readonly record struct PictureFocus(RectF Region, float Lightness)
     public static PictureFocus Of(Texture2D tex, float leftOf = 1f, int step = 3)
     {
         int w = tex.Width, h = tex.Height;
-        var px = tex.Pixels;
+        // Read without keeping: a tile scans every item of a list when it is built, most of which are never worn.
+        var px = tex.PeekPixels();
         if (w == 0 || h == 0 || px.Length < w * h * 4)
         {
             return Whole;

@@ -27,6 +27,11 @@ public class TexturePreparerTests : IDisposable
         {
             for (int i = 0; i < list.Count; i++)
             {
+                // As the desktop backend: a command clipped away is not drawn.
+                if (list[i].Clip is { Width: <= 0 } or { Height: <= 0 })
+                {
+                    continue;
+                }
                 if (list[i].Texture is { } t)
                 {
                     Events.Add("draw:" + t.Name);
@@ -107,11 +112,19 @@ public class TexturePreparerTests : IDisposable
             panel = Picture(world, null, "Panel", Sourced("badge", loads));
             Picture(world, panel, "Deep", Sourced("deep", loads));
             panel.SetActive(false);
+            // A list's tile scrolled out of its view: the tile's window and the view clip it away entirely.
+            var view = Picture(world, null, "View", Sourced("view", loads));
+            view.AddComponent<RectMask>();
+            var tile = view.CreateChild("Tile");
+            tile.Transform.Size = new Vector2(100, 100);
+            tile.Transform.LocalPosition = new Vector3(0, -500, 0);
+            tile.AddComponent<RectMask>();
+            Picture(world, tile, "Far", Sourced("far", loads));
         });
         engine.Scenes.LoadImmediately("Shop");
         engine.Step();
-        Assert.Equal(2, engine.TexturePreparer.LastLoaded);
-        Assert.Equal(["back", "front"], loads.Keys.Order());
+        Assert.Equal(3, engine.TexturePreparer.LastLoaded);
+        Assert.Equal(["back", "front", "view"], loads.Keys.Order());
 
         panel!.SetActive(true);
         engine.Step();
@@ -119,7 +132,7 @@ public class TexturePreparerTests : IDisposable
         Assert.Empty(platform.Recorder.DrawnWithoutPixels);
         Assert.Equal(0, engine.TexturePreparer.LastLoaded);
         Assert.All(loads.Values, n => Assert.Equal(1, n));
-        Assert.Equal(4, loads.Count);
+        Assert.Equal(5, loads.Count);
         Assert.Equal(3, platform.Recorder.Count("draw:back"));
     }
 
