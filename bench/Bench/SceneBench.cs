@@ -281,6 +281,7 @@ public static class SceneBench
         const int SettleLimit = 1200;
         Vector2 ToWindow(Vector2 canvas) => engine.Viewport.CanvasToWindow(canvas);
         var times = new List<double>();
+        var presents = new List<double>();
         var timed = (engine.Platform as SharedWindow)?.Timed;
         double renderSum = 0, presentSum = 0, worst = -1;
         string worstWhy = "";
@@ -328,6 +329,7 @@ public static class SceneBench
             double render = timed?.RenderMs ?? 0, present = timed?.PresentMs ?? 0;
             renderSum += render;
             presentSum += present;
+            presents.Add(present);
             if (timed != null)
             {
                 coverSum += timed.CoveredArea;
@@ -356,6 +358,13 @@ public static class SceneBench
         double mean = times.Average();
         var breakdown = string.Create(CultureInfo.InvariantCulture,
             $"engine {mean - (renderSum + presentSum) / n:F2} / draw {renderSum / n:F2} / present {presentSum / n:F2}");
+        if (timed != null)
+        {
+            // Presenting is where the software rasteriser does most of a frame's pixel work.
+            presents.Sort();
+            breakdown += string.Create(CultureInfo.InvariantCulture,
+                $"; present median {presents[n / 2]:F2}, p99 {presents[(int)Math.Ceiling(n * 0.99) - 1]:F2}");
+        }
         string gcs = $"{GC.CollectionCount(0) - gc0} / {GC.CollectionCount(2) - gc2}";
         if (timed != null)
         {
