@@ -208,6 +208,35 @@ public static class MemoryBench
         return (peak, now);
     }
 
+    /// <summary>Resident memory by mapping kind and the largest mappings (CD_MEM_MAPS=1, on stderr): where the MB are.</summary>
+    private static void Maps()
+    {
+        var sizes = new List<(double Kb, string Name)>();
+        string name = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (f.Length >= 5 && f[0].Contains('-', StringComparison.Ordinal) && !line.EndsWith(" kB", StringComparison.Ordinal))
+            {
+                name = f.Length >= 6 ? f[5] : "[anon " + f[0] + "]";
+            }
+            else if (f.Length == 3 && f[0] == "Rss:")
+            {
+                sizes.Add((double.Parse(f[1], CultureInfo.InvariantCulture), name));
+            }
+        }
+        var kinds = sizes.GroupBy(x => x.Name.StartsWith("[anon", StringComparison.Ordinal) ? "anonymous" : x.Name.StartsWith('/') ? "files" : x.Name)
+            .Where(g => g.Sum(x => x.Kb) >= 1024)
+            .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(x => x.Kb) / 1024:F1}"));
+        var gc = GC.GetGCMemoryInfo();
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {string.Join(", ", kinds)}; managed heap {gc.HeapSizeBytes / 1048576.0:F1}, committed {gc.TotalCommittedBytes / 1048576.0:F1}"));
+        foreach (var (kb, n) in sizes.OrderByDescending(x => x.Kb).Take(12))
+        {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {kb / 1024,7:F1} {n}"));
+        }
+    }
+
     private static double Kb(string line) =>
         double.Parse(line.Split(':')[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
 
@@ -247,10 +276,15 @@ public static class MemoryBench
             {
                 var (pk, nw) = Resident();
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stage {name}: peak {pk:F0} now {nw:F0}"));
+                if (Environment.GetEnvironmentVariable("CD_MEM_MAPS") == "1")
+                {
+                    Maps();
+                }
             }
         }
         Stage("start");
-        IPlatform window = new RaylibPlatform(new RaylibPlatformOptions { NoAudio = true });
+        // The font atlases are kept in the data folder's cache as the game keeps them.
+        IPlatform window = new RaylibPlatform(new RaylibPlatformOptions { NoAudio = true, CacheFolder = Path.Combine(dataDir, "cache") });
         var platform = autoplay ? new AutoplayPlatform(window) : window;
         using (var engine = new GameEngine(platform, new EngineOptions { DataDirectory = dataDir, Seed = 11, LogToConsole = false, LogToFile = false }))
         {
@@ -268,6 +302,7 @@ public static class MemoryBench
             Stage("load");
             long bytes = 0;
             int gen0 = 0, gen1 = 0;
+            bool allocFrames = Environment.GetEnvironmentVariable("CD_ALLOC_FRAMES") == "1";
             using var types = Environment.GetEnvironmentVariable("CD_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
             for (int i = 0; i < frames; i++)
             {
@@ -282,7 +317,12 @@ public static class MemoryBench
                         types.On = true;
                     }
                 }
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 engine.Step();
+                if (allocFrames && i > 2 && GC.GetAllocatedBytesForCurrentThread() - before is long d and > 0)
+                {
+                    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i} allocated {d} bytes"));
+                }
                 if (i is 0 or 1 or 2 or 5 or 30 or 120 or 299)
                 {
                     Stage("frame " + i.ToString(CultureInfo.InvariantCulture));

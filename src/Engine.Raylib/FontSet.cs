@@ -25,7 +25,8 @@ public sealed record FontFiles(string? Regular, string? Bold)
 /// first, the system's usual sans-serif files as a fallback. The mipmapped atlases are kept in a cache folder, so a
 /// later launch reads them instead of rasterising. Finding, rasterising or reading needs no window, so it runs on a
 /// worker while the window opens; only the upload waits for the GL context. The atlas is white premultiplied by its
-/// coverage, as the renderer blends.
+/// coverage, as the renderer blends: one coverage byte a pixel, which the GPU reads as the same value in all four
+/// channels, so a face costs a quarter of an RGBA atlas (half of a gray+alpha one).
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -133,16 +134,39 @@ internal sealed unsafe class FontSet : IDisposable
         return list.Distinct().ToArray();
     }
 
-    /// <summary>A face rasterised into an atlas with its mipmap chain, not yet on the GPU.</summary>
+    /// <summary>
+    /// A face rasterised into an atlas with its coverage mipmap chain, not yet on the GPU. The chain lives in native
+    /// memory and goes as soon as the driver has its copy, so megabytes of it never wait for a collection.
+    /// </summary>
     internal sealed class RasterFace
     {
         public required string Path;
         public required GlyphInfo* Glyphs;
         public required Rectangle* Recs;
         public required int GlyphCount;
-        public required byte[] Chain;
         public required int Width;
         public required int Height;
+        private byte* _chain;
+
+        /// <summary>Takes a chain of <see cref="MipChain.TotalBytes"/> (one byte a pixel) from <see cref="AllocChain"/>.</summary>
+        public required byte* Chain
+        {
+            get => _chain;
+            init => _chain = value;
+        }
+
+        public int ChainBytes => MipChain.TotalBytes(Width, Height, 1);
+
+        public ReadOnlySpan<byte> ChainSpan => _chain == null ? default : new ReadOnlySpan<byte>(_chain, ChainBytes);
+
+        public static byte* AllocChain(int width, int height) =>
+            (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)MipChain.TotalBytes(width, height, 1));
+
+        public void FreeChain()
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(_chain);
+            _chain = null;
+        }
     }
 
     /// <summary>Both faces (null where none was found or it failed) and the warnings to log once a log is there.</summary>
@@ -201,7 +225,8 @@ internal sealed unsafe class FontSet : IDisposable
 
         public void Write(LogLevel level, string message) => First ??= message;
     }
-    private const int CacheLayout = 1;
+    // 2: the chain holds one coverage byte a pixel (1 held gray+alpha pairs).
+    private const int CacheLayout = 2;
 
     private static string? CacheFile(string folder, string fontPath, int[] codepoints)
     {
@@ -240,19 +265,20 @@ internal sealed unsafe class FontSet : IDisposable
         {
             return null;
         }
-        byte[] chain;
+        byte* chain = RasterFace.AllocChain(width, height);
         try
         {
-            chain = new byte[MipChain.TotalBytes(width, height, 2)];
             using var z = new ZLibStream(new MemoryStream(bytes, Header + count * PerGlyph, bytes.Length - Header - count * PerGlyph), CompressionMode.Decompress);
-            z.ReadExactly(chain);
+            z.ReadExactly(new Span<byte>(chain, MipChain.TotalBytes(width, height, 1)));
             if (z.ReadByte() != -1)
             {
+                System.Runtime.InteropServices.NativeMemory.Free(chain);
                 return null;
             }
         }
         catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
         {
+            System.Runtime.InteropServices.NativeMemory.Free(chain);
             return null;
         }
         // raylib frees these with its own allocator when the font is unloaded, so they come from it; glyph images
@@ -300,7 +326,7 @@ internal sealed unsafe class FontSet : IDisposable
         ms.Write(head);
         using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true))
         {
-            z.Write(face.Chain);
+            z.Write(face.ChainSpan);
         }
         var problems = new Problems();
         return DataFolder.WriteAtomic(file, ms.ToArray(), problems, flushToDisk: false) ? null : problems.First ?? "not written";
@@ -362,8 +388,8 @@ internal sealed unsafe class FontSet : IDisposable
                 RL.MemFree(recs);
                 return null;
             }
-            var chain = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height, 2)];
-            MipChain.BuildGrayAlpha(coverage, chain, atlas.Width, atlas.Height);
+            var chain = RasterFace.AllocChain(atlas.Width, atlas.Height);
+            MipChain.BuildMask(coverage, new Span<byte>(chain, MipChain.TotalBytes(atlas.Width, atlas.Height, 1)), atlas.Width, atlas.Height);
             return new RasterFace { Path = path, Glyphs = glyphs, Recs = recs, GlyphCount = codepoints.Length, Chain = chain, Width = atlas.Width, Height = atlas.Height };
         }
         finally
@@ -379,10 +405,39 @@ internal sealed unsafe class FontSet : IDisposable
             return (RL.GetFontDefault(), false);
         }
         int levels = MipChain.Levels(face.Width, face.Height);
-        uint id;
-        fixed (byte* p = face.Chain)
+        uint id = 0;
+        var format = PixelFormat.UncompressedGrayscale;
+        try
         {
-            id = Rlgl.LoadTexture(p, face.Width, face.Height, PixelFormat.UncompressedGrayAlpha, levels);
+            if (CoverageSwizzle.Available)
+            {
+                id = Rlgl.LoadTexture(face.Chain, face.Width, face.Height, format, levels);
+                if (id != 0 && !CoverageSwizzle.Apply(id))
+                {
+                    Rlgl.UnloadTexture(id);
+                    id = 0;
+                }
+            }
+            if (id == 0)
+            {
+                // No way to have the one channel read as alpha: upload it as gray+alpha pairs, twice the bytes.
+                format = PixelFormat.UncompressedGrayAlpha;
+                int pairsBytes = MipChain.TotalBytes(face.Width, face.Height, 2);
+                byte* pairs = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)pairsBytes);
+                try
+                {
+                    MipChain.GrayAlphaFromMask(face.ChainSpan, new Span<byte>(pairs, pairsBytes));
+                    id = Rlgl.LoadTexture(pairs, face.Width, face.Height, format, levels);
+                }
+                finally
+                {
+                    System.Runtime.InteropServices.NativeMemory.Free(pairs);
+                }
+            }
+        }
+        finally
+        {
+            face.FreeChain();
         }
         if (id == 0)
         {
@@ -391,7 +446,7 @@ internal sealed unsafe class FontSet : IDisposable
             log.Warn($"Font '{face.Path}' could not be uploaded; using the built-in bitmap font.");
             return (RL.GetFontDefault(), false);
         }
-        var tex = new RlTexture { Id = id, Width = face.Width, Height = face.Height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+        var tex = new RlTexture { Id = id, Width = face.Width, Height = face.Height, Mipmaps = levels, Format = format };
         RL.SetTextureFilter(tex, TextureFilter.Trilinear);
         RL.SetTextureWrap(tex, TextureWrap.Clamp);
         log.Info($"Font ({what}): {face.Path}");
@@ -451,5 +506,54 @@ internal sealed unsafe class FontSet : IDisposable
         {
             RL.UnloadFont(_bold);
         }
+    }
+}
+
+/// <summary>
+/// Has a one-channel texture read its coverage byte in all four channels (raylib reads a gray texture as opaque).
+/// Texture swizzles are core in OpenGL 3.3, which the window needs anyway; the two calls are taken from the
+/// system's OpenGL library, where every platform exports them.
+/// </summary>
+internal static unsafe class CoverageSwizzle
+{
+    private const int Texture2D = 0x0DE1;
+    private const int SwizzleA = 0x8E45;
+    private const int Red = 0x1903;
+    private const int NoError = 0;
+
+    private static readonly delegate* unmanaged<int, uint, void> BindTexture;
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
+    private static readonly delegate* unmanaged<int> GetError;
+
+    static CoverageSwizzle()
+    {
+        string name = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (System.Runtime.InteropServices.NativeLibrary.TryLoad(name, out var gl)
+            && System.Runtime.InteropServices.NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind)
+            && System.Runtime.InteropServices.NativeLibrary.TryGetExport(gl, "glTexParameteri", out var param)
+            && System.Runtime.InteropServices.NativeLibrary.TryGetExport(gl, "glGetError", out var error))
+        {
+            BindTexture = (delegate* unmanaged<int, uint, void>)bind;
+            TexParameteri = (delegate* unmanaged<int, int, int, void>)param;
+            GetError = (delegate* unmanaged<int>)error;
+        }
+    }
+
+    public static bool Available => BindTexture != null;
+
+    /// <summary>Sets the texture's alpha to read its red channel; false when the driver refused.</summary>
+    public static bool Apply(uint id)
+    {
+        // Older errors are not ours (a driver keeps a handful at most).
+        for (int i = 0; i < 16 && GetError() != NoError; i++)
+        {
+        }
+        BindTexture(Texture2D, id);
+        TexParameteri(Texture2D, SwizzleA, Red);
+        bool ok = GetError() == NoError;
+        BindTexture(Texture2D, 0);
+        return ok;
     }
 }

@@ -80,27 +80,32 @@ internal static class MipChain
     }
 
     /// <summary>
-    /// A coverage mask in, a gray+alpha chain out with gray equal to alpha: premultiplied white, which is what the
-    /// text is drawn with, at half the bytes of RGBA.
+    /// A coverage mask in, its chain of coverage masks out (one byte a pixel, level 0 first): the text atlas, drawn as
+    /// premultiplied white.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void BuildGrayAlpha(ReadOnlySpan<byte> coverage, Span<byte> chain, int width, int height)
+    public static void BuildMask(ReadOnlySpan<byte> coverage, Span<byte> chain, int width, int height)
     {
-        var plane = new byte[TotalBytes(width, height, 1)];
-        coverage[..(width * height)].CopyTo(plane);
+        ArgumentOutOfRangeException.ThrowIfLessThan(chain.Length, TotalBytes(width, height, 1), nameof(chain));
+        coverage[..(width * height)].CopyTo(chain);
         int offset = 0, w = width, h = height;
         for (int level = Levels(width, height) - 1; level > 0; level--)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            HalveMask(plane.AsSpan(offset, w * h), w, h, plane.AsSpan(offset + w * h, nw * nh), nw, nh);
+            HalveMask(chain.Slice(offset, w * h), w, h, chain.Slice(offset + w * h, nw * nh), nw, nh);
             offset += w * h;
             w = nw;
             h = nh;
         }
-        var pairs = MemoryMarshal.Cast<byte, ushort>(chain[..(plane.Length * 2)]);
-        for (int i = 0; i < plane.Length; i++)
+    }
+
+    /// <summary>A mask chain as gray+alpha pairs with gray equal to alpha, for a driver that cannot swizzle.</summary>
+    public static void GrayAlphaFromMask(ReadOnlySpan<byte> mask, Span<byte> pairs)
+    {
+        var out16 = MemoryMarshal.Cast<byte, ushort>(pairs[..(mask.Length * 2)]);
+        for (int i = 0; i < mask.Length; i++)
         {
-            pairs[i] = (ushort)(plane[i] * 0x0101);
+            out16[i] = (ushort)(mask[i] * 0x0101);
         }
     }
 

@@ -366,18 +366,28 @@ public sealed partial class DataFolder
             problem = $"'{path}' is {reported} bytes, more than the {maxBytes} allowed.";
             return null;
         }
-        var buffer = new byte[(int)Math.Clamp(reported + 1, 1, Math.Min(maxBytes + 1, 1 << 20))];
+        // A file of known length is read into a buffer of just that size, then one byte more is tried: a file that
+        // grew, or a length reported short (as /proc does), still reads whole, and a big file is not copied about
+        // on its way in (doubling from a small buffer left twice a music cache's size as garbage).
+        var buffer = new byte[(int)Math.Max(reported, Math.Min(4096, maxBytes + 1))];
         int total = 0;
         while (true)
         {
             if (total == buffer.Length)
             {
-                if (total > maxBytes)
+                int extra = fs.ReadByte();
+                if (extra < 0)
+                {
+                    break;
+                }
+                if (total >= maxBytes)
                 {
                     problem = $"'{path}' is more than the {maxBytes} bytes allowed.";
                     return null;
                 }
-                Array.Resize(ref buffer, (int)Math.Min((long)buffer.Length * 2, maxBytes + 1));
+                Array.Resize(ref buffer, (int)Math.Min(Math.Max((long)buffer.Length * 2, 4096), maxBytes + 1));
+                buffer[total++] = (byte)extra;
+                continue;
             }
             int n = fs.Read(buffer, total, buffer.Length - total);
             if (n == 0)

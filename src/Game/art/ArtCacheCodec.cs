@@ -58,11 +58,25 @@ internal static class ArtCacheCodec
         return ms.ToArray();
     }
 
-    private static byte[]? InflateBytes(ReadOnlySpan<byte> payload, int size)
+    private static unsafe byte[]? InflateBytes(ReadOnlySpan<byte> payload, int size)
     {
+        if (payload.IsEmpty)
+        {
+            return null;
+        }
         var result = new byte[size];
-        using var ms = new MemoryStream(payload.ToArray());
-        using var z = new DeflateStream(ms, CompressionMode.Decompress);
+        // Read in place: a copy of the packed file would be garbage as soon as it was inflated.
+        fixed (byte* packed = payload)
+        {
+            using var ms = new UnmanagedMemoryStream(packed, payload.Length);
+            return Inflate(ms, result);
+        }
+    }
+
+    private static byte[]? Inflate(Stream packed, byte[] result)
+    {
+        int size = result.Length;
+        using var z = new DeflateStream(packed, CompressionMode.Decompress);
         int read = 0;
         while (read < size)
         {

@@ -104,6 +104,29 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(log.Memory!, l => l.Message.Contains("more than the 64 bytes", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 1)]
+    [InlineData(4096, 4096)]
+    [InlineData(4097, 4096)]
+    [InlineData(10_000, 9_999)]
+    [InlineData(10_000, 1 << 20)]
+    public void AFileReadsWholeUpToItsBoundAndNotAByteBeyond(int size, int maxBytes)
+    {
+        var bytes = new byte[size];
+        new Random(size).NextBytes(bytes);
+        File.WriteAllBytes(Path.Combine(_dir.FullName, "f.bin"), bytes);
+        var read = new DataFolder(_dir.FullName, new Logger()).ReadAllBytes("f.bin", maxBytes);
+        if (size <= maxBytes)
+        {
+            Assert.Equal(bytes, read);
+        }
+        else
+        {
+            Assert.Null(read);
+        }
+    }
+
     [Fact]
     public async Task OnlyRegularFilesAreOpened()
     {

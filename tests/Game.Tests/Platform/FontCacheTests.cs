@@ -10,15 +10,29 @@ public sealed unsafe class FontCacheTests : IDisposable
 {
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("cd-fonts-");
 
-    public void Dispose() => _dir.Delete(recursive: true);
+    private readonly List<FontSet.RasterFace> _loaded = new();
 
-    private FontSet.Faces Load(FontFiles files) => FontSet.StartRasterising(files, _dir.FullName).GetAwaiter().GetResult();
+    public void Dispose()
+    {
+        foreach (var face in _loaded)
+        {
+            face.FreeChain();
+        }
+        _dir.Delete(recursive: true);
+    }
+
+    private FontSet.Faces Load(FontFiles files)
+    {
+        var faces = FontSet.StartRasterising(files, _dir.FullName).GetAwaiter().GetResult();
+        _loaded.AddRange(new[] { faces.Regular, faces.Bold }.OfType<FontSet.RasterFace>());
+        return faces;
+    }
 
     private static void AssertSameFace(FontSet.RasterFace expected, FontSet.RasterFace? actual)
     {
         Assert.NotNull(actual);
         Assert.Equal((expected.Width, expected.Height, expected.GlyphCount), (actual.Width, actual.Height, actual.GlyphCount));
-        Assert.True(expected.Chain.AsSpan().SequenceEqual(actual.Chain), "the mip chain read back differs");
+        Assert.True(expected.ChainSpan.SequenceEqual(actual.ChainSpan), "the mip chain read back differs");
         for (int i = 0; i < expected.GlyphCount; i++)
         {
             Assert.Equal((expected.Glyphs[i].Value, expected.Glyphs[i].AdvanceX, expected.Glyphs[i].OffsetY), (actual.Glyphs[i].Value, actual.Glyphs[i].AdvanceX, actual.Glyphs[i].OffsetY));

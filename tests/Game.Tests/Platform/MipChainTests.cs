@@ -56,14 +56,15 @@ public class MipChainTests
         Assert.Equal(new byte[] { 40, 0, 0, 255, 200, 0, 0, 255, 120, 0, 0, 255 }, chain[16..]);
 
         var mask = new byte[] { 0, 255, 255, 255, 255, 255, 0, 0, 0 };
-        var alpha = new byte[MipChain.TotalBytes(3, 3, 2)];
-        MipChain.BuildGrayAlpha(mask, alpha, 3, 3);
-        // Gray equals alpha throughout (premultiplied white); the 1×1 level averages the top-left 2×2.
-        for (int i = 0; i < alpha.Length; i += 2)
-        {
-            Assert.Equal(alpha[i + 1], alpha[i]);
-        }
-        Assert.Equal(new byte[] { 191, 191 }, alpha[18..]);
+        var coverage = new byte[MipChain.TotalBytes(3, 3, 1)];
+        MipChain.BuildMask(mask, coverage, 3, 3);
+        // Level 0 is the mask itself; the 1×1 level averages the top-left 2×2.
+        Assert.Equal(mask, coverage[..9]);
+        Assert.Equal(191, coverage[9]);
+        // Without a swizzle the chain goes up as gray+alpha pairs: gray equals alpha throughout (premultiplied white).
+        var pairs = new byte[MipChain.TotalBytes(3, 3, 2)];
+        MipChain.GrayAlphaFromMask(coverage, pairs);
+        Assert.Equal(coverage.SelectMany(c => new[] { c, c }), pairs);
     }
 
     [Fact]
