@@ -78,7 +78,7 @@ public static class MemoryBench
         }
         Console.WriteLine("peak: VmHWM at the end of the run; steady: VmRSS after the last frame; steady frames: the run's second half, bytes allocated on the frame thread; collections: the most of any run; autoplay samples: VmRSS every 5 s; list samples: VmRSS after each list opened.");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Opening a list in {ListsScene} (slowest of the 5 frames after a tap, median / slowest of {lists.Opened.Count / 2} lists): first time {Median(lists.Opened.Take(lists.Opened.Count / 2))} / {lists.Opened.Take(lists.Opened.Count / 2).DefaultIfEmpty().Max():F0} ms, again {Median(lists.Opened.Skip(lists.Opened.Count / 2))} / {lists.Opened.Skip(lists.Opened.Count / 2).DefaultIfEmpty().Max():F0} ms, a steady frame {lists.Frame:F1} ms; GPU copies at the end {lists.Gpu:F0} MB"));
+            $"Opening a list in {ListsScene} (slowest of the 5 frames after a tap, median / slowest of {lists.Opened.Count / 2} lists): first time {Median(lists.Opened.Take(lists.Opened.Count / 2))} / {lists.Opened.Take(lists.Opened.Count / 2).DefaultIfEmpty().Max():F0} ms, again {Median(lists.Opened.Skip(lists.Opened.Count / 2))} / {lists.Opened.Skip(lists.Opened.Count / 2).DefaultIfEmpty().Max():F0} ms, a steady frame {lists.Frame:F1} ms; GPU copies at the end {lists.Gpu:F0} MB; collections paused the run {lists.GcPause:F0} ms in all"));
         return 0;
     }
 
@@ -93,6 +93,7 @@ public static class MemoryBench
         public List<double> Opened { get; } = new();
         public double Frame { get; init; }
         public double Gpu { get; init; }
+        public double GcPause { get; init; }
     }
 
     private const string ListsScene = nameof(IndianWeddingModeOne);
@@ -141,7 +142,7 @@ public static class MemoryBench
         }
         var sample = new Sample(values["peak"], values["steady"], values.GetValueOrDefault("heap"), trace,
             values.GetValueOrDefault("bytes"), values.GetValueOrDefault("gen0"), values.GetValueOrDefault("gen1"))
-        { Frame = values.GetValueOrDefault("frame"), Gpu = values.GetValueOrDefault("gpu") };
+        { Frame = values.GetValueOrDefault("frame"), Gpu = values.GetValueOrDefault("gpu"), GcPause = values.GetValueOrDefault("gcpause") };
         sample.Opened.AddRange(opened);
         return sample;
     }
@@ -182,6 +183,7 @@ public static class MemoryBench
             }
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame={Median(steady.Skip(steady.Count / 2)):F1}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gcpause={GC.GetTotalPauseDuration().TotalMilliseconds:F0}"));
         // The renderer is the backend's own; the bench reads its GPU copies' size without a public door for it.
         var gpu = window.Renderer.GetType().GetProperty("Gpu", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.GetValue(window.Renderer);
         if (gpu?.GetType().GetProperty("Bytes")?.GetValue(gpu) is long bytes)

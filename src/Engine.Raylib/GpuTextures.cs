@@ -19,7 +19,7 @@ internal sealed class GpuTextures : IDisposable
 
     // Pixels read or let go for an upload are garbage once the driver has its copy. Opening a list makes megabytes of
     // them; without a collection they pile up in the large object heap for minutes.
-    private const long GarbagePerCollect = 48L << 20;
+    private const long GarbagePerCollect = 16L << 20;
 
     private readonly Loader _load;
     private readonly Action<RlTexture> _unload;
@@ -69,6 +69,12 @@ internal sealed class GpuTextures : IDisposable
             copy.LastDrawn = Frame;
             return copy.Texture.Id;
         }
+        long bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
+        if (Bytes + bytes > BudgetBytes)
+        {
+            // Room first: a list opened makes its copies while those of the list before are still held.
+            KeepWithinBudget(BudgetBytes - bytes);
+        }
         bool hadPixels = tex.HasPixels;
         var t = _load(tex, tex.PeekPixels());
         if (t.Id == 0)
@@ -76,7 +82,6 @@ internal sealed class GpuTextures : IDisposable
             return copy?.Texture.Id ?? 0;
         }
         Uploads++;
-        long bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
         if (copy == null)
         {
             copy = new Copy(new WeakReference<Texture2D>(tex)) { Texture = t, Bytes = bytes };
@@ -106,13 +111,14 @@ internal sealed class GpuTextures : IDisposable
     {
         if (Bytes > BudgetBytes && Frame >= _nextBudgetCheck)
         {
-            KeepWithinBudget();
+            KeepWithinBudget(BudgetBytes);
         }
         if (_garbage > GarbagePerCollect)
         {
-            // In the background, so no frame waits for it.
+            // A frame that uploaded this much already took long; the few milliseconds of a collection that also
+            // gives the freed regions back keep a long run flat, where a background one left them committed.
             _garbage = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (++Frame % SweepEveryFrames == 0)
         {
@@ -120,10 +126,10 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
-    /// <summary>Lets go of the least recently drawn copies, oldest first, until the rest fit or all are recent.</summary>
-    private void KeepWithinBudget()
+    /// <summary>Lets go of the least recently drawn copies, oldest first, until the rest fit in <paramref name="budget"/> or all are recent.</summary>
+    private void KeepWithinBudget(long budget)
     {
-        while (Bytes > BudgetBytes)
+        while (Bytes > budget)
         {
             int oldest = -1;
             for (int i = 0; i < _copies.Count; i++)

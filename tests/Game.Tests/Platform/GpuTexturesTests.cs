@@ -72,14 +72,14 @@ public class GpuTexturesTests
         Assert.Equal(2 * Copy, gpu.Bytes);
         Assert.Equal(1, gpu.Evicted);
 
-        // Drawn again, the picture comes back from its source, and now b is the oldest.
+        // Drawn again, the picture comes back from its source; room is made before its upload, b being the oldest.
         Frame(gpu, a, c);
         Assert.Equal(2, driver.Loads["a"]);
         Assert.Equal(4, reads);
         Assert.False(a.HasPixels);
-        Frame(gpu, a, c);
         Assert.False(b.IsUploaded);
         Assert.Equal(2, gpu.Count);
+        Assert.Equal(2, gpu.Evicted);
 
         // A frame that draws more than the budget keeps all it draws.
         for (int i = 0; i < 10; i++)
