@@ -290,6 +290,9 @@ public static class SceneBench
         int switches = 0;
         int commands = 0, texts = 0;
         int gc0 = GC.CollectionCount(0), gc2 = GC.CollectionCount(2);
+        // Processor time of every thread, the rasteriser's included: unlike frame time it hardly moves with the
+        // machine's load, so it shows the pixel work itself.
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         float minY = float.MaxValue, maxY = float.MinValue;
         var sw = new Stopwatch();
         for (int f = 0; until == null ? f < ScrollFrames : !until() && f < SettleLimit; f++)
@@ -355,9 +358,10 @@ public static class SceneBench
             maxY = Math.Max(maxY, y);
         }
         int n = times.Count;
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / n;
         double mean = times.Average();
         var breakdown = string.Create(CultureInfo.InvariantCulture,
-            $"engine {mean - (renderSum + presentSum) / n:F2} / draw {renderSum / n:F2} / present {presentSum / n:F2}");
+            $"engine {mean - (renderSum + presentSum) / n:F2} / draw {renderSum / n:F2} / present {presentSum / n:F2}; processor time {cpuMs:F2} ms a frame, all threads");
         if (timed != null)
         {
             // Presenting is where the software rasteriser does most of a frame's pixel work.
