@@ -49,7 +49,7 @@ public static class FrameBench
         using var platform = new RaylibPlatform(new RaylibPlatformOptions { VSync = false, TargetFps = 0, NoAudio = true, Title = "Catwalk Duel bench" });
         var data = Directory.CreateTempSubdirectory("cd-bench-");
         var texture = MakeSpriteTexture();
-        var results = new List<(int N, double Engine, double Bare, long Bytes)>();
+        var results = new List<(int N, double Engine, double Bare, double EngineCpu, double BareCpu, long Bytes)>();
         using (var engine = new GameEngine(platform, new EngineOptions { DataDirectory = data.FullName, Seed = 7, LogToConsole = false, LogToFile = false }))
         {
             foreach (int n in counts)
@@ -72,25 +72,30 @@ public static class FrameBench
                 // Engine and bare loop take turns, round by round, so drift on a shared machine hits both alike.
                 var engineMs = new List<double>();
                 var bareMs = new List<double>();
+                var engineCpu = new List<double>();
+                var bareCpu = new List<double>();
                 long bytes = 0;
                 for (int r = 0; r < Rounds; r++)
                 {
                     long before = GC.GetAllocatedBytesForCurrentThread();
-                    engineMs.Add(Measure(engine.Step, out int frames));
+                    engineMs.Add(Measure(engine.Step, out int frames, out double cpu));
+                    engineCpu.Add(cpu);
                     bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-                    bareMs.Add(BareLoop(texture, positions));
+                    bareMs.Add(BareLoop(texture, positions, out cpu));
+                    bareCpu.Add(cpu);
                 }
-                results.Add((n, Median(engineMs), Median(bareMs), bytes));
+                results.Add((n, Median(engineMs), Median(bareMs), Median(engineCpu), Median(bareCpu), bytes));
             }
         }
         Console.WriteLine(SceneBench.Machine());
         Console.WriteLine($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, vsync off, {Rounds} alternating rounds of up to {MeasuredFrames} frames (or {MeasureLimit.TotalSeconds:F0} s) after up to {WarmupFrames} warm-up, {SpriteSize}px sprites, medians");
-        Console.WriteLine("| sprites | engine ms/frame | bare raylib ms/frame | engine / bare | engine bytes allocated per frame |");
-        Console.WriteLine("|--------:|----------------:|---------------------:|--------------:|------:|");
+        // Processor time counts every thread, the software rasteriser's too; it moves less with the machine's load.
+        Console.WriteLine("| sprites | engine ms/frame | bare raylib ms/frame | engine / bare | engine / bare processor time (ms/frame, all threads) | engine bytes allocated per frame |");
+        Console.WriteLine("|--------:|----------------:|---------------------:|--------------:|------:|------:|");
         foreach (var r in results)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.N,7} | {r.Engine,15:F3} | {r.Bare,20:F3} | {r.Engine / r.Bare,13:F2} | {r.Bytes} |"));
+                $"| {r.N,7} | {r.Engine,15:F3} | {r.Bare,20:F3} | {r.Engine / r.Bare,13:F2} | {r.EngineCpu / r.BareCpu:F2} ({r.EngineCpu:F2} / {r.BareCpu:F2}) | {r.Bytes} |"));
         }
         data.Delete(recursive: true);
         return 0;
@@ -106,16 +111,19 @@ public static class FrameBench
     /// Mean milliseconds per frame after a warm-up; each part stops early once its time is up, so 10,000 sprites on a
     /// software rasteriser still finish in seconds.
     /// </summary>
-    private static double Measure(Action frame) => Measure(frame, out _);
+    private static double Measure(Action frame, out double cpuMs) => Measure(frame, out _, out cpuMs);
 
-    private static double Measure(Action frame, out int framesRun)
+    private static double Measure(Action frame, out int framesRun, out double cpuMs)
     {
+        var process = Process.GetCurrentProcess();
         var sw = Stopwatch.StartNew();
         int warm = 0;
         for (; warm < WarmupFrames && (warm < 5 || sw.Elapsed < WarmupLimit); warm++)
         {
             frame();
         }
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
         sw.Restart();
         int n = 0;
         for (; n < MeasuredFrames && (n < 20 || sw.Elapsed < MeasureLimit); n++)
@@ -123,6 +131,8 @@ public static class FrameBench
             frame();
         }
         sw.Stop();
+        process.Refresh();
+        cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / n;
         framesRun = warm + n;
         return sw.Elapsed.TotalMilliseconds / n;
     }
@@ -130,7 +140,7 @@ public static class FrameBench
     private static readonly TimeSpan WarmupLimit = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan MeasureLimit = TimeSpan.FromSeconds(4);
 
-    private static double BareLoop(CatwalkDuel.Engine.Texture2D texture, Vector2[] positions)
+    private static double BareLoop(CatwalkDuel.Engine.Texture2D texture, Vector2[] positions, out double cpuMs)
     {
         var img = new Raylib_cs.Image();
         Raylib_cs.Texture2D tex = default;
@@ -160,7 +170,7 @@ public static class FrameBench
                 RL.DrawTexturePro(tex, src, new Rectangle(at.X - size / 2, at.Y - size / 2, size, size), Vector2.Zero, 0, RlColor.White);
             }
             RL.EndDrawing();
-        });
+        }, out cpuMs);
         RL.UnloadTexture(tex);
         return mean;
     }
