@@ -54,6 +54,7 @@ public sealed class HouseAdService : IAdService
     private readonly bool _rewardedEnabled;
     private readonly FullScreenAdPolicy? _policy;
     private readonly Dictionary<string, Texture2D> _gradients = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, bool Horizontal), Texture2D> _eventGradients = new();
     private readonly List<(Action<bool> Callback, bool Completed, long DueFrame)> _pending = new();
     private readonly Func<EventSystem, bool> _placementInput;
     private readonly Func<EventSystem, bool> _fullScreenInput;
@@ -312,10 +313,15 @@ public sealed class HouseAdService : IAdService
                 Close();
             }
         }
-        if (_pending.Count == 0)
+        if (_pending.Count > 0)
         {
-            return;
+            RunDue();
         }
+    }
+
+    // Its own method: the lambdas' captured frame number would otherwise be allocated on every tick, queue or not.
+    private void RunDue()
+    {
         long frame = _engine.Time.FrameCount;
         var due = _pending.Where(p => p.DueFrame <= frame).ToArray();
         _pending.RemoveAll(p => p.DueFrame <= frame);
@@ -374,13 +380,13 @@ public sealed class HouseAdService : IAdService
 
     // ---- drawing ----
 
+    // Looked up by name and direction, so a frame that draws an ad makes no key string.
     private Texture2D GradientFor(HouseAdEvent e, bool horizontal)
     {
-        string key = e.Name + (horizontal ? "|h" : "|v");
-        if (!_gradients.TryGetValue(key, out var tex))
+        if (!_eventGradients.TryGetValue((e.Name, horizontal), out var tex))
         {
-            tex = OverlayPainter.Gradient(e.From, e.To, horizontal, "house-ad " + key);
-            _gradients[key] = tex;
+            tex = Gradient(e.Name + (horizontal ? "|h" : "|v"), e.From, e.To, horizontal);
+            _eventGradients[(e.Name, horizontal)] = tex;
         }
         return tex;
     }

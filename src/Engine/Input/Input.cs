@@ -105,6 +105,8 @@ public sealed class EventSystem
     /// <summary>Input consumers that go before the scene (platform overlays). Return true to swallow the frame's pointer.</summary>
     public List<Func<EventSystem, bool>> Interceptors { get; } = new();
 
+    private Func<EventSystem, bool>[] _interceptorBuffer = [];
+
     public GameObject? CurrentPressTarget => _press;
 
     /// <summary>An overlay used this frame's keys (Escape closed it): the scene must not act on them too.</summary>
@@ -121,8 +123,17 @@ public sealed class EventSystem
         PointerPressedThisFrame = down && !_wasDown;
         PointerReleasedThisFrame = !down && _wasDown;
         _wasDown = down;
-        foreach (var i in Interceptors.ToArray())
+        // A snapshot, as an interceptor may add or remove interceptors (an ad opening); kept in a reused buffer
+        // so a frame allocates nothing for it.
+        int count = Interceptors.Count;
+        if (_interceptorBuffer.Length < count)
         {
+            _interceptorBuffer = new Func<EventSystem, bool>[count];
+        }
+        Interceptors.CopyTo(_interceptorBuffer);
+        for (int n = 0; n < count; n++)
+        {
+            var i = _interceptorBuffer[n];
             bool swallowed;
             try
             {

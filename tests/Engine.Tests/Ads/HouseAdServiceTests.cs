@@ -70,6 +70,19 @@ public class HouseAdServiceTests
     }
 
     [Fact]
+    public void AShownBannerAllocatesNothingFrameAfterFrame()
+    {
+        using var f = new HostFixture();
+        var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
+        ads.ShowBanner();
+        // Its gradients, measures and the frame's buffers are made in the first frames.
+        f.Host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ClosingTheRewardedVideoEarlyCallsBackFalseInALaterFrame()
     {
         using var f = new HostFixture();
