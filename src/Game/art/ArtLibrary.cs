@@ -172,6 +172,77 @@ public sealed class ArtLibrary
     }
 
     /// <summary>
+    /// <paramref name="full"/> at 1/<paramref name="factor"/> of its size (a power of two), halved from its pixels as
+    /// the GPU's mipmaps are: a place that always shows the picture that small (a list's tile) draws the same at a
+    /// fraction of the memory. Where it shows larger than its pixels (a larger window) the full picture is drawn.
+    /// </summary>
+    public Sprite Reduced(Sprite full, int factor)
+    {
+        var source = full.Texture;
+        if (factor <= 1 || !System.Numerics.BitOperations.IsPow2(factor) || full.Region != new RectF(0, 0, source.Width, source.Height))
+        {
+            return full;
+        }
+        string key = $"{full.Name}#1/{factor}";
+        _touched[key] = 0;
+        return _sprites.GetOrAdd(key, k =>
+        {
+            int steps = System.Numerics.BitOperations.Log2((uint)factor);
+            int w = Math.Max(1, source.Width >> steps), h = Math.Max(1, source.Height >> steps);
+            var tex = _textures.GetOrAdd(k, _ => new Lazy<Texture2D>(
+                () => Texture2D.FromSource(w, h, () => Halve(source.PeekPixels(), source.Width, source.Height, steps), k),
+                LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+            return new Sprite(tex, null, k) { Detail = new SpriteDetail(source.Width / (float)w, () => source, SynchronousDetails) };
+        });
+    }
+
+    /// <summary>
+    /// Straight-alpha pixels halved <paramref name="steps"/> times: premultiplied, 2×2 averaged and rounded exactly as
+    /// the desktop backend builds its mipmaps (an odd last row or column left out), then straight again, which
+    /// premultiplies back to the same values.
+    /// </summary>
+    internal static byte[] Halve(byte[] straight, int width, int height, int steps)
+    {
+        var cur = new uint[width * height];
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(straight.AsSpan(0, width * height * 4));
+        for (int i = 0; i < cur.Length; i++)
+        {
+            uint p = px[i], a = p >> 24;
+            cur[i] = a == 255 ? p : a == 0 ? 0 :
+                ((p & 0xFF) * a + 127) / 255 | (((p >> 8) & 0xFF) * a + 127) / 255 << 8 | (((p >> 16) & 0xFF) * a + 127) / 255 << 16 | a << 24;
+        }
+        int w = width, h = height;
+        for (int s = 0; s < steps; s++)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var next = new uint[nw * nh];
+            for (int y = 0; y < nh; y++)
+            {
+                int r0 = Math.Min(2 * y, h - 1) * w, r1 = Math.Min(2 * y + 1, h - 1) * w;
+                for (int x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    uint sum = 0;
+                    for (int shift = 0; shift < 32; shift += 8)
+                    {
+                        uint c = ((cur[r0 + x0] >> shift) & 0xFF) + ((cur[r0 + x1] >> shift) & 0xFF) +
+                            ((cur[r1 + x0] >> shift) & 0xFF) + ((cur[r1 + x1] >> shift) & 0xFF);
+                        sum |= ((c + 2) >> 2) << shift;
+                    }
+                    next[y * nw + x] = sum;
+                }
+            }
+            cur = next;
+            w = nw;
+            h = nh;
+        }
+        var result = new byte[w * h * 4];
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(cur.AsSpan()).CopyTo(result);
+        Unpremultiply(result);
+        return result;
+    }
+
+    /// <summary>
     /// Lets go of every kept picture nobody asked for since the last trim, then starts counting afresh. Called once a
     /// new scene is built, it keeps that scene's pictures and frees the previous scene's. Returns how many went.
     /// </summary>

@@ -8,6 +8,9 @@ public sealed class ItemInfo : Component
 {
     public Button? itemBtn;
     public Image? itemIcon;
+
+    /// <summary>How many times smaller than the worn picture the tile's icon is kept (see <c>ArtLibrary.Reduced</c>).</summary>
+    public int iconReduction = 1;
     public GameObject? videoBtn;
     public GameObject? coinSlot;
     public GameObject? RewardedSlot;

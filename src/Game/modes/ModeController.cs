@@ -169,7 +169,12 @@ public abstract partial class ModeController : Component
         {
             if (i < btnIcons.Length && btnIcons[i] != null && refList[i].itemIcon != null)
             {
-                refList[i].itemIcon!.Sprite = btnIcons[i];
+                var icon = btnIcons[i];
+                if (refList[i].iconReduction > 1 && Engine.TryGetService<SceneSetup.GameContent>() is { } content)
+                {
+                    icon = content.Art.Reduced(icon, refList[i].iconReduction);
+                }
+                refList[i].itemIcon!.Sprite = icon;
             }
         }
     }

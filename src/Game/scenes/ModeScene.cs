@@ -316,7 +316,7 @@ public static partial class ModeScene
             info.selectedMark = mark.GameObject;
             // The scene's own icon, so tiles look finished behind the start panel; the build sets the same one.
             var icon = content.Art.Sprite(row.HasIcons ? it.IconKey : it.SpriteKey);
-            info.itemIcon = TileIcon(kit, tile.Transform, icon, row.HasIcons ? null : row.Kind);
+            info.itemIcon = TileIcon(kit, tile.Transform, icon, row.HasIcons ? null : row.Kind, out info.iconReduction);
             if (it.Name.Length > 0)
             {
                 tile.GameObject.AddComponent<HoverLabel>(h => h.Text = it.Name);
@@ -349,7 +349,7 @@ public static partial class ModeScene
     /// being a speck on the whole face), clipped to a window, on a deep backdrop when the item itself is pale.
     /// <paramref name="category"/> is null for a drawn icon, which is shown whole.
     /// </summary>
-    private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, CategoryKind? category)
+    private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, CategoryKind? category, out int reduction)
     {
         var focus = category == null ? PictureFocus.Whole : PictureFocus.Of(sprite.Texture, category.PairedTile ? 0.5f : 1f);
         var well = kit.Image(tile, "Well", "ui/tile", 0, 8, TileWindow, TileWindow);
@@ -366,7 +366,14 @@ public static partial class ModeScene
         float w = sprite.Width * zoom, h = sprite.Height * zoom;
         float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
         var img = kit.Image(window.Transform, "Icon", null, (0.5f - cx) * w, (cy - 0.5f) * h, w, h);
-        img.Sprite = sprite;
+        // A worn picture shows a few times smaller here: a copy halved down to the tile's scale draws the same (it is
+        // what the GPU's mipmaps would sample) in a sixteenth of the memory for a dress.
+        reduction = 1;
+        while (reduction < 8 && zoom * reduction * 2 <= 1f)
+        {
+            reduction *= 2;
+        }
+        img.Sprite = kit.Art.Reduced(sprite, reduction);
         return img;
     }
 }

@@ -1,0 +1,60 @@
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Raylib;
+using CatwalkDuel.Game.Art;
+using SkiaSharp;
+
+namespace CatwalkDuel.Game.Tests.Art;
+
+/// <summary>Small copies of pictures for tiles: the same levels on the GPU as the full picture's mipmaps, so they draw the same.</summary>
+public class ReducedArtTests
+{
+    [Theory]
+    [InlineData(37, 22, 1)] // odd sides: the last row and column are left out, as the mipmaps do
+    [InlineData(64, 40, 2)]
+    [InlineData(9, 130, 3)]
+    public void AHalvedPictureUploadsAsTheFullPicturesLowerMipmaps(int w, int h, int steps)
+    {
+        var rng = new Random(w * 1000 + h);
+        var straight = new byte[w * h * 4];
+        rng.NextBytes(straight);
+        for (int i = 3; i < straight.Length; i += 16)
+        {
+            straight[i] = (byte)(i % 3 == 0 ? 0 : 255); // clear and solid pixels among the soft ones
+        }
+        var full = new byte[MipChain.TotalBytes(w, h, 4)];
+        MipChain.BuildRgba(straight, full, w, h);
+
+        var small = ArtLibrary.Halve(straight, w, h, steps);
+        int sw = Math.Max(1, w >> steps), sh = Math.Max(1, h >> steps);
+        var chain = new byte[MipChain.TotalBytes(sw, sh, 4)];
+        MipChain.BuildRgba(small, chain, sw, sh);
+
+        int offset = 0, lw = w, lh = h;
+        for (int i = 0; i < steps; i++)
+        {
+            offset += lw * lh * 4;
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+        }
+        Assert.Equal(full.AsSpan(offset).ToArray(), chain);
+    }
+
+    [Fact]
+    public void AReducedSpriteIsKeptOnceAndDrawsTheFullPictureWhereShownLarger()
+    {
+        var art = new ArtLibrary(new Logger()) { SynchronousDetails = true };
+        art.Register("dress", 40, 100, c => c.Clear(SKColors.Red));
+        var full = art.Sprite("dress");
+
+        var quarter = art.Reduced(full, 4);
+        Assert.Equal((10, 25), (quarter.Texture.Width, quarter.Texture.Height));
+        Assert.Same(quarter, art.Reduced(full, 4));
+        Assert.Equal(new Color(255, 0, 0), quarter.Texture.GetPixel(3, 7));
+        Assert.Same(full.Texture, quarter.Detail!.TryGet());
+        Assert.Equal(4f, quarter.Detail.Factor);
+
+        // No copy for a factor that is not a halving.
+        Assert.Same(full, art.Reduced(full, 1));
+        Assert.Same(full, art.Reduced(full, 3));
+    }
+}
