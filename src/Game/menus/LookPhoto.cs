@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using CatwalkDuel.Engine;
+using CatwalkDuel.Game.Art;
 using SkiaSharp;
 
 namespace CatwalkDuel.Game;
@@ -17,8 +19,6 @@ public static class LookPhoto
     /// <summary>At most this many pixels are decoded (the game's photos have about two million).</summary>
     public const long MaxPixels = 16L * 1024 * 1024;
 
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
     /// <summary>A <paramref name="size"/>-square RGBA thumbnail of the PNG at <paramref name="path"/>, or null and why not.</summary>
     public static (byte[]? Pixels, string? Error) Thumbnail(string path, int size)
     {
@@ -26,43 +26,16 @@ public static class LookPhoto
         {
             return (null, "it is not the path of a PNG picture");
         }
-        byte[] bytes;
-        try
+        var bytes = DataFolder.ReadFile(path, MaxBytes, out var problem);
+        if (bytes == null)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return (null, "the file is gone");
-            }
-            if (info.Length > MaxBytes)
-            {
-                return (null, $"it is {info.Length} bytes, more than the {MaxBytes} allowed");
-            }
-            bytes = ReadAtMost(path, MaxBytes);
+            return (null, problem ?? "the file is gone");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, "it cannot be read: " + e.Message);
-        }
-        if (bytes.Length > MaxBytes)
-        {
-            return (null, $"it is more than the {MaxBytes} bytes allowed");
-        }
-        if (bytes.Length < PngSignature.Length || !bytes.AsSpan(0, PngSignature.Length).SequenceEqual(PngSignature))
-        {
-            return (null, "it is not a PNG picture");
-        }
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec == null || codec.EncodedFormat != SKEncodedImageFormat.Png)
-        {
-            return (null, "its PNG header cannot be read");
-        }
-        int w = codec.Info.Width, h = codec.Info.Height;
-        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || (long)w * h > MaxPixels)
-        {
-            return (null, $"it is {w} x {h} pixels, more than allowed");
-        }
+        return PngCheck.Read<byte[]>(bytes, MaxSide, MaxPixels, (codec, w, h) => Square(codec, w, h, size));
+    }
+
+    private static (byte[]? Pixels, string? Error) Square(SKCodec codec, int w, int h, int size)
+    {
         using var full = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         var result = codec.GetPixels(full.Info, full.GetPixels());
         if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
@@ -87,23 +60,5 @@ public static class LookPhoto
             handle.Free();
         }
         return (pixels, null);
-    }
-
-    // A file that grows while it is read still stops one byte past the limit.
-    private static byte[] ReadAtMost(string path, long limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16, FileOptions.SequentialScan);
-        using var into = new MemoryStream();
-        var buffer = new byte[1 << 16];
-        int n;
-        while ((n = stream.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            into.Write(buffer, 0, n);
-            if (into.Length > limit)
-            {
-                break;
-            }
-        }
-        return into.ToArray();
     }
 }
