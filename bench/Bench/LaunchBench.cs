@@ -147,10 +147,12 @@ public static class LaunchBench
             Mark("jit methods:" + name, System.Runtime.JitInfo.GetCompiledMethodCount());
         }
         At("main");
+        ContentAhead? ahead = null;
         if (args[1] is "menu" or "fill")
         {
             // As the game's own launch does it, before the window opens.
             JitProfile.Start(Path.Combine(args[2], "cache"));
+            ahead = GameSetup.ReadAhead();
         }
         if (args[1] == "bare")
         {
@@ -174,7 +176,7 @@ public static class LaunchBench
         At("window");
         var timed = new SharedWindow(platform);
         using var engine = new GameEngine(timed, new EngineOptions { DataDirectory = args[2], LogToConsole = false, LogToFile = false });
-        var content = GameSetup.Install(engine, new GameOptions());
+        var content = GameSetup.Install(engine, new GameOptions { Ahead = ahead });
         At("setup");
         engine.Scenes.LoadImmediately(MainMenu);
         At("built");

@@ -85,10 +85,13 @@ if (options.ArtSheet != null)
     return written.Count > 0 && sheetEngine.Logger.ErrorCount == errorsBefore ? 0 : 1;
 }
 
+ContentAhead? ahead = null;
 if (!options.Headless)
 {
-    // The window takes a while to open: the runtime compiles what the last launch needed on the other cores meanwhile.
+    // The window takes a while to open: the runtime compiles what the last launch needed on the other cores meanwhile,
+    // and the game's content is read.
     JitProfile.Start(Path.Combine(dataDirectory, "cache"));
+    ahead = GameSetup.ReadAhead();
 }
 
 IPlatform platform;
@@ -135,6 +138,7 @@ try
         FastArt = options.FastArt,
         Autoplay = options.Autoplay,
         PromoFeed = options.PromoFeed,
+        Ahead = ahead,
     });
     string scene = options.Scene ?? GameSetup.StartScene;
     if (!engine.Scenes.Exists(scene))

@@ -47,7 +47,24 @@ internal sealed unsafe class FontSet : IDisposable
     /// Starts finding and rasterising (or reading from <paramref name="cacheFolder"/>) both faces on a worker thread.
     /// <paramref name="shipped"/> are the game's own regular and bold files, tried before the system's.
     /// </summary>
-    public static Task<Faces> StartRasterising(FontFiles shipped, string? cacheFolder) => Task.Run(() => Rasterise(shipped, cacheFolder));
+    public static Task<Faces> StartRasterising(FontFiles shipped, string? cacheFolder)
+    {
+        // A thread of its own rather than the pool's: the pool's first task is slow to start, and this one is wanted now.
+        var faces = new TaskCompletionSource<Faces>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Work()
+        {
+            try
+            {
+                faces.SetResult(Rasterise(shipped, cacheFolder));
+            }
+            catch (Exception ex)
+            {
+                faces.SetException(ex);
+            }
+        }
+        new Thread(Work) { IsBackground = true, Name = "Fonts" }.Start();
+        return faces.Task;
+    }
 
     /// <summary>Waits for the faces and uploads them; call on the thread that owns the GL context.</summary>
     public FontSet(Task<Faces> pending, ILog log)

@@ -25,6 +25,57 @@ public sealed class GameOptions
 
     /// <summary>Where the promotion feed and icons come from instead of the build's own server (a local preview, tests).</summary>
     public PromoAddresses? PromoFeed { get; init; }
+
+    /// <summary>Content already being read on a worker (<see cref="GameSetup.ReadAhead"/>); null reads it during setup.</summary>
+    public ContentAhead? Ahead { get; init; }
+}
+
+/// <summary>
+/// Game content that needs neither the engine nor a window, read on a worker while the window opens. Its messages
+/// wait for the engine's log.
+/// </summary>
+public sealed class ContentAhead
+{
+    private readonly Task<(WardrobeCatalog Catalog, List<(LogLevel, string)> Messages)> _catalog;
+
+    internal ContentAhead(string contentRoot)
+    {
+        var read = new TaskCompletionSource<(WardrobeCatalog, List<(LogLevel, string)>)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _catalog = read.Task;
+        void Work()
+        {
+            // The pool's first task is costly to start; here it starts beside the window, not in the setup.
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
+            try
+            {
+                var log = new Kept();
+                read.SetResult((WardrobeCatalog.Load(contentRoot, log), log.Messages));
+            }
+            catch (Exception ex)
+            {
+                read.SetException(ex);
+            }
+        }
+        new Thread(Work) { IsBackground = true, Name = "Content ahead" }.Start();
+    }
+
+    /// <summary>The wardrobe, waiting for the worker if it is not done; its messages go to <paramref name="log"/>.</summary>
+    internal WardrobeCatalog Catalog(ILog log)
+    {
+        var (catalog, messages) = _catalog.GetAwaiter().GetResult();
+        foreach (var (level, message) in messages)
+        {
+            log.Write(level, message);
+        }
+        return catalog;
+    }
+
+    private sealed class Kept : ILog
+    {
+        public List<(LogLevel, string)> Messages { get; } = new();
+
+        public void Write(LogLevel level, string message) => Messages.Add((level, message));
+    }
 }
 
 /// <summary>The game's one entry point: its services and its scenes, in build order.</summary>
@@ -32,6 +83,11 @@ public static class GameSetup
 {
     /// <summary>The scene a run starts in unless the launcher names another.</summary>
     public static string StartScene => MenuScenes.ConsentScene;
+
+    private static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Starts reading the content the setup needs on a worker; a launch calls it before opening its window.</summary>
+    public static ContentAhead ReadAhead() => new(ContentRoot);
 
     public static GameContent Install(GameEngine engine, GameOptions options)
     {
@@ -41,7 +97,7 @@ public static class GameSetup
         Lookbook.Install(engine);
 
         var art = new ArtLibrary(engine.Log, engine.Data);
-        var catalog = WardrobeCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"), engine.Log);
+        var catalog = options.Ahead?.Catalog(engine.Log) ?? WardrobeCatalog.Load(ContentRoot, engine.Log);
         ArtRegistry.RegisterAll(art, catalog);
         art.SynchronousDetails = headless;
         if (options.FastArt)
@@ -54,7 +110,7 @@ public static class GameSetup
         // Quick runs get a short silent stand-in for the music, which otherwise takes seconds to make.
         var sounds = options.FastArt
             ? new GameSounds(engine.Log, engine.Data, () => new float[SoundSynth.Rate / 10])
-            : new GameSounds(engine.Log, engine.Data);
+            : new GameSounds(engine.Log, engine.Data) { MakeInBackground = !headless };
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
         // Picture resources (the promoted games' icons) are drawn by the art code under their resource paths.

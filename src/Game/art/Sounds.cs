@@ -83,6 +83,19 @@ public sealed class GameSounds
     /// <summary>Every clip by its name, in a fixed order (effects, then the music).</summary>
     public IEnumerable<AudioClip> All => _clips.Keys.ToList().Select(Get);
 
+    /// <summary>Clips asked for through <see cref="WhenMade"/> are made on a worker (a window's launch); else where asked.</summary>
+    public bool MakeInBackground { get; init; }
+
+    /// <summary>
+    /// The clip of the property named <paramref name="name"/>; one not made yet is made on a worker when
+    /// <see cref="MakeInBackground"/> is on, so a scene build does not wait for the music's megabytes.
+    /// </summary>
+    public Task<AudioClip> WhenMade(string name)
+    {
+        var clip = _clips[name];
+        return clip.IsValueCreated || !MakeInBackground ? Task.FromResult(clip.Value) : Task.Run(() => clip.Value);
+    }
+
     /// <summary>Synthesis at or above this time is worth a disk cache.</summary>
     internal TimeSpan CacheThreshold { get; set; } = TimeSpan.FromMilliseconds(100);
 

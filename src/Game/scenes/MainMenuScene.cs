@@ -239,7 +239,7 @@ public static class MainMenuScene
         ui.fillBar = loading.Bar;
 
         var sounds = world.Create("Sounds");
-        ui.happySoundRoomClean = UiKit.Sound(sounds, "HappyRoomClean", content.Sounds.RoomClean);
+        ui.happySoundRoomClean = UiKit.Sound(sounds, "HappyRoomClean", content.Sounds.WhenMade(nameof(GameSounds.RoomClean)));
         MenuScenes.MusicCarrier(world, content);
 
         canvas.GameObject.AddComponent<MainMenuHandles>(h =>

@@ -135,13 +135,19 @@ public static class MenuScenes
     public static void MusicCarrier(World world, GameContent content)
     {
         var go = world.Create("BackgroundMusic");
+        var music = content.Sounds.WhenMade(nameof(GameSounds.Music));
         var source = go.AddComponent<AudioSource>(a =>
         {
-            a.Clip = content.Sounds.Music;
+            a.Clip = music.IsCompleted ? music.GetAwaiter().GetResult() : null;
             a.Loop = true;
             a.Volume = 0.55f;
         });
-        go.AddComponent<BgSoundController>(b => b.Music = source);
+        var carrier = go.AddComponent<BgSoundController>(b => b.Music = source);
+        if (!music.IsCompleted && !go.IsDestroyed)
+        {
+            // The first scene shows before the music is read: it starts playing as soon as it is.
+            go.AddComponent<PendingClip>(p => (p.Clip, p.Target, p.Arrived) = (music, source, carrier.ApplySetting));
+        }
     }
 
     public static AudioSource? Sfx(World world, string name, AudioClip? clip) =>

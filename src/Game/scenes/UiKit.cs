@@ -138,6 +138,22 @@ public sealed class UiKit
     public static AudioSource? Sound(GameObject parent, string name, AudioClip? clip) =>
         clip == null ? null : parent.CreateChild(name).AddComponent<AudioSource>(a => a.Clip = clip);
 
+    /// <summary>A sound source under <paramref name="parent"/> whose clip may still be in the making; it gets it once made.</summary>
+    public static AudioSource Sound(GameObject parent, string name, Task<AudioClip> clip)
+    {
+        var go = parent.CreateChild(name);
+        var source = go.AddComponent<AudioSource>();
+        if (clip.IsCompleted)
+        {
+            source.Clip = clip.GetAwaiter().GetResult();
+        }
+        else
+        {
+            go.AddComponent<PendingClip>(p => (p.Clip, p.Target) = (clip, source));
+        }
+        return source;
+    }
+
     /// <summary>Makes <paramref name="button"/> its dialog's main button: Enter presses it while no other has the keyboard ring.</summary>
     public static UIButton EnterPresses(UIButton button)
     {

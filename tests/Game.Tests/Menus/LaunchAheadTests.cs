@@ -1,0 +1,65 @@
+using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Components;
+using CatwalkDuel.Game.Art;
+using CatwalkDuel.Game.SceneSetup;
+
+namespace CatwalkDuel.Game.Tests.Menus;
+
+/// <summary>A window's launch reads the wardrobe and the music beside its first frames instead of before them.</summary>
+public class LaunchAheadTests
+{
+    [Fact]
+    public void MusicStillBeingReadLetsTheSceneGoOnAndPlaysOnceItArrives()
+    {
+        using var g = new GameHost();
+        using var gate = new ManualResetEventSlim();
+        float[] SlowMusic()
+        {
+            gate.Wait(TimeSpan.FromSeconds(30));
+            return new float[SoundSynth.Rate / 10];
+        }
+        var sounds = new GameSounds(new Logger(), null, SlowMusic) { MakeInBackground = true };
+        var shown = g.Engine.GetService<GameContent>();
+        MenuScenes.MusicCarrier(g.World, new GameContent(shown.Art, shown.Catalog, sounds, shown.Kit));
+        var carrier = BgSoundController.Instance!;
+
+        g.Step(3);
+        Assert.Null(carrier.Music!.Clip);
+        Assert.False(carrier.Music.IsPlaying);
+
+        gate.Set();
+        for (int i = 0; i < 600 && carrier.Music.Clip == null; i++)
+        {
+            Thread.Sleep(5);
+            g.Step();
+        }
+        Assert.Same(sounds.Music, carrier.Music.Clip);
+        Assert.True(carrier.Music.IsPlaying);
+        // Made once: asking again is answered at once.
+        Assert.True(sounds.WhenMade(nameof(GameSounds.Music)).IsCompleted);
+    }
+
+    [Fact]
+    public void TheWardrobeReadAheadIsTheSetupsOwnAndItsMessagesReachTheLog()
+    {
+        var root = Directory.CreateTempSubdirectory("cd-ahead-");
+        try
+        {
+            var dir = Directory.CreateDirectory(Path.Combine(root.FullName, "wardrobe"));
+            File.WriteAllText(Path.Combine(dir.FullName, "DinnerStyleModeTwo.json"), "{ \"categories\": { \"Hair\": [ { \"name\": \"A\" } ] } }");
+            var ahead = new ContentAhead(root.FullName);
+            var log = new Logger().AddMemory();
+
+            var catalog = ahead.Catalog(log);
+
+            Assert.Equal(WardrobeCatalog.ModeNames.Count, catalog.Modes.Count);
+            Assert.Equal("A", Assert.Single(catalog.Items("DinnerStyleModeTwo", "Hair")).Name);
+            // The six missing files are told once the engine's log is there, not lost with the worker.
+            Assert.Equal(WardrobeCatalog.ModeNames.Count - 1, log.Memory!.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("missing", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            root.Delete(true);
+        }
+    }
+}
