@@ -320,8 +320,7 @@ public sealed class ParticleEffect : Graphic
         var ex = (quad.TR - quad.TL) / size.X;
         var ey = (quad.TL - quad.BL) / size.Y;
         var pivot = Transform.Pivot;
-        var baseAt = origin + ex * (pivot.X * size.X) - ey * ((1 - pivot.Y) * size.Y);
-        Vector2 Map(Vector2 local) => baseAt + ex * local.X + ey * local.Y;
+        var map = new LocalToCanvas(origin + ex * (pivot.X * size.X) - ey * ((1 - pivot.Y) * size.Y), ex, ey);
         // The centre of the rectangle is the particles' origin.
         var centre = new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y);
         var tex = Sprite?.Texture;
@@ -332,6 +331,8 @@ public sealed class ParticleEffect : Graphic
             uv0 = new Vector2(r.X / tex!.Width, r.Y / tex.Height);
             uv1 = new Vector2(r.XMax / tex.Width, r.YMax / tex.Height);
         }
+        // The shapes' outlines go through a buffer on the stack: a frame of particles allocates nothing.
+        Span<Vector2> ring = stackalloc Vector2[10];
         foreach (var p in _particles)
         {
             float t = p.Age / p.Life;
@@ -372,54 +373,59 @@ public sealed class ParticleEffect : Graphic
                 // Sprites keep their own shape; confetti strips are squashed.
                 var hx = ax * s;
                 var hy = ay * s * (_preset == ParticlePreset.Confetti ? 0.55f : 1f);
-                ctx.List.Quad(tex, Map(at - hx + hy), Map(at + hx + hy), Map(at + hx - hy), Map(at - hx - hy), uv0, uv1, tint, ctx.Clip);
+                ctx.List.Quad(tex, map.At(at - hx + hy), map.At(at + hx + hy), map.At(at + hx - hy), map.At(at - hx - hy), uv0, uv1, tint, ctx.Clip);
                 continue;
             }
             switch (_preset)
             {
                 case ParticlePreset.Sparkle:
-                    Fan(ctx, tint, Map(at), i =>
+                    for (int i = 0; i < 8; i++)
                     {
                         // Four long points and four short ones: a twinkle star.
                         float r = i % 2 == 0 ? s * 1.6f : s * 0.35f;
                         float a = rad + i * MathF.PI / 4;
-                        return Map(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
-                    }, 8);
+                        ring[i] = map.At(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+                    }
+                    Fan(ctx, tint, map.At(at), ring[..8]);
                     break;
                 case ParticlePreset.Confetti:
                     var cx = ax * s;
                     var cy = ay * s * 0.55f * MathF.Abs(MathF.Cos(p.Age * 5f + p.Phase)); // the strip flips as it falls
-                    ctx.List.Quad(null, Map(at - cx + cy), Map(at + cx + cy), Map(at + cx - cy), Map(at - cx - cy),
+                    ctx.List.Quad(null, map.At(at - cx + cy), map.At(at + cx + cy), map.At(at + cx - cy), map.At(at - cx - cy),
                         Vector2.Zero, Vector2.Zero, tint, ctx.Clip);
                     break;
                 default:
-                    Fan(ctx, tint, Map(at), i =>
+                    for (int i = 0; i < 10; i++)
                     {
                         float a = i * MathF.Tau / 10;
-                        return Map(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * s);
-                    }, 10);
+                        ring[i] = map.At(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * s);
+                    }
+                    Fan(ctx, tint, map.At(at), ring);
                     break;
             }
         }
     }
 
     /// <summary>A filled polygon around a centre, as one untextured command.</summary>
-    private static void Fan(RenderContext ctx, Color tint, Vector2 centre, Func<int, Vector2> point, int n)
+    private static void Fan(RenderContext ctx, Color tint, Vector2 centre, ReadOnlySpan<Vector2> ring)
     {
+        int n = ring.Length;
         var cmd = ctx.List.Next();
         cmd.Tint = tint;
         cmd.Clip = ctx.Clip;
         DrawList.Ensure(cmd, n * 3);
-        var first = point(0);
-        var prev = first;
         for (int i = 0; i < n; i++)
         {
-            var next = i == n - 1 ? first : point(i + 1);
             cmd.Vertices[i * 3] = new DrawVertex(centre, Vector2.Zero);
-            cmd.Vertices[i * 3 + 1] = new DrawVertex(prev, Vector2.Zero);
-            cmd.Vertices[i * 3 + 2] = new DrawVertex(next, Vector2.Zero);
-            prev = next;
+            cmd.Vertices[i * 3 + 1] = new DrawVertex(ring[i], Vector2.Zero);
+            cmd.Vertices[i * 3 + 2] = new DrawVertex(ring[i == n - 1 ? 0 : i + 1], Vector2.Zero);
         }
         cmd.VertexCount = n * 3;
+    }
+
+    /// <summary>Local space (y up, origin at the pivot) to canvas, through the element's quad.</summary>
+    private readonly struct LocalToCanvas(Vector2 origin, Vector2 ex, Vector2 ey)
+    {
+        public Vector2 At(Vector2 local) => origin + ex * local.X + ey * local.Y;
     }
 }

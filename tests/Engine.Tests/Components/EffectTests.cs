@@ -70,6 +70,32 @@ public class EffectTests
         Assert.Equal(a, Run());
     }
 
+    [Theory]
+    [InlineData(ParticlePreset.Burst)]
+    [InlineData(ParticlePreset.Sparkle)]
+    [InlineData(ParticlePreset.Confetti)]
+    [InlineData(ParticlePreset.Spiral)]
+    public void LiveParticlesDrawFrameAfterFrameWithoutAllocating(ParticlePreset preset)
+    {
+        using var f = new ComponentFixture();
+        var go = f.World.Create("Fx");
+        go.Transform.Size = new Vector2(400, 300);
+        // A fixed set of long-lived particles, so the frames measured only move and draw them.
+        var fx = go.AddComponent<ParticleEffect>(p =>
+        {
+            p.Preset = preset;
+            p.Loop = true;
+            p.EmissionRate = 0;
+            p.BurstCount = 24;
+            p.Lifetime = new Vector2(60, 60);
+        });
+        f.Host.Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fx.ParticleCount > 0);
+    }
+
     [Fact]
     public void HiddenEffectDropsItsParticles()
     {
