@@ -25,6 +25,10 @@ public static class MemoryBench
         {
             return Child(args);
         }
+        if (args.Length > 1 && args[1] == "autoplay")
+        {
+            return AutoplayOnly(args);
+        }
         int runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 3;
         int autoplaySeconds = args.Length > 2 && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out int s) ? s : 60;
         string[] scenes = [nameof(Scenes.MyMainMenu), nameof(Scenes.MyLevelSelection), nameof(IndianWeddingModeOne), nameof(SportsGalaLookModeSeven)];
@@ -82,6 +86,48 @@ public static class MemoryBench
         return 0;
     }
 
+    /// <summary>
+    /// <c>--memory-bench autoplay [seconds] [sample seconds]</c>: the autoplay row alone, beside one bare window, with
+    /// resident memory sampled finely and each sample's peak placed in the scene it came from, so the moments the run
+    /// goes over its bound can be told apart.
+    /// </summary>
+    private static int AutoplayOnly(string[] args)
+    {
+        int seconds = args.Length > 2 && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out int s) && s > 0 ? s : 300;
+        double every = args.Length > 3 && double.TryParse(args[3], NumberStyles.Float, CultureInfo.InvariantCulture, out double e) && e > 0 ? e : 0.5;
+        int sampleFrames = Math.Max(1, (int)Math.Round(every * 60));
+        var warm = Directory.CreateTempSubdirectory("cd-mem-warm-");
+        Launch("fill", warm.FullName, 600);
+        var bare = Launch("bare", "-", 300);
+        var run = Launch("autoplay", warm.FullName, seconds * 60, sampleFrames);
+        warm.Delete(recursive: true);
+
+        Console.WriteLine(SceneBench.Machine());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay {seconds} s in a 1280×720 window, sampled every {sampleFrames / 60.0:0.##} s: peak {run.Peak:F0} MB (bare window {bare.Peak:F0}), at the end {run.Steady:F0}, GC heap {run.Heap:F0}, {run.Bytes:F0} bytes per frame, {run.Gen0:F0} / {run.Gen1:F0} gen0 / gen1 collections in the second half"));
+        // Consecutive samples in one scene make one visit: its highest peak and where resident memory went.
+        Console.WriteLine("| from s | scene | samples | peak MB | resident MB (first–last) | resident min–max |");
+        Console.WriteLine("|---:|---|---:|---:|---|---|");
+        int i = 0;
+        while (i < run.Points.Count)
+        {
+            int j = i;
+            while (j + 1 < run.Points.Count && run.Points[j + 1].Scene == run.Points[i].Scene)
+            {
+                j++;
+            }
+            var visit = run.Points.GetRange(i, j - i + 1);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {visit[0].Frame / 60.0:F1} | {visit[0].Scene} | {visit.Count} | {visit.Max(x => x.Peak):F0} | {visit[0].Now:F0}–{visit[^1].Now:F0} | {visit.Min(x => x.Now):F0}–{visit.Max(x => x.Now):F0} |"));
+            i = j + 1;
+        }
+        var over = run.Points.Where(x => x.Peak > 300).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Samples over 300 MB: {over.Count} of {run.Points.Count}{(over.Count > 0 ? ": " + string.Join(", ", over.Select(x => $"{x.Frame / 60.0:F1} s {x.Scene} {x.Peak:F0}")) : "")}"));
+        Console.WriteLine("peak: the highest resident memory within each sample's interval (the kernel's high-water mark, reset after every sample); scene: the one shown at the sample; the frame a scene changes is counted in the scene it changed to.");
+        return 0;
+    }
+
     private static double Median(IEnumerable<double> values)
     {
         var v = values.OrderBy(x => x).ToArray();
@@ -94,11 +140,15 @@ public static class MemoryBench
         public double Frame { get; init; }
         public double Gpu { get; init; }
         public double GcPause { get; init; }
+        public List<Point> Points { get; } = new();
     }
+
+    /// <summary>One fine sample of a run: the frame, the scene shown, resident memory then and its peak since the last sample.</summary>
+    private sealed record Point(int Frame, string Scene, double Now, double Peak);
 
     private const string ListsScene = nameof(IndianWeddingModeOne);
 
-    private static Sample Launch(string what, string dataDir, int frames)
+    private static Sample Launch(string what, string dataDir, int frames, int sampleFrames = 0)
     {
         string exe = Environment.ProcessPath ?? throw new InvalidOperationException("No process path.");
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -110,14 +160,25 @@ public static class MemoryBench
         psi.ArgumentList.Add(what);
         psi.ArgumentList.Add(dataDir);
         psi.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
+        if (sampleFrames > 0)
+        {
+            psi.ArgumentList.Add(sampleFrames.ToString(CultureInfo.InvariantCulture));
+        }
         using var p = Process.Start(psi) ?? throw new InvalidOperationException("The child did not start.");
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         var values = new Dictionary<string, double>();
         var trace = new List<double>();
         var opened = new List<double>();
+        var points = new List<Point>();
         while (p.StandardOutput.ReadLine() is { } line)
         {
+            if (line.StartsWith("point=", StringComparison.Ordinal) && line[6..].Split(' ', 4) is [var f, var now, var pk, var scene])
+            {
+                points.Add(new Point(int.Parse(f, CultureInfo.InvariantCulture), scene,
+                    double.Parse(now, CultureInfo.InvariantCulture), double.Parse(pk, CultureInfo.InvariantCulture)));
+                continue;
+            }
             var parts = line.Split('=');
             if (parts.Length == 2 && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v))
             {
@@ -144,6 +205,7 @@ public static class MemoryBench
             values.GetValueOrDefault("bytes"), values.GetValueOrDefault("gen0"), values.GetValueOrDefault("gen1"))
         { Frame = values.GetValueOrDefault("frame"), Gpu = values.GetValueOrDefault("gpu"), GcPause = values.GetValueOrDefault("gcpause") };
         sample.Opened.AddRange(opened);
+        sample.Points.AddRange(points);
         return sample;
     }
 
@@ -246,9 +308,13 @@ public static class MemoryBench
     {
         string what = args[1], dataDir = args[2];
         int frames = int.Parse(args[3], CultureInfo.InvariantCulture);
+        // Fine samples reset the kernel's high-water mark after each read, so each gives its own interval's peak.
+        int sampleFrames = args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : 0;
+        double finePeak = 0;
         void Report()
         {
             var (peak, now) = Resident();
+            peak = Math.Max(peak, finePeak);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak={peak:F1}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"steady={now:F1}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"heap={GC.GetTotalMemory(false) / 1048576.0:F1}"));
@@ -329,7 +395,14 @@ public static class MemoryBench
                 {
                     Stage("frame " + i.ToString(CultureInfo.InvariantCulture));
                 }
-                if (autoplay && i % 300 == 299)
+                if (autoplay && sampleFrames > 0 && i % sampleFrames == sampleFrames - 1)
+                {
+                    var (pk, nw) = Resident();
+                    finePeak = Math.Max(finePeak, pk);
+                    File.WriteAllText("/proc/self/clear_refs", "5");
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"point={i + 1} {nw:F1} {pk:F1} {engine.Scenes.ActiveScene}"));
+                }
+                else if (autoplay && sampleFrames == 0 && i % 300 == 299)
                 {
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample={Resident().Now:F0}"));
                 }
