@@ -106,6 +106,15 @@ internal sealed class GpuTextures : IDisposable
         return t.Id;
     }
 
+    /// <summary>Marks <paramref name="tex"/>'s current copy, if it has one, drawn this frame without drawing it.</summary>
+    public void Touch(Texture2D tex)
+    {
+        if (tex.BackendHandle is Copy copy && tex.BackendVersion == tex.Version)
+        {
+            copy.LastDrawn = Frame;
+        }
+    }
+
     /// <summary>After each frame: keeps the copies within the budget and frees those of dropped textures now and then.</summary>
     public void EndFrame()
     {

@@ -328,6 +328,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         NativeMemory.Trim();
     }
 
+    public void KeepOnly(DrawList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Texture is { } tex)
+            {
+                _gpu.Touch(tex);
+            }
+        }
+        _gpu.LetGoOfUndrawn(0);
+    }
+
     /// <summary>The GPU texture to draw a texture with, uploaded when it has no current copy.</summary>
     private uint Upload(Texture2D tex) => _gpu.Draw(tex) is var id and not 0 ? id : Rlgl.GetTextureIdDefault();
 

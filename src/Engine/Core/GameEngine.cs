@@ -169,6 +169,13 @@ public sealed class GameEngine : IDisposable
         World.RunUpdates(late: true);
 
         Canvas.Build(World, _drawList, Platform.Renderer, Viewport.Scale);
+        if (_sceneShownFirst)
+        {
+            // The old scene's GPU copies go before the new scene's pictures load and upload, not after: at no moment
+            // does the process hold both scenes' pictures.
+            _sceneShownFirst = false;
+            Platform.Renderer.KeepOnly(_drawList);
+        }
         TexturePreparer.Run(_drawList);
         Platform.Renderer.Render(_drawList, Viewport);
         if (_captureRequested)
@@ -246,7 +253,13 @@ public sealed class GameEngine : IDisposable
     /// <summary>True while <see cref="Step"/> runs; work started between frames belongs to the next one.</summary>
     internal bool InFrame { get; private set; }
 
-    internal void OnSceneChanging() => Prefs.Save();
+    internal void OnSceneChanging()
+    {
+        _sceneShownFirst = true;
+        Prefs.Save();
+    }
+
+    private bool _sceneShownFirst;
 
     internal void CountException() => ExceptionCount++;
 

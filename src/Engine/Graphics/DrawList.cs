@@ -187,6 +187,12 @@ public interface IRenderer : ITextMeasurer
     /// (after a scene change). Backends that keep no copies do nothing.
     /// </summary>
     void Trim() { }
+
+    /// <summary>
+    /// A new scene's first frame is about to load and draw <paramref name="list"/>: the backend lets go of its copies
+    /// of textures the list does not draw, so the new scene's pictures take their place instead of adding to them.
+    /// </summary>
+    void KeepOnly(DrawList list) { }
 }
 
 /// <summary>How the 1920 × 1080 canvas sits in the window: a uniform scale and a letterbox offset.</summary>

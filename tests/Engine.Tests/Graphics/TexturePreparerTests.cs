@@ -49,6 +49,14 @@ public class TexturePreparerTests : IDisposable
             }
         }
 
+        // What the frame still had to load when the backend was told which textures a new scene draws.
+        public void KeepOnly(DrawList list)
+        {
+            var unloaded = Enumerable.Range(0, list.Count).Select(i => list[i].Texture)
+                .Where(t => t is { HasPixels: false, IsUploaded: false }).Select(t => t!.Name);
+            Events.Add("keep:" + string.Join(",", unloaded));
+        }
+
         public int Count(string e) => Events.Count(x => x == e);
     }
 
@@ -134,6 +142,39 @@ public class TexturePreparerTests : IDisposable
         Assert.All(loads.Values, n => Assert.Equal(1, n));
         Assert.Equal(5, loads.Count);
         Assert.Equal(3, platform.Recorder.Count("draw:back"));
+    }
+
+    [Fact]
+    public void ASceneChangeTellsTheBackendWhatTheNewSceneDrawsBeforeItsPicturesLoad()
+    {
+        var platform = new RecordingPlatform();
+        platform.Recorder.KeepsCopies = true;
+        using var engine = Engine(platform);
+        var loads = new Dictionary<string, int>();
+        var back = Sourced("back", loads);
+        engine.Scenes.Register("Shop", world =>
+        {
+            Picture(world, null, "Back", back);
+            Picture(world, null, "Front", Sourced("front", loads));
+        });
+        engine.Scenes.Register("Hall", world =>
+        {
+            Picture(world, null, "Back", back);
+            Picture(world, null, "Hall", Sourced("hall", loads));
+            Picture(world, null, "Door", Sourced("door", loads));
+        });
+        engine.Scenes.LoadImmediately("Shop");
+        engine.Step();
+        engine.Step();
+        engine.Scenes.LoadScene("Hall");
+        engine.Step();
+        engine.Step();
+        engine.Step();
+
+        // Once per scene, on its first frame: the shared picture kept its copy, the new one was still to load.
+        Assert.Equal(["keep:back,front", "draw:back", "draw:front", "draw:back", "draw:front", "draw:back", "draw:front",
+            "keep:hall,door", "draw:back", "draw:hall", "draw:door", "draw:back", "draw:hall", "draw:door"], platform.Recorder.Events);
+        Assert.Empty(platform.Recorder.DrawnWithoutPixels);
     }
 
     [Fact]

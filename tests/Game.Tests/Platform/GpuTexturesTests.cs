@@ -136,4 +136,29 @@ public class GpuTexturesTests
         Assert.False(left.IsUploaded);
         Assert.Equal(Copy, gpu.Bytes);
     }
+
+    [Fact]
+    public void ANewScenesFirstFrameKeepsOnlyWhatItDrawsBeforeItsOwnPicturesGoUp()
+    {
+        var driver = new Driver();
+        // The old scene's copies are all recent: the budget alone would keep them through the new scene's uploads.
+        var gpu = driver.Make(budget: 3 * Copy, keepFrames: 120);
+        var shared = new Engine.Texture2D(4, 4, new byte[64], "shared");
+        var old1 = new Engine.Texture2D(4, 4, new byte[64], "old1");
+        var old2 = new Engine.Texture2D(4, 4, new byte[64], "old2");
+        var fresh = new Engine.Texture2D(4, 4, new byte[64], "fresh");
+        Frame(gpu, shared, old1, old2);
+        uint sharedId = gpu.Draw(shared);
+
+        gpu.Touch(shared);
+        gpu.Touch(fresh); // no copy yet: nothing to mark
+        gpu.LetGoOfUndrawn(0);
+        Assert.Equal(Copy, gpu.Bytes);
+        Assert.False(old1.IsUploaded || old2.IsUploaded);
+        Frame(gpu, shared, fresh);
+        Assert.Equal(sharedId, gpu.Draw(shared));
+        Assert.Equal(1, driver.Loads["shared"]);
+        Assert.Equal(2 * Copy, gpu.Bytes);
+        Assert.Equal(0, gpu.Evicted);
+    }
 }
