@@ -13,7 +13,9 @@ namespace CatwalkDuel.Bench;
 /// Resident memory in a real window, one process per row as a player's launch would be: peak (the kernel's
 /// high-water mark) and steady (after the scene has run a while), against a bare raylib window. Rows: each scene
 /// on a warm art cache, a first launch on an empty folder, and a windowed autoplay run sampled over its length.
-/// Engine and bare processes alternate run by run, so machine drift hits both alike.
+/// Engine and bare processes alternate run by run, so machine drift hits both alike. <c>--memory-bench autoplay</c>
+/// runs the autoplay row alone, finely sampled; a child run with CD_MEM_SWAPS=1 prints every frame of each scene
+/// change on stderr (with CD_MEM_MAPS=1, where the memory sits a moment after it).
 /// </summary>
 public static class MemoryBench
 {
@@ -106,8 +108,8 @@ public static class MemoryBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Autoplay {seconds} s in a 1280×720 window, sampled every {sampleFrames / 60.0:0.##} s: peak {run.Peak:F0} MB (bare window {bare.Peak:F0}), at the end {run.Steady:F0}, GC heap {run.Heap:F0}, {run.Bytes:F0} bytes per frame, {run.Gen0:F0} / {run.Gen1:F0} gen0 / gen1 collections in the second half"));
         // Consecutive samples in one scene make one visit: its highest peak and where resident memory went.
-        Console.WriteLine("| from s | scene | samples | peak MB | resident MB (first–last) | resident min–max |");
-        Console.WriteLine("|---:|---|---:|---:|---|---|");
+        Console.WriteLine("| from s | scene | samples | peak MB | resident MB (first–last) | resident min–max | GPU copies MB max |");
+        Console.WriteLine("|---:|---|---:|---:|---|---|---:|");
         int i = 0;
         while (i < run.Points.Count)
         {
@@ -118,7 +120,7 @@ public static class MemoryBench
             }
             var visit = run.Points.GetRange(i, j - i + 1);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {visit[0].Frame / 60.0:F1} | {visit[0].Scene} | {visit.Count} | {visit.Max(x => x.Peak):F0} | {visit[0].Now:F0}–{visit[^1].Now:F0} | {visit.Min(x => x.Now):F0}–{visit.Max(x => x.Now):F0} |"));
+                $"| {visit[0].Frame / 60.0:F1} | {visit[0].Scene} | {visit.Count} | {visit.Max(x => x.Peak):F0} | {visit[0].Now:F0}–{visit[^1].Now:F0} | {visit.Min(x => x.Now):F0}–{visit.Max(x => x.Now):F0} | {visit.Max(x => x.Gpu):F0} |"));
             i = j + 1;
         }
         var over = run.Points.Where(x => x.Peak > 300).ToList();
@@ -143,8 +145,11 @@ public static class MemoryBench
         public List<Point> Points { get; } = new();
     }
 
-    /// <summary>One fine sample of a run: the frame, the scene shown, resident memory then and its peak since the last sample.</summary>
-    private sealed record Point(int Frame, string Scene, double Now, double Peak);
+    /// <summary>
+    /// One fine sample of a run: the frame, the scene shown, resident memory then and its peak since the last sample,
+    /// and the GPU copies' MB then.
+    /// </summary>
+    private sealed record Point(int Frame, string Scene, double Now, double Peak, double Gpu);
 
     private const string ListsScene = nameof(IndianWeddingModeOne);
 
@@ -173,10 +178,10 @@ public static class MemoryBench
         var points = new List<Point>();
         while (p.StandardOutput.ReadLine() is { } line)
         {
-            if (line.StartsWith("point=", StringComparison.Ordinal) && line[6..].Split(' ', 4) is [var f, var now, var pk, var scene])
+            if (line.StartsWith("point=", StringComparison.Ordinal) && line[6..].Split(' ', 5) is [var f, var now, var pk, var gpu, var scene])
             {
-                points.Add(new Point(int.Parse(f, CultureInfo.InvariantCulture), scene,
-                    double.Parse(now, CultureInfo.InvariantCulture), double.Parse(pk, CultureInfo.InvariantCulture)));
+                points.Add(new Point(int.Parse(f, CultureInfo.InvariantCulture), scene, double.Parse(now, CultureInfo.InvariantCulture),
+                    double.Parse(pk, CultureInfo.InvariantCulture), double.Parse(gpu, CultureInfo.InvariantCulture)));
                 continue;
             }
             var parts = line.Split('=');
@@ -246,12 +251,20 @@ public static class MemoryBench
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame={Median(steady.Skip(steady.Count / 2)):F1}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gcpause={GC.GetTotalPauseDuration().TotalMilliseconds:F0}"));
-        // The renderer is the backend's own; the bench reads its GPU copies' size without a public door for it.
-        var gpu = window.Renderer.GetType().GetProperty("Gpu", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.GetValue(window.Renderer);
-        if (gpu?.GetType().GetProperty("Bytes")?.GetValue(gpu) is long bytes)
+        if (GpuBytes(window) is long bytes and >= 0)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gpu={bytes / 1048576.0:F1}"));
         }
+    }
+
+    /// <summary>
+    /// Bytes of the backend's GPU copies, -1 when unknown. The renderer is the backend's own; the bench reads the
+    /// size without a public door for it.
+    /// </summary>
+    private static long GpuBytes(IPlatform window)
+    {
+        var gpu = window.Renderer.GetType().GetProperty("Gpu", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.GetValue(window.Renderer);
+        return gpu?.GetType().GetProperty("Bytes")?.GetValue(gpu) is long bytes ? bytes : -1;
     }
 
     /// <summary>VmHWM and VmRSS of this process in MB.</summary>
@@ -371,6 +384,9 @@ public static class MemoryBench
             long bytes = 0;
             int gen0 = 0, gen1 = 0;
             bool allocFrames = Environment.GetEnvironmentVariable("CD_ALLOC_FRAMES") == "1";
+            bool swaps = Environment.GetEnvironmentVariable("CD_MEM_SWAPS") == "1";
+            string shown = engine.Scenes.ActiveScene;
+            int swapFrame = -100;
             using var types = Environment.GetEnvironmentVariable("CD_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
             for (int i = 0; i < frames; i++)
             {
@@ -395,12 +411,34 @@ public static class MemoryBench
                 {
                     Stage("frame " + i.ToString(CultureInfo.InvariantCulture));
                 }
+                if (swaps)
+                {
+                    // Every frame from a scene change on, on stderr: where in the change the memory comes and goes.
+                    if (engine.Scenes.ActiveScene != shown)
+                    {
+                        shown = engine.Scenes.ActiveScene;
+                        swapFrame = i;
+                    }
+                    if (i - swapFrame <= 12)
+                    {
+                        var (pk, nw) = Resident();
+                        finePeak = Math.Max(finePeak, pk);
+                        File.WriteAllText("/proc/self/clear_refs", "5");
+                        var gc = GC.GetGCMemoryInfo();
+                        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"swap {shown} +{i - swapFrame}: peak {pk:F0} now {nw:F0} heap {GC.GetTotalMemory(false) / 1048576.0:F0} committed {gc.TotalCommittedBytes / 1048576.0:F0} gpu {GpuBytes(window) / 1048576.0:F0}"));
+                        if (i - swapFrame == 12 && Environment.GetEnvironmentVariable("CD_MEM_MAPS") == "1")
+                        {
+                            Maps();
+                        }
+                    }
+                }
                 if (autoplay && sampleFrames > 0 && i % sampleFrames == sampleFrames - 1)
                 {
                     var (pk, nw) = Resident();
                     finePeak = Math.Max(finePeak, pk);
                     File.WriteAllText("/proc/self/clear_refs", "5");
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"point={i + 1} {nw:F1} {pk:F1} {engine.Scenes.ActiveScene}"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"point={i + 1} {nw:F1} {pk:F1} {GpuBytes(window) / 1048576.0:F1} {engine.Scenes.ActiveScene}"));
                 }
                 else if (autoplay && sampleFrames == 0 && i % 300 == 299)
                 {
