@@ -110,7 +110,7 @@ public static class GameSetup
         // Quick runs get a short silent stand-in for the music, which otherwise takes seconds to make.
         var sounds = options.FastArt
             ? new GameSounds(engine.Log, engine.Data, () => new float[SoundSynth.Rate / 10])
-            : new GameSounds(engine.Log, engine.Data) { MakeInBackground = !headless };
+            : new GameSounds(engine.Log, engine.Data) { MakeAfter = headless ? null : FirstFrameShown(engine) };
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
         // Picture resources (the promoted games' icons) are drawn by the art code under their resource paths.
@@ -183,6 +183,28 @@ public static class GameSetup
             Autoplay.AutoPlayer.Attach(engine);
         }
         return content;
+    }
+
+    /// <summary>
+    /// Done once the run's first frame is on screen (the second frame has begun), or a moment after the first frame
+    /// began for a tool that draws only one.
+    /// </summary>
+    internal static Task FirstFrameShown(GameEngine engine)
+    {
+        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        int frames = 0;
+        void Count()
+        {
+            if (++frames == 1)
+            {
+                _ = Task.Delay(TimeSpan.FromSeconds(0.5)).ContinueWith(_ => shown.TrySetResult(), TaskScheduler.Default);
+                return;
+            }
+            engine.FrameHooks.Remove(Count);
+            shown.TrySetResult();
+        }
+        engine.FrameHooks.Add(Count);
+        return shown.Task;
     }
 
     private static IAdService DesktopAds(GameEngine engine, bool adsEnabled)

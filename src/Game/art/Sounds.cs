@@ -83,17 +83,23 @@ public sealed class GameSounds
     /// <summary>Every clip by its name, in a fixed order (effects, then the music).</summary>
     public IEnumerable<AudioClip> All => _clips.Keys.ToList().Select(Get);
 
-    /// <summary>Clips asked for through <see cref="WhenMade"/> are made on a worker (a window's launch); else where asked.</summary>
-    public bool MakeInBackground { get; init; }
+    /// <summary>
+    /// Null makes each clip where it is first asked for (headless runs, tests). Set, the clips asked for through
+    /// <see cref="WhenMade"/> and the prewarm are made on workers once it is done: a window's launch leaves its first
+    /// frame the cores, and the music's megabytes come right after.
+    /// </summary>
+    public Task? MakeAfter { get; set; }
 
     /// <summary>
-    /// The clip of the property named <paramref name="name"/>; one not made yet is made on a worker when
-    /// <see cref="MakeInBackground"/> is on, so a scene build does not wait for the music's megabytes.
+    /// The clip of the property named <paramref name="name"/>: at once when it is made or <see cref="MakeAfter"/> is
+    /// null, else made on a worker, so a scene build does not wait for it.
     /// </summary>
     public Task<AudioClip> WhenMade(string name)
     {
         var clip = _clips[name];
-        return clip.IsValueCreated || !MakeInBackground ? Task.FromResult(clip.Value) : Task.Run(() => clip.Value);
+        return clip.IsValueCreated || MakeAfter == null
+            ? Task.FromResult(clip.Value)
+            : MakeAfter.ContinueWith(_ => clip.Value, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>Synthesis at or above this time is worth a disk cache.</summary>
@@ -108,11 +114,11 @@ public sealed class GameSounds
     public AsyncOperation Prewarm()
     {
         var names = _clips.Keys.ToList();
-        return new TaskOperation<bool>(Task.Run(() =>
+        return new TaskOperation<bool>((MakeAfter ?? Task.CompletedTask).ContinueWith(_ =>
         {
             Parallel.ForEach(names, n => Get(n));
             return true;
-        }));
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
     }
 
     private void Add(string name, Func<float[]> make) =>

@@ -1,5 +1,6 @@
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Components;
+using CatwalkDuel.Engine.Headless;
 using CatwalkDuel.Game.Art;
 using CatwalkDuel.Game.SceneSetup;
 
@@ -18,7 +19,7 @@ public class LaunchAheadTests
             gate.Wait(TimeSpan.FromSeconds(30));
             return new float[SoundSynth.Rate / 10];
         }
-        var sounds = new GameSounds(new Logger(), null, SlowMusic) { MakeInBackground = true };
+        var sounds = new GameSounds(new Logger(), null, SlowMusic) { MakeAfter = Task.CompletedTask };
         var shown = g.Engine.GetService<GameContent>();
         MenuScenes.MusicCarrier(g.World, new GameContent(shown.Art, shown.Catalog, sounds, shown.Kit));
         var carrier = BgSoundController.Instance!;
@@ -37,6 +38,32 @@ public class LaunchAheadTests
         Assert.True(carrier.Music.IsPlaying);
         // Made once: asking again is answered at once.
         Assert.True(sounds.WhenMade(nameof(GameSounds.Music)).IsCompleted);
+    }
+
+    [Fact]
+    public async Task TheSoundsWaitForTheFirstFrameToBeOnScreenOrAMomentWhenNoSecondComes()
+    {
+        var root = Directory.CreateTempSubdirectory("cd-ahead-");
+        try
+        {
+            using (var host = new HeadlessHost(Path.Combine(root.FullName, "a")))
+            {
+                var shown = GameSetup.FirstFrameShown(host.Engine);
+                host.Step();
+                Assert.False(shown.IsCompleted);
+                host.Step();
+                Assert.True(shown.IsCompleted);
+            }
+            // A tool that draws one frame and then waits for the warm-up is not left waiting for ever.
+            using var oneFrame = new HeadlessHost(Path.Combine(root.FullName, "b"));
+            var once = GameSetup.FirstFrameShown(oneFrame.Engine);
+            oneFrame.Step();
+            await once.WaitAsync(TimeSpan.FromSeconds(10));
+        }
+        finally
+        {
+            root.Delete(true);
+        }
     }
 
     [Fact]
