@@ -356,12 +356,20 @@ public static class MemoryBench
             if (stages)
             {
                 var (pk, nw) = Resident();
-                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stage {name}: peak {pk:F0} now {nw:F0}"));
+                var gc = GC.GetGCMemoryInfo();
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"stage {name}: peak {pk:F0} now {nw:F0} (managed heap {GC.GetTotalMemory(false) / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0})"));
                 if (Environment.GetEnvironmentVariable("CD_MEM_MAPS") == "1")
                 {
                     Maps();
                 }
             }
+        }
+        if (Environment.GetEnvironmentVariable("CD_ASM_LOADS") == "1")
+        {
+            // Which code first needs each assembly: one loaded but unused at the menu costs its mapped pages.
+            AppDomain.CurrentDomain.AssemblyLoad += (_, e) =>
+                Console.Error.WriteLine($"assembly {e.LoadedAssembly.GetName().Name}\n{Environment.StackTrace}");
         }
         Stage("start");
         // The font atlases are kept in the data folder's cache as the game keeps them.

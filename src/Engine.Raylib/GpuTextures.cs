@@ -13,7 +13,7 @@ namespace CatwalkDuel.Engine.Raylib;
 internal sealed class GpuTextures : IDisposable
 {
     /// <summary>Makes the GPU copy of straight-alpha pixels; a copy with id 0 means the driver refused it.</summary>
-    public delegate RlTexture Loader(Texture2D texture, byte[] pixels);
+    public delegate RlTexture Loader(Texture2D texture, UploadPixels pixels);
 
     private const int SweepEveryFrames = 600;
 
@@ -76,7 +76,13 @@ internal sealed class GpuTextures : IDisposable
             KeepWithinBudget(BudgetBytes - bytes);
         }
         bool hadPixels = tex.HasPixels;
-        var t = _load(tex, tex.PeekPixels());
+        RlTexture t;
+        bool managed;
+        using (var pixels = tex.TakeForUpload())
+        {
+            managed = pixels.IsManaged;
+            t = _load(tex, pixels);
+        }
         if (t.Id == 0)
         {
             return copy?.Texture.Id ?? 0;
@@ -99,7 +105,8 @@ internal sealed class GpuTextures : IDisposable
         Bytes += bytes;
         copy.LastDrawn = Frame;
         tex.BackendVersion = tex.Version;
-        if (!hadPixels || tex.ReleasePixels())
+        // Pixels read into native memory for the upload are already freed.
+        if ((managed && !hadPixels) | tex.ReleasePixels())
         {
             _garbage += (long)tex.Width * tex.Height * 4;
         }

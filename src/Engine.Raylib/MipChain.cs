@@ -43,13 +43,19 @@ internal static class MipChain
     }
 
     /// <summary>As above into native memory of at least <see cref="TotalBytes"/> bytes (a chain freed right after its upload).</summary>
-    public static unsafe void BuildRgba(byte[] straight, nint chainStart, int width, int height)
+    public static unsafe void BuildRgba(ReadOnlySpan<byte> straight, nint chainStart, int width, int height)
     {
         int n = width * height;
+        ArgumentOutOfRangeException.ThrowIfLessThan(straight.Length, n * 4, nameof(straight));
         int chainBytes = TotalBytes(width, height, 4);
-        Bands(height, n, (y0, y1) => Premultiply(
-            MemoryMarshal.Cast<byte, uint>(straight.AsSpan(y0 * width * 4, (y1 - y0) * width * 4)),
-            MemoryMarshal.Cast<byte, uint>(new Span<byte>((byte*)chainStart + y0 * width * 4, (y1 - y0) * width * 4))));
+        fixed (byte* pixels = straight)
+        {
+            // Native or pinned: the bands read it through its address.
+            nint start = (nint)pixels;
+            Bands(height, n, (y0, y1) => Premultiply(
+                MemoryMarshal.Cast<byte, uint>(new ReadOnlySpan<byte>((byte*)start + y0 * width * 4, (y1 - y0) * width * 4)),
+                MemoryMarshal.Cast<byte, uint>(new Span<byte>((byte*)chainStart + y0 * width * 4, (y1 - y0) * width * 4))));
+        }
         int offset = 0, w = width, h = height;
         for (int level = Levels(width, height) - 1; level > 0; level--)
         {

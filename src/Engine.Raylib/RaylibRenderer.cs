@@ -43,6 +43,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The GPU copies and their budget (the benches read and set it).</summary>
     internal GpuTextures Gpu => _gpu;
 
+    public bool UploadsTextures => true;
+
     public Vector2 MeasureText(string text, float fontSize, FontStyle style) => _fonts.Measure(text, fontSize, style);
 
     public void Render(DrawList list, Viewport viewport)
@@ -346,7 +348,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>
     /// A texture's GPU copy, premultiplied with its whole mipmap chain; id 0 when the driver refused it.
     /// </summary>
-    private RlTexture Load(Texture2D tex, byte[] pixels)
+    private RlTexture Load(Texture2D tex, UploadPixels pixels)
     {
         int levels = MipChain.Levels(tex.Width, tex.Height);
         int bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
@@ -357,7 +359,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         uint id;
         try
         {
-            MipChain.BuildRgba(pixels, (nint)chain, tex.Width, tex.Height);
+            MipChain.BuildRgba(pixels.Span, (nint)chain, tex.Width, tex.Height);
+            // The chain holds level 0 too: the pixels can go before the driver makes its copies.
+            pixels.Dispose();
             id = Rlgl.LoadTexture(chain, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
         finally

@@ -193,6 +193,13 @@ public interface IRenderer : ITextMeasurer
     /// of textures the list does not draw, so the new scene's pictures take their place instead of adding to them.
     /// </summary>
     void KeepOnly(DrawList list) { }
+
+    /// <summary>
+    /// Whether the backend makes its own copy of each texture it draws, reading a new texture's pixels once, in draw
+    /// order, and letting them go (see <see cref="Texture2D"/>'s upload pixels): a frame's new pictures are then read
+    /// a few ahead of their uploads rather than all before the frame.
+    /// </summary>
+    bool UploadsTextures => false;
 }
 
 /// <summary>How the 1920 × 1080 canvas sits in the window: a uniform scale and a letterbox offset.</summary>

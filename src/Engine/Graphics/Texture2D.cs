@@ -1,6 +1,12 @@
 namespace CatwalkDuel.Engine;
 
 /// <summary>
+/// Writes a picture's straight-alpha RGBA into <paramref name="destination"/> (exactly width × height × 4 bytes);
+/// false when it cannot, and then nothing written counts.
+/// </summary>
+public delegate bool PixelFill(Span<byte> destination);
+
+/// <summary>
 /// A picture: RGBA pixels, straight alpha, rows top to bottom. The backend uploads it on first draw and again whenever
 /// <see cref="Version"/> changes. A texture made with a pixel source (the art's disk cache) loads its pixels on first
 /// need and may let go of them once the backend holds its own copy; reading <see cref="Pixels"/> brings them back.
@@ -10,6 +16,12 @@ public sealed class Texture2D
     private readonly object _gate = new();
     private byte[]? _pixels;
     private Func<byte[]?>? _source;
+    private PixelFill? _fill;
+
+    // Pixels read ahead on a worker for the next upload, which takes them; wanted from the moment the frame asks for
+    // them until they are read or no longer needed.
+    private UploadPixels? _ahead;
+    private bool _aheadWanted;
 
     // Version * 2 + 1 when that version's pixels are all opaque, Version * 2 when not, -1 before any look.
     private int _opacity = -1;
@@ -30,16 +42,19 @@ public sealed class Texture2D
     /// <summary>
     /// A texture whose pixels come from <paramref name="source"/> when first needed, and again after
     /// <see cref="ReleasePixels"/>. A source that fails (null or the wrong length) gives transparent pixels.
+    /// <paramref name="fill"/>, when given, writes the same pixels into a buffer an upload provides (memory the
+    /// collector never sees); when it cannot, the upload reads <paramref name="source"/>.
     /// </summary>
-    public static Texture2D FromSource(int width, int height, Func<byte[]?> source, string name = "") =>
-        new(width, height, source, name);
+    public static Texture2D FromSource(int width, int height, Func<byte[]?> source, string name = "", PixelFill? fill = null) =>
+        new(width, height, source, name, fill);
 
-    private Texture2D(int width, int height, Func<byte[]?> source, string name)
+    private Texture2D(int width, int height, Func<byte[]?> source, string name, PixelFill? fill)
     {
         CheckSize(width, height);
         Width = width;
         Height = height;
         _source = source;
+        _fill = fill;
         Name = name;
     }
 
@@ -86,6 +101,89 @@ public sealed class Texture2D
             _pixels = null;
             return true;
         }
+    }
+
+    /// <summary>
+    /// The pixels for one upload, which the caller disposes once the backend has its copy: those read ahead, the
+    /// kept ones, or a read that keeps nothing (into native memory when the texture has a fill).
+    /// </summary>
+    internal UploadPixels TakeForUpload()
+    {
+        lock (_gate)
+        {
+            _aheadWanted = false;
+            if (_ahead is { } ahead)
+            {
+                _ahead = null;
+                return ahead;
+            }
+            return _pixels is { } kept ? new UploadPixels(kept) : ReadForUpload();
+        }
+    }
+
+    /// <summary>Marks the texture as one a worker is to read ahead for its upload (see <see cref="ReadAhead"/>).</summary>
+    internal void WantAhead()
+    {
+        lock (_gate)
+        {
+            _aheadWanted = _pixels == null && _ahead == null;
+        }
+    }
+
+    /// <summary>
+    /// On a worker: reads the pixels for the coming upload if they are still wanted; <paramref name="taken"/> runs when
+    /// the upload takes them (or they are dropped). False when there was nothing to read.
+    /// </summary>
+    internal bool ReadAhead(Action taken)
+    {
+        lock (_gate)
+        {
+            if (!_aheadWanted)
+            {
+                return false;
+            }
+            _aheadWanted = false;
+            _ahead = ReadForUpload();
+            _ahead.Taken = taken;
+            return true;
+        }
+    }
+
+    /// <summary>Drops pixels read ahead that no upload took (the frame did not draw the texture after all).</summary>
+    internal void DropAhead()
+    {
+        UploadPixels? ahead;
+        lock (_gate)
+        {
+            _aheadWanted = false;
+            ahead = _ahead;
+            _ahead = null;
+        }
+        ahead?.Dispose();
+    }
+
+    private unsafe UploadPixels ReadForUpload()
+    {
+        if (_fill != null)
+        {
+            var native = UploadPixels.Allocate(Width * Height * 4);
+            bool filled = false;
+            try
+            {
+                filled = _fill(native.Writable);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                // As the source: the filler logs its own failures, and the source below has its say.
+            }
+            if (filled)
+            {
+                NoteOpacity(native.Span);
+                return native;
+            }
+            native.Dispose();
+        }
+        return new UploadPixels(Load());
     }
 
     /// <summary>The pixels without keeping them: a one-off reader (an upload, a silhouette) of a let-go texture.</summary>
@@ -138,7 +236,7 @@ public sealed class Texture2D
         }
     }
 
-    private void NoteOpacity(byte[] px) => Volatile.Write(ref _opacity, Version << 1 | (AllOpaque(px) ? 1 : 0));
+    private void NoteOpacity(ReadOnlySpan<byte> px) => Volatile.Write(ref _opacity, Version << 1 | (AllOpaque(px) ? 1 : 0));
 
     internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
@@ -188,7 +286,9 @@ public sealed class Texture2D
             // New pixels are the texture's own now; the source would bring back the old ones.
             _pixels = rgba;
             _source = null;
+            _fill = null;
         }
+        DropAhead();
         Version++;
     }
 
@@ -199,7 +299,9 @@ public sealed class Texture2D
         {
             _pixels ??= Load();
             _source = null;
+            _fill = null;
         }
+        DropAhead();
         Version++;
     }
 
@@ -214,6 +316,58 @@ public sealed class Texture2D
             px[i + 3] = c.A;
         }
         return new Texture2D(size, size, px, "solid");
+    }
+}
+
+/// <summary>
+/// Pixels read for one upload. Native ones are freed on <see cref="Dispose"/>, the moment the backend has its copy,
+/// so a picture's megabytes never wait as garbage for the next collection; managed ones are the texture's own or
+/// left to the collector.
+/// </summary>
+internal sealed unsafe class UploadPixels : IDisposable
+{
+    private readonly byte[]? _managed;
+    private byte* _native;
+    private readonly int _length;
+
+    public UploadPixels(byte[] managed)
+    {
+        _managed = managed;
+        _length = managed.Length;
+    }
+
+    private UploadPixels(byte* native, int length)
+    {
+        _native = native;
+        _length = length;
+    }
+
+    /// <summary>Uninitialised native memory, every byte of which the filler writes.</summary>
+    public static UploadPixels Allocate(int length) =>
+        new((byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length), length);
+
+    public ReadOnlySpan<byte> Span => _managed ?? (_native != null ? new ReadOnlySpan<byte>(_native, _length) : throw new ObjectDisposedException(nameof(UploadPixels)));
+
+    internal Span<byte> Writable => new(_native, _length);
+
+    /// <summary>Whether the pixels are a managed array (garbage after the upload unless the texture keeps them).</summary>
+    public bool IsManaged => _managed != null;
+
+    public int Length => _length;
+
+    /// <summary>Runs once when the pixels are done with: a read-ahead's slot comes free.</summary>
+    internal Action? Taken { get; set; }
+
+    public void Dispose()
+    {
+        if (_native != null)
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(_native);
+            _native = null;
+        }
+        var taken = Taken;
+        Taken = null;
+        taken?.Invoke();
     }
 }
 

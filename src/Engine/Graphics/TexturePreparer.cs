@@ -1,21 +1,43 @@
 namespace CatwalkDuel.Engine;
 
 /// <summary>
-/// Before a frame is drawn, loads on all cores the pixels of every texture it shows for the first time, so a new
-/// scene's first frame (or a panel's first showing) does not read its pictures from disk one after another. Hidden
-/// pictures are not touched: they load and upload when they first show.
+/// Before a frame is drawn, starts loading on worker threads the pixels of every texture it shows for the first time,
+/// so a new scene's first frame (or a panel's first showing) does not read its pictures from disk one after another.
+/// Hidden pictures are not touched: they load and upload when they first show.
 /// </summary>
+/// <remarks>
+/// A backend that keeps no copies of its own reads the pixels while it draws: all of them load at once, on all cores,
+/// and stay. One that uploads (<see cref="IRenderer.UploadsTextures"/>) takes each picture's pixels once, in draw
+/// order, and lets them go: the workers then read only a few pictures ahead of the upload, so the frame holds a few
+/// pictures' pixels at any moment instead of the whole scene's.
+/// </remarks>
 internal sealed class TexturePreparer
 {
     private static readonly RectF Canvas = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
+    /// <summary>Pictures read ahead of the upload at most at once.</summary>
+    public const int AheadCount = 4;
+
+    /// <summary>Bytes of pixels read ahead at most at once, unless a single picture is larger.</summary>
+    public const long AheadBytes = 16L << 20;
+
     private readonly List<Texture2D> _missing = new();
+    private readonly List<Texture2D> _streamed = new();
+    private readonly object _gate = new();
+    private int _next;
+    private int _inFlight;
+    private long _inFlightBytes;
+    private long _peakAheadBytes;
 
     /// <summary>How many textures the last frame had to load.</summary>
     public int LastLoaded { get; private set; }
 
-    public void Run(DrawList list)
+    /// <summary>Most bytes of pixels held read ahead (or being read) at once, this run.</summary>
+    public long PeakAheadBytes => Interlocked.Read(ref _peakAheadBytes);
+
+    public void Run(DrawList list, bool uploads = false)
     {
+        EndStream();
         for (int i = 0; i < list.Count; i++)
         {
             var cmd = list[i];
@@ -25,11 +47,96 @@ internal sealed class TexturePreparer
             }
         }
         LastLoaded = _missing.Count;
-        if (_missing.Count > 1)
+        if (uploads && _missing.Count > 0)
+        {
+            Stream();
+        }
+        else if (_missing.Count > 1)
         {
             Parallel.For(0, _missing.Count, i => _ = _missing[i].Pixels);
         }
         _missing.Clear();
+    }
+
+    private void Stream()
+    {
+        lock (_gate)
+        {
+            _streamed.AddRange(_missing);
+            _next = 0;
+            foreach (var t in _streamed)
+            {
+                t.WantAhead();
+            }
+            Dispatch();
+        }
+    }
+
+    /// <summary>Starts reads in draw order while the bounds allow (under the gate).</summary>
+    private void Dispatch()
+    {
+        while (_next < _streamed.Count && _inFlight < AheadCount)
+        {
+            var t = _streamed[_next];
+            long bytes = (long)t.Width * t.Height * 4;
+            if (_inFlight > 0 && _inFlightBytes + bytes > AheadBytes)
+            {
+                return;
+            }
+            _next++;
+            _inFlight++;
+            _inFlightBytes += bytes;
+            _peakAheadBytes = Math.Max(_peakAheadBytes, _inFlightBytes);
+            ThreadPool.UnsafeQueueUserWorkItem(static s => s.Preparer.Read(s.Texture, s.Bytes), (Preparer: this, Texture: t, Bytes: bytes), preferLocal: false);
+        }
+    }
+
+    private void Read(Texture2D t, long bytes)
+    {
+        bool read = false;
+        try
+        {
+            // The slot comes free when the upload takes the pixels; until then they count against the bounds.
+            read = t.ReadAhead(() => Done(bytes));
+        }
+        finally
+        {
+            if (!read)
+            {
+                // Taken or dropped before its turn came: the upload read it itself.
+                Done(bytes);
+            }
+        }
+    }
+
+    private void Done(long bytes)
+    {
+        lock (_gate)
+        {
+            _inFlight--;
+            _inFlightBytes -= bytes;
+            Dispatch();
+        }
+    }
+
+    /// <summary>Drops what the last frame read ahead but did not draw, and stops reading for it.</summary>
+    private void EndStream()
+    {
+        Texture2D[] last;
+        lock (_gate)
+        {
+            if (_streamed.Count == 0)
+            {
+                return;
+            }
+            last = _streamed.ToArray();
+            _streamed.Clear();
+            _next = 0;
+        }
+        foreach (var t in last)
+        {
+            t.DropAhead();
+        }
     }
 
     /// <summary>

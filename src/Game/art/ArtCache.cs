@@ -67,6 +67,24 @@ internal sealed class ArtCache
     /// <summary>The cached pixels for a key, or null when there are none or they cannot be trusted (logged).</summary>
     public byte[]? TryLoad(string key, int width, int height)
     {
+        if (Read(key, width, height) is not var (path, file, header))
+        {
+            return null;
+        }
+        var pixels = new byte[width * height * 4];
+        return Decode(key, path, width, height, file.AsSpan(header), pixels) ? pixels : null;
+    }
+
+    /// <summary>
+    /// Decodes the cached pixels for a key into <paramref name="pixels"/> (width × height × 4 bytes, any memory: an
+    /// upload's native buffer); false when there are none or they cannot be trusted (logged).
+    /// </summary>
+    public bool TryLoadInto(string key, int width, int height, Span<byte> pixels) =>
+        Read(key, width, height) is var (path, file, header) && Decode(key, path, width, height, file.AsSpan(header), pixels);
+
+    /// <summary>A key's file when it is there and checks out in every respect, with where its payload starts.</summary>
+    private (string Path, byte[] File, int Header)? Read(string key, int width, int height)
+    {
         var path = FileFor(key, width, height);
         // Only a regular file, and never more than the bound: a pipe or a device here must not hang the launch.
         var bytes = DataFolder.ReadFile(path, MaxFileBytes, out var problem);
@@ -88,13 +106,21 @@ internal sealed class ArtCache
             return Reject(key, path, "does not match the picture");
         }
         var digest = span.Slice(24 + keyBytes.Length, 32);
-        var payload = span[header..];
-        if (!SHA256.HashData(payload).AsSpan().SequenceEqual(digest))
+        if (!SHA256.HashData(span[header..]).AsSpan().SequenceEqual(digest))
         {
             return Reject(key, path, "is damaged or incomplete");
         }
-        var pixels = ArtCacheCodec.Decode(Format, width, height, payload);
-        return pixels ?? Reject(key, path, "does not decode");
+        return (path, bytes, header);
+    }
+
+    private bool Decode(string key, string path, int width, int height, ReadOnlySpan<byte> payload, Span<byte> pixels)
+    {
+        if (ArtCacheCodec.DecodeInto(Format, width, height, payload, pixels))
+        {
+            return true;
+        }
+        Reject(key, path, "does not decode");
+        return false;
     }
 
     /// <summary>Writes a picture crash-safely; a failed write is logged and costs only a redraw next launch.</summary>
@@ -140,7 +166,7 @@ internal sealed class ArtCache
         }
     }
 
-    private byte[]? Reject(string key, string path, string why)
+    private (string, byte[], int)? Reject(string key, string path, string why)
     {
         _log.Warn($"Cached art for '{key}' ({path}) {why}; drawing it again.");
         return null;

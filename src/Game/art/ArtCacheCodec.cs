@@ -28,23 +28,34 @@ internal static class ArtCacheCodec
         _ => throw new ArgumentOutOfRangeException(nameof(format)),
     };
 
-    /// <summary>The pixels, or null when the payload does not decode to exactly width × height.</summary>
-    public static byte[]? Decode(ArtCacheFormat format, int width, int height, ReadOnlySpan<byte> payload)
+    /// <summary>
+    /// Decodes into <paramref name="pixels"/> (exactly width × height × 4 bytes, any memory: an upload's native
+    /// buffer); false when the payload does not decode to exactly that.
+    /// </summary>
+    public static bool DecodeInto(ArtCacheFormat format, int width, int height, ReadOnlySpan<byte> payload, Span<byte> pixels)
     {
-        int size = width * height * 4;
+        if (pixels.Length != width * height * 4)
+        {
+            return false;
+        }
         try
         {
-            return format switch
+            switch (format)
             {
-                ArtCacheFormat.Raw => payload.Length == size ? payload.ToArray() : null,
-                ArtCacheFormat.Deflate => InflateBytes(payload, size),
-                ArtCacheFormat.Png => DecodePng(width, height, payload),
-                _ => null,
-            };
+                case ArtCacheFormat.Raw when payload.Length == pixels.Length:
+                    payload.CopyTo(pixels);
+                    return true;
+                case ArtCacheFormat.Deflate:
+                    return Inflate(payload, pixels);
+                case ArtCacheFormat.Png:
+                    return DecodePng(width, height, payload, pixels);
+                default:
+                    return false;
+            }
         }
         catch (InvalidDataException)
         {
-            return null;
+            return false;
         }
     }
 
@@ -58,37 +69,30 @@ internal static class ArtCacheCodec
         return ms.ToArray();
     }
 
-    private static unsafe byte[]? InflateBytes(ReadOnlySpan<byte> payload, int size)
+    private static unsafe bool Inflate(ReadOnlySpan<byte> payload, Span<byte> result)
     {
         if (payload.IsEmpty)
         {
-            return null;
+            return false;
         }
-        var result = new byte[size];
         // Read in place: a copy of the packed file would be garbage as soon as it was inflated.
         fixed (byte* packed = payload)
         {
             using var ms = new UnmanagedMemoryStream(packed, payload.Length);
-            return Inflate(ms, result);
-        }
-    }
-
-    private static byte[]? Inflate(Stream packed, byte[] result)
-    {
-        int size = result.Length;
-        using var z = new DeflateStream(packed, CompressionMode.Decompress);
-        int read = 0;
-        while (read < size)
-        {
-            int n = z.Read(result, read, size - read);
-            if (n == 0)
+            using var z = new DeflateStream(ms, CompressionMode.Decompress);
+            int read = 0;
+            while (read < result.Length)
             {
-                return null;
+                int n = z.Read(result[read..]);
+                if (n == 0)
+                {
+                    return false;
+                }
+                read += n;
             }
-            read += n;
+            // Anything after the expected pixels means the file is not what it claims to be.
+            return z.ReadByte() == -1;
         }
-        // Anything after the expected pixels means the file is not what it claims to be.
-        return z.ReadByte() == -1 ? result : null;
     }
 
     private static byte[] EncodePng(int width, int height, byte[] rgba)
@@ -108,25 +112,18 @@ internal static class ArtCacheCodec
         }
     }
 
-    private static byte[]? DecodePng(int width, int height, ReadOnlySpan<byte> payload)
+    private static unsafe bool DecodePng(int width, int height, ReadOnlySpan<byte> payload, Span<byte> result)
     {
         using var data = SKData.CreateCopy(payload);
         using var codec = SKCodec.Create(data);
         if (codec == null || codec.Info.Width != width || codec.Info.Height != height)
         {
-            return null;
+            return false;
         }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var result = new byte[width * height * 4];
-        var handle = GCHandle.Alloc(result, GCHandleType.Pinned);
-        try
+        fixed (byte* p = result)
         {
-            var r = codec.GetPixels(info, handle.AddrOfPinnedObject());
-            return r == SKCodecResult.Success ? result : null;
-        }
-        finally
-        {
-            handle.Free();
+            return codec.GetPixels(info, (IntPtr)p) == SKCodecResult.Success;
         }
     }
 }

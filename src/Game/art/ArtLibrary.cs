@@ -477,7 +477,23 @@ public sealed class ArtLibrary
         {
             return Render(key);
         }
-        return Texture2D.FromSource(e.Width, e.Height, () => LoadPixels(e) ?? PlaceholderPixels(e.Width, e.Height), key);
+        return Texture2D.FromSource(e.Width, e.Height, () => LoadPixels(e) ?? PlaceholderPixels(e.Width, e.Height), key,
+            _cache != null ? pixels => FillFromCache(e, pixels) : null);
+    }
+
+    /// <summary>
+    /// As <see cref="LoadPixels"/> into an upload's buffer: a cached picture decodes straight into it, with no array
+    /// of its own; one drawn afresh (then cached) or its placeholder is copied in.
+    /// </summary>
+    private bool FillFromCache(ArtEntry e, Span<byte> pixels)
+    {
+        if (_cache?.TryLoadInto(e.Key, e.Width, e.Height, pixels) == true)
+        {
+            Interlocked.Increment(ref _cacheLoadCount);
+            return true;
+        }
+        (DrawAndStore(e) ?? PlaceholderPixels(e.Width, e.Height)).CopyTo(pixels);
+        return true;
     }
 
     /// <summary>A picture's pixels from the disk cache, or drawn (and then cached); null when its routine failed.</summary>
@@ -488,6 +504,12 @@ public sealed class ArtLibrary
             Interlocked.Increment(ref _cacheLoadCount);
             return cached;
         }
+        return DrawAndStore(e);
+    }
+
+    /// <summary>A picture drawn afresh and cached for the next launch; null when its routine failed.</summary>
+    private byte[]? DrawAndStore(ArtEntry e)
+    {
         var pixels = Draw(e);
         if (pixels == null)
         {

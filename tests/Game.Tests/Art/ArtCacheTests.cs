@@ -63,6 +63,16 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(drawn, second.Texture("t/blob").Pixels);
         Assert.Same(second.Texture("t/blob"), second.Sprite("t/blob").Texture);
         Assert.Equal((0, 1), (second.RenderCount, second.CacheLoadCount));
+
+        // an upload decodes straight into native memory, keeping nothing
+        var other = first.Texture("t/other").Pixels;
+        using (var upload = second.Texture("t/other").TakeForUpload())
+        {
+            Assert.False(upload.IsManaged);
+            Assert.Equal(other, upload.Span.ToArray());
+        }
+        Assert.False(second.Texture("t/other").HasPixels);
+        Assert.Equal((0, 2), (second.RenderCount, second.CacheLoadCount));
         Assert.Equal(0, Warnings);
     }
 
@@ -80,12 +90,16 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData("flip a pixel byte", ArtCacheFormat.Raw)] // only the digest can tell
-    [InlineData("flip a pixel byte", ArtCacheFormat.Deflate)]
-    [InlineData("truncate", ArtCacheFormat.Deflate)]
-    [InlineData("empty", ArtCacheFormat.Deflate)]
-    [InlineData("another picture's file", ArtCacheFormat.Png)]
-    public void ADamagedCacheFileIsDrawnAgainNotTrusted(string damage, ArtCacheFormat format)
+    [InlineData("flip a pixel byte", ArtCacheFormat.Raw, false)] // only the digest can tell
+    [InlineData("flip a pixel byte", ArtCacheFormat.Deflate, false)]
+    [InlineData("truncate", ArtCacheFormat.Deflate, false)]
+    [InlineData("empty", ArtCacheFormat.Deflate, false)]
+    [InlineData("another picture's file", ArtCacheFormat.Png, false)]
+    // an upload's read into native memory: the same checks, one warning, the same redraw
+    [InlineData("flip a pixel byte", ArtCacheFormat.Raw, true)]
+    [InlineData("truncate", ArtCacheFormat.Deflate, true)]
+    [InlineData("another picture's file", ArtCacheFormat.Png, true)]
+    public void ADamagedCacheFileIsDrawnAgainNotTrusted(string damage, ArtCacheFormat format, bool upload)
     {
         var first = Library(format: format);
         var good = first.Texture("t/blob").Pixels;
@@ -102,9 +116,19 @@ public sealed class ArtCacheTests : IDisposable
         });
 
         var second = Library(format: format);
-        Assert.Equal(good, second.Texture("t/blob").Pixels);
+        byte[] read;
+        if (upload)
+        {
+            using var pixels = second.Texture("t/blob").TakeForUpload();
+            read = pixels.Span.ToArray();
+        }
+        else
+        {
+            read = second.Texture("t/blob").Pixels;
+        }
+        Assert.Equal(good, read);
         Assert.Equal(1, second.RenderCount);
-        Assert.Contains(_log.Memory!, l => l.Level == LogLevel.Warning && l.Message.Contains("t/blob", StringComparison.Ordinal));
+        Assert.Single(_log.Memory!, l => l.Level == LogLevel.Warning && l.Message.Contains("t/blob", StringComparison.Ordinal));
 
         // the redrawn picture was written back whole
         var third = Library(format: format);

@@ -23,9 +23,9 @@ public class GpuTexturesTests
         public GpuTextures Make(long budget, int keepFrames) =>
             new(Load, t => Unloaded.Add(t.Id)) { BudgetBytes = budget, KeepDrawnFrames = keepFrames };
 
-        private RlTexture Load(Engine.Texture2D tex, byte[] pixels)
+        private RlTexture Load(Engine.Texture2D tex, UploadPixels pixels)
         {
-            Assert.Equal(tex.Width * tex.Height * 4, pixels.Length);
+            Assert.Equal(tex.Width * tex.Height * 4, pixels.Span.Length);
             if (Refuse)
             {
                 return default;
