@@ -9,29 +9,50 @@ namespace CatwalkDuel.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
-    private readonly SilentAudioBackend? _silent;
+    private readonly ILog _log;
+    private SilentAudioBackend? _silent;
+    private bool _opened;
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<Sound> _clipSounds = new();
     private readonly List<int> _finished = new();
     private int _next = 1;
     private bool _paused;
 
-    public RaylibAudio(bool disabled)
+    /// <summary>
+    /// The device opens when first wanted: a sound played, or the end of the first frame. Opening it takes from a
+    /// few to tens of milliseconds, which the first frame does not wait for.
+    /// </summary>
+    public RaylibAudio(bool disabled, ILog log)
     {
-        if (!disabled)
-        {
-            RL.InitAudioDevice();
-        }
-        if (disabled || !RL.IsAudioDeviceReady())
+        _log = log;
+        if (disabled)
         {
             _silent = new SilentAudioBackend();
+            _opened = true;
         }
     }
 
-    public bool Available => _silent == null;
+    /// <summary>True until a device was tried and failed (or audio is off).</summary>
+    public bool Available => !_opened ? true : _silent == null;
+
+    private void Open()
+    {
+        if (_opened)
+        {
+            return;
+        }
+        _opened = true;
+        RL.InitAudioDevice();
+        if (!RL.IsAudioDeviceReady())
+        {
+            _silent = new SilentAudioBackend();
+            _log.Warn("No audio device: the game runs silent.");
+        }
+    }
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        Open();
         if (_silent != null)
         {
             return _silent.Play(clip, volume, loop);
@@ -109,6 +130,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Restarts finished loops and frees voices that have ended.</summary>
     public void Update()
     {
+        Open();
         if (_silent != null || _paused)
         {
             return;
@@ -166,7 +188,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        if (_silent != null)
+        if (!_opened || _silent != null)
         {
             return;
         }

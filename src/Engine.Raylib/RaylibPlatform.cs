@@ -64,7 +64,7 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Math.Max(0, o.TargetFps));
         _renderer = new RaylibRenderer(_log, fonts);
-        _audio = new RaylibAudio(o.NoAudio);
+        _audio = new RaylibAudio(o.NoAudio, _log);
         if (o.Fullscreen)
         {
             SetFullscreen(true);

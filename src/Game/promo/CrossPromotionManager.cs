@@ -33,6 +33,8 @@ public sealed class CrossPromotionManager : Component
     /// <summary>Downloads the feed onto the shared data and starts the icon downloads.</summary>
     public IEnumerator GetText()
     {
+        // The download starts once the scene's first frame is up, not before it.
+        yield return null;
         string url = Addresses.FeedUrl;
         var op = Engine.Http.GetText(url, MaxFeedBytes, TimeSpan.FromSeconds(downloadSeconds));
         yield return op;

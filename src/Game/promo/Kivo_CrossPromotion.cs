@@ -45,6 +45,13 @@ public sealed class Kivo_CrossPromotion : Component
             PromotionPanel?.SetActive(false);
             return;
         }
+        // The list is read once the scene's first frame is up: its first game shows a second later anyway.
+        StartTask(ShowGames());
+    }
+
+    private System.Collections.IEnumerator ShowGames()
+    {
+        yield return null;
         if (!Initialized)
         {
             GetGames();
@@ -54,7 +61,7 @@ public sealed class Kivo_CrossPromotion : Component
             // Nothing to advertise: no empty banner.
             Engine.Log.Warn($"Promotion '{GameObject.Path}' hidden: its developer list has no game.");
             PromotionPanel?.SetActive(false);
-            return;
+            yield break;
         }
         InvokeRepeating(RepeatPromo, 1f, RepeatRate);
         PromotionPanel?.SetActive(true);

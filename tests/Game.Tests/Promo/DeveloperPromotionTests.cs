@@ -104,7 +104,11 @@ public sealed partial class DeveloperPromotionTests
     {
         using var g = new GameHost(start: "MyMainMenu");
         g.Step();
+        // The list is read once the menu's first frame is up.
+        Assert.Empty(Kivo_CrossPromotion.PromoGames);
+        g.Step();
         var first = Kivo_CrossPromotion.PromoGames.ToList();
+        Assert.NotEmpty(first);
         Assert.All(first, x => Assert.StartsWith("com.quorvia.", x.BundleID, StringComparison.Ordinal));
 
         g.Engine.Scenes.LoadScene("MyLevelSelection");
