@@ -29,11 +29,16 @@ public sealed class ArtLibrary
     private readonly CancellationTokenSource _background = new();
     private readonly object _gate = new();
     private readonly ArtCache? _cache;
+    private readonly PictureFocusIndex _focus;
     private int _renderCount;
     private int _cacheLoadCount;
 
     /// <summary>A library that keeps pictures in memory only.</summary>
-    public ArtLibrary(ILog log) => Log = log;
+    public ArtLibrary(ILog log)
+    {
+        Log = log;
+        _focus = new PictureFocusIndex(null, log);
+    }
 
     /// <summary>
     /// A library with a disk cache in <paramref name="data"/>. The cache version follows <see cref="ArtVersion"/>,
@@ -52,6 +57,7 @@ public sealed class ArtLibrary
         Log = log;
         _cache = new ArtCache(dataRoot, cacheVersion, format, log);
         _cache.RemoveOtherVersions();
+        _focus = new PictureFocusIndex(Path.Combine(_cache.Folder, "focus.txt"), log);
     }
 
     public ILog Log { get; }
@@ -143,6 +149,34 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>
+    /// Says that a list tile shows <paramref name="key"/> zoomed onto its painted part (left of
+    /// <paramref name="leftOf"/>): its <see cref="Focus"/> is found whenever its pixels are drawn or read, and kept.
+    /// </summary>
+    public void TrackFocus(string key, float leftOf = 1f) => _focus.Track(key, leftOf);
+
+    /// <summary>
+    /// Where a picture paints and how light it is there (<see cref="PictureFocus.Of(Texture2D, float, int)"/>), from
+    /// what was kept when it was drawn or read; only a picture never scanned at this size is read to find it.
+    /// </summary>
+    public PictureFocus Focus(string key, float leftOf = 1f)
+    {
+        if (Entry(key) is not { } e)
+        {
+            return PictureFocus.Of(Texture(key), leftOf);
+        }
+        if (_focus.TryGet(key, e.Width, e.Height, leftOf, out var known))
+        {
+            return known;
+        }
+        var focus = PictureFocus.Of(Texture(key), leftOf);
+        _focus.Add(key, e.Width, e.Height, leftOf, focus);
+        return focus;
+    }
+
+    /// <summary>Keeps the focus found since the last save on disk (after a list was built, or the cache filled).</summary>
+    public void SaveFocus() => _focus.Save();
+
     /// <summary>At most this many threads fill the disk cache in the background.</summary>
     public int FillThreads { get; set; } = 4;
 
@@ -190,10 +224,35 @@ public sealed class ArtLibrary
             int steps = System.Numerics.BitOperations.Log2((uint)factor);
             int w = Math.Max(1, source.Width >> steps), h = Math.Max(1, source.Height >> steps);
             var tex = _textures.GetOrAdd(k, _ => new Lazy<Texture2D>(
-                () => Texture2D.FromSource(w, h, () => Halve(source.PeekPixels(), source.Width, source.Height, steps), k),
+                () => Texture2D.FromSource(w, h, () => ReducedPixels(k, source, steps, w, h), k),
                 LazyThreadSafetyMode.ExecutionAndPublication)).Value;
             return new Sprite(tex, null, k) { Detail = new SpriteDetail(source.Width / (float)w, () => source, SynchronousDetails) };
         });
+    }
+
+    /// <summary>
+    /// A reduced copy's pixels from the disk cache, or halved from the full picture and then cached: a list's tiles
+    /// then read a sixteenth of a dress each time they show instead of the whole picture.
+    /// </summary>
+    private byte[] ReducedPixels(string key, Texture2D source, int steps, int width, int height)
+    {
+        // Named with its source's size too, as a source's own file is: another size is another picture.
+        string cacheKey = $"{key}@{source.Width}x{source.Height}";
+        if (_cache?.TryLoad(cacheKey, width, height) is { } cached)
+        {
+            Interlocked.Increment(ref _cacheLoadCount);
+            return cached;
+        }
+        var pixels = Halve(source.PeekPixels(), source.Width, source.Height, steps);
+        try
+        {
+            _cache?.Store(cacheKey, width, height, pixels);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Warn($"Could not cache art '{key}': {ex.Message}");
+        }
+        return pixels;
     }
 
     /// <summary>
@@ -314,11 +373,13 @@ public sealed class ArtLibrary
                         }
                     }
                 });
+                _focus.Save();
                 MarkFilled(index);
             }
             catch (OperationCanceledException)
             {
-                // The engine went away; what is drawn so far stays cached.
+                // The engine went away; what is drawn so far stays cached, and so does its focus.
+                _focus.Save();
             }
             catch (AggregateException ex)
             {
@@ -502,6 +563,7 @@ public sealed class ArtLibrary
         if (_cache?.TryLoad(e.Key, e.Width, e.Height) is { } cached)
         {
             Interlocked.Increment(ref _cacheLoadCount);
+            NoteFocus(e, cached);
             return cached;
         }
         return DrawAndStore(e);
@@ -515,6 +577,7 @@ public sealed class ArtLibrary
         {
             return null;
         }
+        NoteFocus(e, pixels);
         try
         {
             _cache?.Store(e.Key, e.Width, e.Height, pixels);
@@ -524,6 +587,15 @@ public sealed class ArtLibrary
             Log.Warn($"Could not cache art '{e.Key}': {ex.Message}");
         }
         return pixels;
+    }
+
+    // A finer detail shares its picture's key but not its focus.
+    private void NoteFocus(ArtEntry e, byte[] pixels)
+    {
+        if (Entry(e.Key) == e)
+        {
+            _focus.Note(e.Key, e.Width, e.Height, pixels);
+        }
     }
 
     /// <summary>Straight-alpha pixels of one picture, or null (logged) when its routine failed.</summary>

@@ -21,12 +21,14 @@ public readonly record struct PictureFocus(RectF Region, float Lightness)
     /// Scans <paramref name="tex"/> every <paramref name="step"/> pixels. <paramref name="leftOf"/> (a fraction of the
     /// width) keeps only the part left of it: one earring of a pair shows larger than both.
     /// </summary>
-    public static PictureFocus Of(Texture2D tex, float leftOf = 1f, int step = 3)
+    public static PictureFocus Of(Texture2D tex, float leftOf = 1f, int step = 3) =>
+        // Read without keeping: most items of a list are never worn.
+        Of(tex.PeekPixels(), tex.Width, tex.Height, leftOf, step);
+
+    /// <summary>The same scan over straight-alpha RGBA pixels at hand (a picture just drawn or loaded).</summary>
+    public static PictureFocus Of(ReadOnlySpan<byte> px, int w, int h, float leftOf = 1f, int step = 3)
     {
-        int w = tex.Width, h = tex.Height;
-        // Read without keeping: a tile scans every item of a list when it is built, most of which are never worn.
-        var px = tex.PeekPixels();
-        if (w == 0 || h == 0 || px.Length < w * h * 4)
+        if (w <= 0 || h <= 0 || px.Length < w * h * 4)
         {
             return Whole;
         }

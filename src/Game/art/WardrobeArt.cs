@@ -27,7 +27,10 @@ public static class WardrobeArt
                 {
                     var item = cat.Items[i];
                     string m = mode.Name, c = cat.Name;
-                    lib.Register(WardrobeCatalog.SpriteKey(m, c, i), slot.PixelWidth, slot.PixelHeight, canvas => DrawWorn(canvas, kind, item));
+                    string key = WardrobeCatalog.SpriteKey(m, c, i);
+                    lib.Register(key, slot.PixelWidth, slot.PixelHeight, canvas => DrawWorn(canvas, kind, item));
+                    // A list's tile zooms onto where the worn picture paints; found as it is drawn, not by reading it back.
+                    lib.TrackFocus(key, kind.PairedTile ? 0.5f : 1f);
                     lib.Register(WardrobeCatalog.IconKey(m, c, i), IconSize, IconSize, canvas => DrawIcon(canvas, m, kind, item));
                 }
             }

@@ -207,6 +207,8 @@ public static partial class ModeScene
                 }));
             }
         }
+        // Any focus the tiles had to find by reading a picture is kept for the next visit.
+        content.Art.SaveFocus();
         handles.Background = kit.RoundButton(all.Transform, "BackgroundButton", "teal", "background", -680, -460, c.TovalinBackgroundFun);
         ui.previewButton = kit.Button(all.Transform, "PreviewButton", "ui/button/gold", 470, -470, 250, 100, c.TovalinPreview, "Preview", "ui/icon/eye").GameObject;
         ui.submitButton = kit.Button(all.Transform, "SubmitButton", "ui/button/pink", 760, -470, 290, 100, c.TovalinSubmit, "Submit", "ui/icon/play").GameObject;
@@ -351,7 +353,7 @@ public static partial class ModeScene
     /// </summary>
     private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, CategoryKind? category, out int reduction)
     {
-        var focus = category == null ? PictureFocus.Whole : PictureFocus.Of(sprite.Texture, category.PairedTile ? 0.5f : 1f);
+        var focus = category == null ? PictureFocus.Whole : kit.Art.Focus(sprite.Name, category.PairedTile ? 0.5f : 1f);
         var well = kit.Image(tile, "Well", "ui/tile", 0, 8, TileWindow, TileWindow);
         well.Color = focus.Lightness > 0.7f ? new Color(150, 70, 120) : new Color(255, 255, 255, 0);
         var window = UiKit.Node(tile, "Window", 0, 8, TileWindow, TileWindow);

@@ -57,4 +57,30 @@ public class ReducedArtTests
         Assert.Same(full, art.Reduced(full, 1));
         Assert.Same(full, art.Reduced(full, 3));
     }
+
+    [Fact]
+    public void AReducedCopyIsCachedSoLaterLaunchesNeverReadTheFullPicture()
+    {
+        var dir = Directory.CreateTempSubdirectory("cwd-reduced-");
+        try
+        {
+            ArtLibrary Launch()
+            {
+                var art = new ArtLibrary(new Logger(), dir.FullName, "1", ArtLibrary.DefaultCacheFormat);
+                art.Register("dress", 40, 100, c => c.DrawCircle(20, 50, 15, new SKPaint { IsAntialias = true, Color = new SKColor(200, 30, 90, 180) }));
+                return art;
+            }
+            var first = Launch();
+            var small = first.Reduced(first.Sprite("dress"), 4).Texture.Pixels;
+            Assert.Equal(ArtLibrary.Halve(first.Render("dress").Pixels, 40, 100, 2), small);
+
+            var second = Launch();
+            Assert.Equal(small, second.Reduced(second.Sprite("dress"), 4).Texture.Pixels);
+            Assert.Equal((0, 1), (second.RenderCount, second.CacheLoadCount));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
