@@ -20,6 +20,7 @@ namespace CatwalkDuel.Bench;
 public static class MemoryBench
 {
     private const string ChildMode = "--memory-child";
+    private const string EveryMode = "--every-mode";
 
     public static int Run(string[] args)
     {
@@ -31,9 +32,13 @@ public static class MemoryBench
         {
             return AutoplayOnly(args);
         }
-        int runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 3;
-        int autoplaySeconds = args.Length > 2 && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out int s) ? s : 60;
-        string[] scenes = [nameof(Scenes.MyMainMenu), nameof(Scenes.MyLevelSelection), nameof(IndianWeddingModeOne), nameof(SportsGalaLookModeSeven)];
+        // --every-mode: a row for each of the seven modes, not only the largest two.
+        bool everyMode = args.Contains(EveryMode);
+        var numbers = args.Skip(1).Where(a => a != EveryMode).ToArray();
+        int runs = numbers.Length > 0 && int.TryParse(numbers[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 3;
+        int autoplaySeconds = numbers.Length > 1 && int.TryParse(numbers[1], NumberStyles.None, CultureInfo.InvariantCulture, out int s) ? s : 60;
+        string[] modes = everyMode ? ModeCatalog.All.Select(t => t.Mode).ToArray() : [nameof(IndianWeddingModeOne), nameof(SportsGalaLookModeSeven)];
+        string[] scenes = [nameof(Scenes.MyMainMenu), nameof(Scenes.MyLevelSelection), .. modes];
 
         var warm = Directory.CreateTempSubdirectory("cd-mem-warm-");
         // One launch fills the cache; the scene rows then start warm, as every launch after the first does.

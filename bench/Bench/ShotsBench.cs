@@ -21,7 +21,9 @@ public static class ShotsBench
         }
         var dir = Directory.CreateDirectory(Path.GetFullPath(args[1])).FullName;
         using var window = new RaylibPlatform(new RaylibPlatformOptions { Width = 1920, Height = 1080, NoAudio = true, VSync = false, TargetFps = 0 });
-        var data = Directory.CreateTempSubdirectory("cd-shots-");
+        // CD_SHOTS_DATA=DIR keeps the data folder: a second run then draws from a warm cache, as a later launch does.
+        string? keep = Environment.GetEnvironmentVariable("CD_SHOTS_DATA");
+        var data = keep != null ? Directory.CreateDirectory(keep) : Directory.CreateTempSubdirectory("cd-shots-");
         string[] scenes = args.Length > 2
             ? args[2..]
             : [MenuScenes.ConsentScene, nameof(Scenes.MySplashScreen), nameof(Scenes.MyMainMenu), nameof(Scenes.MyLevelSelection), .. ModeCatalog.All.Select(t => t.Mode)];
@@ -66,7 +68,10 @@ public static class ShotsBench
             }
             failures += engine.ExceptionCount;
         }
-        data.Delete(recursive: true);
+        if (keep == null)
+        {
+            data.Delete(recursive: true);
+        }
         Console.WriteLine($"Screenshots in {dir}");
         return failures == 0 ? 0 : 1;
     }
