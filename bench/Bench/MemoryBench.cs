@@ -364,6 +364,11 @@ public static class MemoryBench
                 var gc = GC.GetGCMemoryInfo();
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"stage {name}: peak {pk:F0} now {nw:F0} (managed heap {GC.GetTotalMemory(false) / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0})"));
+                if (Environment.GetEnvironmentVariable("CD_MEM_SMAPS_DIR") is { Length: > 0 } smapsDir)
+                {
+                    // The whole map at each stage, to compare mapping by mapping afterwards.
+                    File.WriteAllText(Path.Combine(smapsDir, name.Replace(' ', '-') + ".smaps"), File.ReadAllText("/proc/self/smaps"));
+                }
                 if (Environment.GetEnvironmentVariable("CD_MEM_MAPS") == "1")
                 {
                     Maps();
