@@ -332,6 +332,19 @@ public sealed partial class DataFolder
     /// </summary>
     public static byte[]? ReadFile(string path, long maxBytes, out string? problem)
     {
+        string? bounded = null;
+        var bytes = ReadFile(path, maxBytes, (fs, _) => ReadBounded(fs, maxBytes, path, out bounded), out problem);
+        problem ??= bounded;
+        return bytes;
+    }
+
+    /// <summary>
+    /// As <see cref="ReadFile(string, long, out string?)"/>, but hands the open file and its length to
+    /// <paramref name="read"/>, which reads it straight where its content is to live (a big cache file then passes
+    /// through no buffer of its own) and checks it: null from it means the content did not check out.
+    /// </summary>
+    public static T? ReadFile<T>(string path, long maxBytes, Func<Stream, long, T?> read, out string? problem) where T : class
+    {
         problem = null;
         try
         {
@@ -347,7 +360,13 @@ public sealed partial class DataFolder
                     return null;
             }
             using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            return ReadBounded(fs, maxBytes, path, out problem);
+            long length = fs.Length;
+            if (length > maxBytes)
+            {
+                problem = $"'{path}' is {length} bytes, more than the {maxBytes} allowed.";
+                return null;
+            }
+            return read(fs, length);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

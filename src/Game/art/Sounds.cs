@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using CatwalkDuel.Engine;
 
@@ -151,33 +152,52 @@ public sealed class GameSounds
             return null;
         }
         // Only a regular file of a sane size: a pipe or a device here must not hang the launch.
-        var bytes = DataFolder.ReadFile(path, 256L * 1024 * 1024, out var problem);
-        if (bytes == null)
+        string? wrong = null;
+        var samples = DataFolder.ReadFile(path, 256L * 1024 * 1024, (fs, length) => ReadMusic(fs, length, out wrong), out var problem);
+        if (problem != null)
         {
-            if (problem != null)
-            {
-                _log.Warn($"The cached music could not be used ({problem}); making it again.");
-            }
+            _log.Warn($"The cached music could not be used ({problem}); making it again.");
+        }
+        else if (wrong != null)
+        {
+            _log.Warn($"The cached music '{path}' {wrong}; making it again.");
+        }
+        return samples;
+    }
+
+    /// <summary>
+    /// The samples read straight into the array that keeps them: the music's megabytes never sit twice in memory
+    /// (as the file's bytes and again as samples) on a launch's busiest moment.
+    /// </summary>
+    private static float[]? ReadMusic(Stream fs, long length, out string? wrong)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (fs.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !header[..4].SequenceEqual(Magic)
+            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != SoundSynth.Rate)
+        {
+            wrong = "is not a music cache file";
             return null;
         }
-        if (bytes.Length < HeaderSize || !bytes.AsSpan(0, 4).SequenceEqual(Magic)
-            || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) != SoundSynth.Rate)
+        wrong = "is damaged or incomplete";
+        int count = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        if (count <= 0 || length != HeaderSize + count * 4L)
         {
-            _log.Warn($"The cached music '{path}' is not a music cache file; making it again.");
-            return null;
-        }
-        int count = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-        var payload = bytes.AsSpan(HeaderSize);
-        if (count <= 0 || payload.Length != count * 4L || !SHA256.HashData(payload).AsSpan().SequenceEqual(bytes.AsSpan(12, 32)))
-        {
-            _log.Warn($"The cached music '{path}' is damaged or incomplete; making it again.");
             return null;
         }
         var samples = new float[count];
-        for (int i = 0; i < count; i++)
+        var payload = MemoryMarshal.AsBytes(samples.AsSpan());
+        if (fs.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) < payload.Length || fs.ReadByte() != -1
+            || !SHA256.HashData(payload).AsSpan().SequenceEqual(header.Slice(12, 32)))
         {
-            samples[i] = BinaryPrimitives.ReadSingleLittleEndian(payload[(i * 4)..]);
+            return null;
         }
+        if (!BitConverter.IsLittleEndian)
+        {
+            // The file is little-endian; the digest was of its bytes as stored.
+            var words = MemoryMarshal.Cast<float, int>(samples.AsSpan());
+            BinaryPrimitives.ReverseEndianness(words, words);
+        }
+        wrong = null;
         return samples;
     }
 

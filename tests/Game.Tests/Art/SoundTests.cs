@@ -72,6 +72,7 @@ public class SoundTests
     [InlineData("flip")]
     [InlineData("truncate")]
     [InlineData("empty")]
+    [InlineData("a byte too many")] // read straight into the samples: what follows them must be checked too
     public void MusicCacheIsUsedAndADamagedOneIsMadeAgain(string damage)
     {
         var dir = Directory.CreateTempSubdirectory("cwd-sound-");
@@ -96,6 +97,7 @@ public class SoundTests
             {
                 "flip" => bytes.Select((b, i) => i == bytes.Length - 7 ? (byte)(b ^ 0x40) : b).ToArray(),
                 "truncate" => bytes[..(bytes.Length / 2)],
+                "a byte too many" => [.. bytes, 0],
                 _ => [],
             });
             var third = Make();
