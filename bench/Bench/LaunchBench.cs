@@ -3,6 +3,7 @@ using System.Globalization;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Raylib;
 using CatwalkDuel.Game;
+using CatwalkDuel.Game.Art;
 using RL = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
@@ -148,12 +149,17 @@ public static class LaunchBench
         }
         At("main");
         ContentAhead? ahead = null;
+        InstanceLock? held = null;
+        Logger? crashLog = null;
         if (args[1] is "menu" or "fill")
         {
             // As the game's own launch does it, before the window opens.
+            InstanceLock.TryAcquire(args[2], out held);
+            CrashReport.InstallHandler(args[2], () => crashLog, "Catwalk Duel", "bench");
             JitProfile.Start(Path.Combine(args[2], "cache"));
-            ahead = GameSetup.ReadAhead();
+            ahead = GameSetup.ReadAhead(64);
         }
+        using var instance = held;
         if (args[1] == "bare")
         {
             RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
@@ -175,8 +181,15 @@ public static class LaunchBench
         using var platform = new RaylibPlatform(new RaylibPlatformOptions { CacheFolder = Path.Combine(args[2], "cache") });
         At("window");
         var timed = new SharedWindow(platform);
-        using var engine = new GameEngine(timed, new EngineOptions { DataDirectory = args[2], LogToConsole = false, LogToFile = false });
+        // What the game's launch does next, the log file included (the console carries the milestones).
+        using var engine = new GameEngine(timed, new EngineOptions { DataDirectory = args[2], LogToConsole = false });
+        crashLog = engine.Logger;
+        platform.AttachLog(engine.Log);
+        platform.SetIcon(ahead!.WindowIcon(), 64, 64);
+        engine.Log.Info($"Catwalk Duel bench; data folder '{args[2]}'.");
+        engine.Data.SweepTemporaryFiles(DateTime.UtcNow);
         var content = GameSetup.Install(engine, new GameOptions { Ahead = ahead });
+        _ = CrashReport.TakePending(engine.Data);
         At("setup");
         engine.Scenes.LoadImmediately(MainMenu);
         At("built");

@@ -85,13 +85,15 @@ if (options.ArtSheet != null)
     return written.Count > 0 && sheetEngine.Logger.ErrorCount == errorsBefore ? 0 : 1;
 }
 
+// 64 pixels reads well in title bars and switchers; the desktop scales it for the rest.
+const int IconSize = 64;
 ContentAhead? ahead = null;
 if (!options.Headless)
 {
     // The window takes a while to open: the runtime compiles what the last launch needed on the other cores meanwhile,
     // and the game's content is read.
     JitProfile.Start(Path.Combine(dataDirectory, "cache"));
-    ahead = GameSetup.ReadAhead();
+    ahead = GameSetup.ReadAhead(IconSize);
 }
 
 IPlatform platform;
@@ -119,8 +121,7 @@ crashLog = engine.Logger;
 if (rawPlatform is RaylibPlatform desktop)
 {
     desktop.AttachLog(engine.Log);
-    // 64 pixels reads well in title bars and switchers; the desktop scales it for the rest.
-    desktop.SetIcon(GameIcon.Rgba(64), 64, 64);
+    desktop.SetIcon(ahead?.WindowIcon() ?? GameIcon.Rgba(IconSize), IconSize, IconSize);
 }
 engine.Log.Info($"{Product} {version}; data folder '{dataDirectory}'.");
 if (held == InstanceLock.Result.Unavailable)

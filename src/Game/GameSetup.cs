@@ -37,15 +37,29 @@ public sealed class GameOptions
 public sealed class ContentAhead
 {
     private readonly Task<(WardrobeCatalog Catalog, List<(LogLevel, string)> Messages)> _catalog;
+    private readonly Task<byte[]>? _icon;
 
-    internal ContentAhead(string contentRoot)
+    internal ContentAhead(string contentRoot, int iconSize = 0)
     {
         var read = new TaskCompletionSource<(WardrobeCatalog, List<(LogLevel, string)>)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var drawn = iconSize > 0 ? new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
         _catalog = read.Task;
+        _icon = drawn?.Task;
         void Work()
         {
             // The pool's first task is costly to start; here it starts beside the window, not in the setup.
             ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
+            if (drawn != null)
+            {
+                try
+                {
+                    drawn.SetResult(GameIcon.Rgba(iconSize));
+                }
+                catch (Exception ex)
+                {
+                    drawn.SetException(ex);
+                }
+            }
             try
             {
                 var log = new Kept();
@@ -58,6 +72,9 @@ public sealed class ContentAhead
         }
         new Thread(Work) { IsBackground = true, Name = "Content ahead" }.Start();
     }
+
+    /// <summary>The window's icon as straight-alpha RGBA rows, drawn at the size asked for (waits for the worker).</summary>
+    public byte[] WindowIcon() => (_icon ?? throw new InvalidOperationException("No icon was asked for.")).GetAwaiter().GetResult();
 
     /// <summary>The wardrobe, waiting for the worker if it is not done; its messages go to <paramref name="log"/>.</summary>
     internal WardrobeCatalog Catalog(ILog log)
@@ -86,8 +103,11 @@ public static class GameSetup
 
     private static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Starts reading the content the setup needs on a worker; a launch calls it before opening its window.</summary>
-    public static ContentAhead ReadAhead() => new(ContentRoot);
+    /// <summary>
+    /// Starts reading the content the setup needs, and drawing the window's icon of <paramref name="iconSize"/> pixels
+    /// (0: none), on a worker; a launch calls it before opening its window.
+    /// </summary>
+    public static ContentAhead ReadAhead(int iconSize = 0) => new(ContentRoot, iconSize);
 
     public static GameContent Install(GameEngine engine, GameOptions options)
     {

@@ -67,14 +67,14 @@ public class LaunchAheadTests
     }
 
     [Fact]
-    public void TheWardrobeReadAheadIsTheSetupsOwnAndItsMessagesReachTheLog()
+    public void TheWardrobeAndIconReadAheadAreTheLaunchsOwnAndTheirMessagesReachTheLog()
     {
         var root = Directory.CreateTempSubdirectory("cd-ahead-");
         try
         {
             var dir = Directory.CreateDirectory(Path.Combine(root.FullName, "wardrobe"));
             File.WriteAllText(Path.Combine(dir.FullName, "DinnerStyleModeTwo.json"), "{ \"categories\": { \"Hair\": [ { \"name\": \"A\" } ] } }");
-            var ahead = new ContentAhead(root.FullName);
+            var ahead = new ContentAhead(root.FullName, iconSize: 16);
             var log = new Logger().AddMemory();
 
             var catalog = ahead.Catalog(log);
@@ -83,6 +83,7 @@ public class LaunchAheadTests
             Assert.Equal("A", Assert.Single(catalog.Items("DinnerStyleModeTwo", "Hair")).Name);
             // The six missing files are told once the engine's log is there, not lost with the worker.
             Assert.Equal(WardrobeCatalog.ModeNames.Count - 1, log.Memory!.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("missing", StringComparison.Ordinal)));
+            Assert.Equal(GameIcon.Rgba(16), ahead.WindowIcon());
         }
         finally
         {
