@@ -27,6 +27,7 @@ internal sealed class GpuTextures : IDisposable
     private long _garbage;
     // Until this frame nothing over the budget can be let go: every copy was drawn too recently.
     private int _nextBudgetCheck;
+    private int _keepMark;
 
     public GpuTextures(Loader load, Action<RlTexture> unload)
     {
@@ -113,12 +114,26 @@ internal sealed class GpuTextures : IDisposable
         return t.Id;
     }
 
-    /// <summary>Marks <paramref name="tex"/>'s current copy, if it has one, drawn this frame without drawing it.</summary>
-    public void Touch(Texture2D tex)
+    /// <summary>
+    /// Lets go of every copy but those of <paramref name="kept"/>, whenever they were last drawn (a scene change).
+    /// The kept ones' draw times stay as they are, so the budget still sees when each was really drawn.
+    /// </summary>
+    public void KeepOnly(IReadOnlyList<Texture2D?> kept)
     {
-        if (tex.BackendHandle is Copy copy && tex.BackendVersion == tex.Version)
+        _keepMark++;
+        for (int i = 0; i < kept.Count; i++)
         {
-            copy.LastDrawn = Frame;
+            if (kept[i] is { BackendHandle: Copy copy } tex && tex.BackendVersion == tex.Version)
+            {
+                copy.KeepMark = _keepMark;
+            }
+        }
+        for (int i = _copies.Count - 1; i >= 0; i--)
+        {
+            if (_copies[i].KeepMark != _keepMark)
+            {
+                LetGo(i);
+            }
         }
     }
 
@@ -223,5 +238,6 @@ internal sealed class GpuTextures : IDisposable
         public RlTexture Texture;
         public long Bytes;
         public int LastDrawn;
+        public int KeepMark;
     }
 }

@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly ILog _log;
     private readonly FontSet _fonts;
     private readonly GpuTextures _gpu;
+    private readonly List<Texture2D?> _kept = new();
     private readonly HashSet<string> _reported = new();
     private DrawList? _lastList;
     private RenderTexture2D _capture;
@@ -332,14 +333,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void KeepOnly(DrawList list)
     {
+        _kept.Clear();
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].Texture is { } tex)
-            {
-                _gpu.Touch(tex);
-            }
+            _kept.Add(list[i].Texture);
         }
-        _gpu.LetGoOfUndrawn(0);
+        _gpu.KeepOnly(_kept);
+        _kept.Clear();
     }
 
     /// <summary>The GPU texture to draw a texture with, uploaded when it has no current copy.</summary>

@@ -253,8 +253,12 @@ public sealed class GameEngine : IDisposable
     /// <summary>True while <see cref="Step"/> runs; work started between frames belongs to the next one.</summary>
     internal bool InFrame { get; private set; }
 
+    /// <summary>The old scene is gone and the new one not built yet.</summary>
     internal void OnSceneChanging()
     {
+        // Only what the old scene's last frame drew keeps its GPU copy through the new scene's build (the pictures
+        // both scenes show are among them); lists and panels shown earlier go now.
+        Platform.Renderer.KeepOnly(_drawList);
         _sceneShownFirst = true;
         Prefs.Save();
     }

@@ -189,8 +189,9 @@ public interface IRenderer : ITextMeasurer
     void Trim() { }
 
     /// <summary>
-    /// A new scene's first frame is about to load and draw <paramref name="list"/>: the backend lets go of its copies
-    /// of textures the list does not draw, so the new scene's pictures take their place instead of adding to them.
+    /// The backend lets go of its copies of textures <paramref name="list"/> does not draw. For scene changes: at the
+    /// change with the old scene's last frame, then with the new scene's first frame before its pictures load, so the
+    /// new scene's pictures take the old ones' place instead of adding to them.
     /// </summary>
     void KeepOnly(DrawList list) { }
 

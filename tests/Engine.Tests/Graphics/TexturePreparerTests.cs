@@ -49,12 +49,12 @@ public class TexturePreparerTests : IDisposable
             }
         }
 
-        // What the frame still had to load when the backend was told which textures a new scene draws.
+        // The textures kept, those still to load marked with a star.
         public void KeepOnly(DrawList list)
         {
-            var unloaded = Enumerable.Range(0, list.Count).Select(i => list[i].Texture)
-                .Where(t => t is { HasPixels: false, IsUploaded: false }).Select(t => t!.Name);
-            Events.Add("keep:" + string.Join(",", unloaded));
+            var kept = Enumerable.Range(0, list.Count).Select(i => list[i].Texture!)
+                .Select(t => t is { HasPixels: false, IsUploaded: false } ? "*" + t.Name : t.Name);
+            Events.Add("keep:" + string.Join(",", kept));
         }
 
         public int Count(string e) => Events.Count(x => x == e);
@@ -171,9 +171,11 @@ public class TexturePreparerTests : IDisposable
         engine.Step();
         engine.Step();
 
-        // Once per scene, on its first frame: the shared picture kept its copy, the new one was still to load.
-        Assert.Equal(["keep:back,front", "draw:back", "draw:front", "draw:back", "draw:front", "draw:back", "draw:front",
-            "keep:hall,door", "draw:back", "draw:hall", "draw:door", "draw:back", "draw:hall", "draw:door"], platform.Recorder.Events);
+        // At each change with the old scene's last frame (none at the first), then before the new scene's pictures
+        // load with its first frame: the shared picture keeps its copy throughout.
+        Assert.Equal(["keep:", "keep:*back,*front", "draw:back", "draw:front", "draw:back", "draw:front", "draw:back", "draw:front",
+            "keep:back,front", "keep:back,*hall,*door", "draw:back", "draw:hall", "draw:door", "draw:back", "draw:hall", "draw:door"],
+            platform.Recorder.Events);
         Assert.Empty(platform.Recorder.DrawnWithoutPixels);
     }
 

@@ -138,7 +138,7 @@ public class GpuTexturesTests
     }
 
     [Fact]
-    public void ANewScenesFirstFrameKeepsOnlyWhatItDrawsBeforeItsOwnPicturesGoUp()
+    public void AtASceneChangeOnlyTheOldScenesLastFrameThenTheNewScenesFirstKeepTheirCopies()
     {
         var driver = new Driver();
         // The old scene's copies are all recent: the budget alone would keep them through the new scene's uploads.
@@ -150,11 +150,13 @@ public class GpuTexturesTests
         Frame(gpu, shared, old1, old2);
         uint sharedId = gpu.Draw(shared);
 
-        gpu.Touch(shared);
-        gpu.Touch(fresh); // no copy yet: nothing to mark
-        gpu.LetGoOfUndrawn(0);
+        // The old scene's last frame drew shared and old1; a moment later the new scene's first frame draws only shared.
+        gpu.KeepOnly([shared, old1]);
+        Assert.True(old1.IsUploaded);
+        Assert.False(old2.IsUploaded);
+        gpu.KeepOnly([shared, fresh, null]); // fresh has no copy yet, a null is an untextured command
         Assert.Equal(Copy, gpu.Bytes);
-        Assert.False(old1.IsUploaded || old2.IsUploaded);
+        Assert.False(old1.IsUploaded);
         Frame(gpu, shared, fresh);
         Assert.Equal(sharedId, gpu.Draw(shared));
         Assert.Equal(1, driver.Loads["shared"]);
