@@ -76,6 +76,12 @@ internal sealed class GpuTextures : IDisposable
             // Room first: a list opened makes its copies while those of the list before are still held.
             KeepWithinBudget(BudgetBytes - bytes);
         }
+        if (_garbage > GarbagePerCollect)
+        {
+            // A new scene's first frame uploads tens of megabytes: the pixels of the pictures already up go before
+            // the next copy is made, rather than all at once after the frame.
+            CollectGarbage();
+        }
         bool hadPixels = tex.HasPixels;
         RlTexture t;
         bool managed;
@@ -146,15 +152,20 @@ internal sealed class GpuTextures : IDisposable
         }
         if (_garbage > GarbagePerCollect)
         {
-            // A frame that uploaded this much already took long; the few milliseconds of a collection that also
-            // gives the freed regions back keep a long run flat, where a background one left them committed.
-            _garbage = 0;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            CollectGarbage();
         }
         if (++Frame % SweepEveryFrames == 0)
         {
             Sweep();
         }
+    }
+
+    // A frame that uploaded this much already took long; the few milliseconds of a collection that also gives the
+    // freed regions back keep a long run flat, where a background one left them committed.
+    private void CollectGarbage()
+    {
+        _garbage = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Lets go of the least recently drawn copies, oldest first, until the rest fit in <paramref name="budget"/> or all are recent.</summary>
