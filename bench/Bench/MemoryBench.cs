@@ -405,6 +405,7 @@ public static class MemoryBench
             bool swaps = Environment.GetEnvironmentVariable("CD_MEM_SWAPS") == "1";
             string shown = engine.Scenes.ActiveScene;
             int swapFrame = -100;
+            double lastNow = 0;
             using var types = Environment.GetEnvironmentVariable("CD_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
             for (int i = 0; i < frames; i++)
             {
@@ -437,11 +438,25 @@ public static class MemoryBench
                         shown = engine.Scenes.ActiveScene;
                         swapFrame = i;
                     }
-                    if (i - swapFrame <= 12)
+                    if (i - swapFrame > 12)
+                    {
+                        // Between scene changes only a frame that jumps: what it allocated and uploaded.
+                        var (pk, nw) = Resident();
+                        if (pk - lastNow > 15)
+                        {
+                            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                                $"jump {shown} frame {i}: peak {pk:F0} from {lastNow:F0}, now {nw:F0}, managed {(GC.GetAllocatedBytesForCurrentThread() - before) / 1048576.0:F1} MB this frame, gpu {GpuBytes(window) / 1048576.0:F0}"));
+                        }
+                        finePeak = Math.Max(finePeak, pk);
+                        File.WriteAllText("/proc/self/clear_refs", "5");
+                        lastNow = nw;
+                    }
+                    else
                     {
                         var (pk, nw) = Resident();
                         finePeak = Math.Max(finePeak, pk);
                         File.WriteAllText("/proc/self/clear_refs", "5");
+                        lastNow = nw;
                         var gc = GC.GetGCMemoryInfo();
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                             $"swap {shown} +{i - swapFrame}: peak {pk:F0} now {nw:F0} heap {GC.GetTotalMemory(false) / 1048576.0:F0} committed {gc.TotalCommittedBytes / 1048576.0:F0} gpu {GpuBytes(window) / 1048576.0:F0}"));
