@@ -95,14 +95,44 @@ public sealed class BoxCollider2D : Component, IHitArea, IPointerDownHandler, IP
         Send<IMouseDragHandler>(h => h.OnMouseDrag());
     }
 
-    internal void Send<T>(Action<T> call) where T : class
+    internal void Send<T>(Action<T> call) where T : class => Send<T, Action<T>>(static (h, c) => c(h), call);
+
+    /// <summary>
+    /// Calls every live <typeparamref name="T"/> on the object. Triggers stay and drags go on frame after frame, so
+    /// the call takes its argument instead of a closure and the components are walked in a pooled snapshot (a
+    /// handler may add or remove components).
+    /// </summary>
+    internal void Send<T, TArg>(Action<T, TArg> call, TArg arg) where T : class
     {
-        foreach (var c in GameObject.Components.ToArray())
+        var components = GameObject.Components;
+        int n = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        try
         {
-            if (c is T h && c.IsActiveAndEnabled)
+            for (int i = 0; i < n; i++)
             {
-                Engine.Guard(c, typeof(T).Name, () => call(h));
+                snapshot[i] = components[i];
             }
+            for (int i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (c is T h && c.IsActiveAndEnabled)
+                {
+                    try
+                    {
+                        call(h, arg);
+                    }
+                    catch (Exception ex)
+                    {
+                        Engine.ReportException(c, typeof(T).Name, ex);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

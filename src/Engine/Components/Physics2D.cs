@@ -13,6 +13,7 @@ public sealed class Physics2D
     private HashSet<(BoxCollider2D A, BoxCollider2D B)> _touching = new();
     private HashSet<(BoxCollider2D A, BoxCollider2D B)> _next = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> _order = new();
+    private readonly List<(BoxCollider2D C, RectF Box)> _live = new();
     private int _nextId;
 
     private Physics2D(GameEngine engine) => _engine = engine;
@@ -47,7 +48,9 @@ public sealed class Physics2D
     /// <summary>Finds this frame's overlaps and sends exit, then enter, then stay calls.</summary>
     internal void Step()
     {
-        var live = new List<(BoxCollider2D C, RectF Box)>();
+        // Every frame: the lists are kept, so a steady frame allocates nothing.
+        var live = _live;
+        live.Clear();
         foreach (var c in _colliders)
         {
             if (c.IsActiveAndEnabled)
@@ -93,17 +96,18 @@ public sealed class Physics2D
             }
         }
         (_touching, _next) = (_next, _touching);
+        live.Clear();
     }
 
     private static void Notify((BoxCollider2D A, BoxCollider2D B) pair, Action<ITriggerHandler, BoxCollider2D> call)
     {
         if (!pair.A.IsDestroyed && pair.A.GameObject.ActiveInHierarchy)
         {
-            pair.A.Send<ITriggerHandler>(h => call(h, pair.B));
+            pair.A.Send(call, pair.B);
         }
         if (!pair.B.IsDestroyed && pair.B.GameObject.ActiveInHierarchy)
         {
-            pair.B.Send<ITriggerHandler>(h => call(h, pair.A));
+            pair.B.Send(call, pair.A);
         }
     }
 }

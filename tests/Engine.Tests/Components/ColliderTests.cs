@@ -17,6 +17,25 @@ public class ColliderTests
         public void OnMouseUp() => Calls.Add("up");
     }
 
+    /// <summary>Counts calls without allocating; throws from a stay when told to.</summary>
+    private sealed class Counter : Component, ITriggerHandler, IMouseDragHandler
+    {
+        public int Stays, Drags;
+        public bool Throw;
+        public void OnTriggerEnter2D(BoxCollider2D other) { }
+        public void OnTriggerExit2D(BoxCollider2D other) { }
+        public void OnMouseDrag() => Drags++;
+
+        public void OnTriggerStay2D(BoxCollider2D other)
+        {
+            Stays++;
+            if (Throw)
+            {
+                throw new InvalidOperationException("broken handler");
+            }
+        }
+    }
+
     private static (GameObject Go, Recorder Rec) Box(ComponentFixture f, string name, Vector3 pos, bool trigger)
     {
         var go = f.World.Create(name);
@@ -63,6 +82,40 @@ public class ColliderTests
         Assert.Equal(new[] { "0:enter C", "1:stay C", "2:exit C", "3:enter C", "4:exit C" }, aRec.Calls);
         Assert.Equal(new[] { "0:enter A", "0:enter B", "1:stay A", "1:stay B", "3:enter A", "3:enter B", "4:exit A", "4:exit B" },
             cRec.Calls);
+    }
+
+    [Fact]
+    public void AStayingTriggerAndAHeldDragAllocateNothingFrameAfterFrame()
+    {
+        using var f = new ComponentFixture();
+        var (zone, zoneRec) = Box(f, "Zone", Vector3.Zero, trigger: true);
+        var (item, itemRec) = Box(f, "Item", new Vector3(50, 0, 0), trigger: false);
+        // The recorders' own strings would be all the garbage there is.
+        zoneRec.Enabled = itemRec.Enabled = false;
+        var zoneCount = zone.AddComponent<Counter>();
+        var itemCount = item.AddComponent<Counter>();
+        f.Host.Step();
+        f.Host.Press(Projection.ToCanvas(new Vector3(60, 0, 0)));
+        f.Host.Step(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(zoneCount.Stays >= 60 && itemCount.Stays >= 60 && itemCount.Drags >= 60);
+    }
+
+    [Fact]
+    public void AHandlerThatThrowsIsReportedAndTheOthersStillHear()
+    {
+        using var f = new ComponentFixture();
+        var (zone, _) = Box(f, "Zone", Vector3.Zero, trigger: true);
+        Box(f, "Item", new Vector3(50, 0, 0), trigger: false);
+        // A handler after the broken one still hears every call.
+        var broken = zone.AddComponent<Counter>(c => c.Throw = true);
+        var after = zone.AddComponent<Recorder>();
+        f.Host.Step(3);
+        Assert.Equal(2, broken.Stays);
+        Assert.Equal(new[] { "0:enter Item", "1:stay Item", "2:stay Item" }, after.Calls);
+        Assert.Equal(2, f.Engine.ExceptionCount);
     }
 
     [Fact]
