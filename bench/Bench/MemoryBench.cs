@@ -446,6 +446,10 @@ public static class MemoryBench
                         {
                             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                                 $"jump {shown} frame {i}: peak {pk:F0} from {lastNow:F0}, now {nw:F0}, managed {(GC.GetAllocatedBytesForCurrentThread() - before) / 1048576.0:F1} MB this frame, gpu {GpuBytes(window) / 1048576.0:F0}"));
+                            if (Environment.GetEnvironmentVariable("CD_MEM_MAPS") == "1")
+                            {
+                                Maps();
+                            }
                         }
                         finePeak = Math.Max(finePeak, pk);
                         File.WriteAllText("/proc/self/clear_refs", "5");
