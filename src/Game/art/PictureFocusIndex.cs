@@ -79,7 +79,8 @@ internal sealed class PictureFocusIndex
                 return;
             }
             var body = new StringBuilder();
-            foreach (var ((key, leftOf), f) in _found.OrderBy(p => p.Key.Key, StringComparer.Ordinal).ThenBy(p => p.Key.LeftOf))
+            // A snapshot: the pictures' drawing threads add focuses while a scene's build saves.
+            foreach (var ((key, leftOf), f) in _found.ToArray().OrderBy(p => p.Key.Key, StringComparer.Ordinal).ThenBy(p => p.Key.LeftOf))
             {
                 // A key that could break a line is kept in memory only.
                 if (key.AsSpan().IndexOfAny('\t', '\n', '\r') >= 0)

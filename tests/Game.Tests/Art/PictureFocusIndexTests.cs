@@ -41,6 +41,25 @@ public sealed class PictureFocusIndexTests : IDisposable
     private string IndexFile => Path.Combine(_dir.FullName, "cache", "art-v1", "focus.txt");
 
     [Fact]
+    public async Task SavingWhileDrawingThreadsAddFocusesNeverFails()
+    {
+        var index = new PictureFocusIndex(Path.Combine(_dir.FullName, "focus.txt"), _log);
+        var adding = Task.Run(() =>
+        {
+            for (int i = 0; i < 20000; i++)
+            {
+                index.Add("t/" + i, 10, 10, 0.5f, default);
+            }
+        });
+        for (int i = 0; !adding.IsCompleted; i++)
+        {
+            index.Add("main/" + i, 10, 10, 0.5f, default);
+            index.Save();
+        }
+        await adding;
+    }
+
+    [Fact]
     public void AFocusFoundWhenDrawnIsKeptAndTheNextLaunchReadsNoPicture()
     {
         var paired = Scanned("t/studs", 0.5f);
