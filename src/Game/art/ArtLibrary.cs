@@ -150,10 +150,12 @@ public sealed class ArtLibrary
     }
 
     /// <summary>
-    /// Says that a list tile shows <paramref name="key"/> zoomed onto its painted part (left of
-    /// <paramref name="leftOf"/>): its <see cref="Focus"/> is found whenever its pixels are drawn or read, and kept.
+    /// Says that a list tile shows <paramref name="key"/> framed by <see cref="TileFraming"/> on its painted part (left
+    /// of <paramref name="leftOf"/>): when its pixels are drawn or read and its <see cref="Focus"/> is not known yet,
+    /// the focus is found and kept, and the tile's halved copy is cached, so a list is built and shown without
+    /// reading the full picture.
     /// </summary>
-    public void TrackFocus(string key, float leftOf = 1f) => _focus.Track(key, leftOf);
+    public void TrackTile(string key, float leftOf = 1f) => _focus.Track(key, leftOf);
 
     /// <summary>
     /// Where a picture paints and how light it is there (<see cref="PictureFocus.Of(Texture2D, float, int)"/>), from
@@ -217,14 +219,15 @@ public sealed class ArtLibrary
         {
             return full;
         }
-        string key = $"{full.Name}#1/{factor}";
+        string key = ReducedKey(full.Name, factor);
         _touched[key] = 0;
         return _sprites.GetOrAdd(key, k =>
         {
             int steps = System.Numerics.BitOperations.Log2((uint)factor);
             int w = Math.Max(1, source.Width >> steps), h = Math.Max(1, source.Height >> steps);
             var tex = _textures.GetOrAdd(k, _ => new Lazy<Texture2D>(
-                () => Texture2D.FromSource(w, h, () => ReducedPixels(k, source, steps, w, h), k),
+                () => Texture2D.FromSource(w, h, () => ReducedPixels(k, source, steps, w, h), k,
+                    _cache != null ? pixels => FillReduced(k, source, steps, w, h, pixels) : null),
                 LazyThreadSafetyMode.ExecutionAndPublication)).Value;
             return new Sprite(tex, null, k) { Detail = new SpriteDetail(source.Width / (float)w, () => source, SynchronousDetails) };
         });
@@ -236,17 +239,37 @@ public sealed class ArtLibrary
     /// </summary>
     private byte[] ReducedPixels(string key, Texture2D source, int steps, int width, int height)
     {
-        // Named with its source's size too, as a source's own file is: another size is another picture.
-        string cacheKey = $"{key}@{source.Width}x{source.Height}";
-        if (_cache?.TryLoad(cacheKey, width, height) is { } cached)
+        if (_cache?.TryLoad(ReducedCacheKey(key, source.Width, source.Height), width, height) is { } cached)
         {
             Interlocked.Increment(ref _cacheLoadCount);
             return cached;
         }
-        var pixels = Halve(source.PeekPixels(), source.Width, source.Height, steps);
+        return HalveAndStore(key, source.PeekPixels(), source.Width, source.Height, steps);
+    }
+
+    /// <summary>As <see cref="ReducedPixels"/> into an upload's buffer: a cached copy decodes straight into it.</summary>
+    private bool FillReduced(string key, Texture2D source, int steps, int width, int height, Span<byte> pixels)
+    {
+        if (_cache?.TryLoadInto(ReducedCacheKey(key, source.Width, source.Height), width, height, pixels) == true)
+        {
+            Interlocked.Increment(ref _cacheLoadCount);
+            return true;
+        }
+        HalveAndStore(key, source.PeekPixels(), source.Width, source.Height, steps).CopyTo(pixels);
+        return true;
+    }
+
+    // Named with its source's size too, as a source's own file is: another size is another picture.
+    private static string ReducedCacheKey(string key, int sourceWidth, int sourceHeight) => $"{key}@{sourceWidth}x{sourceHeight}";
+
+    private static string ReducedKey(string source, int factor) => $"{source}#1/{factor}";
+
+    private byte[] HalveAndStore(string key, byte[] source, int sourceWidth, int sourceHeight, int steps)
+    {
+        var pixels = Halve(source, sourceWidth, sourceHeight, steps);
         try
         {
-            _cache?.Store(cacheKey, width, height, pixels);
+            _cache?.Store(ReducedCacheKey(key, sourceWidth, sourceHeight), Math.Max(1, sourceWidth >> steps), Math.Max(1, sourceHeight >> steps), pixels);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -262,15 +285,18 @@ public sealed class ArtLibrary
     /// </summary>
     internal static byte[] Halve(byte[] straight, int width, int height, int steps)
     {
-        var cur = new uint[width * height];
-        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(straight.AsSpan(0, width * height * 4));
-        for (int i = 0; i < cur.Length; i++)
-        {
-            uint p = px[i], a = p >> 24;
-            cur[i] = a == 255 ? p : a == 0 ? 0 :
-                ((p & 0xFF) * a + 127) / 255 | (((p >> 8) & 0xFF) * a + 127) / 255 << 8 | (((p >> 16) & 0xFF) * a + 127) / 255 << 16 | a << 24;
-        }
+        // The first halving premultiplies as it reads: no full-size copy of a picture that is only being shrunk.
+        var src = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(straight.AsSpan(0, width * height * 4));
+        uint[]? cur = null;
         int w = width, h = height;
+        if (steps == 0)
+        {
+            cur = new uint[w * h];
+            for (int i = 0; i < cur.Length; i++)
+            {
+                cur[i] = Premultiply(src[i]);
+            }
+        }
         for (int s = 0; s < steps; s++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
@@ -281,12 +307,13 @@ public sealed class ArtLibrary
                 for (int x = 0; x < nw; x++)
                 {
                     int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    uint a = cur?[r0 + x0] ?? Premultiply(src[r0 + x0]), b = cur?[r0 + x1] ?? Premultiply(src[r0 + x1]);
+                    uint c = cur?[r1 + x0] ?? Premultiply(src[r1 + x0]), d = cur?[r1 + x1] ?? Premultiply(src[r1 + x1]);
                     uint sum = 0;
                     for (int shift = 0; shift < 32; shift += 8)
                     {
-                        uint c = ((cur[r0 + x0] >> shift) & 0xFF) + ((cur[r0 + x1] >> shift) & 0xFF) +
-                            ((cur[r1 + x0] >> shift) & 0xFF) + ((cur[r1 + x1] >> shift) & 0xFF);
-                        sum |= ((c + 2) >> 2) << shift;
+                        uint total = ((a >> shift) & 0xFF) + ((b >> shift) & 0xFF) + ((c >> shift) & 0xFF) + ((d >> shift) & 0xFF);
+                        sum |= ((total + 2) >> 2) << shift;
                     }
                     next[y * nw + x] = sum;
                 }
@@ -299,6 +326,13 @@ public sealed class ArtLibrary
         System.Runtime.InteropServices.MemoryMarshal.AsBytes(cur.AsSpan()).CopyTo(result);
         Unpremultiply(result);
         return result;
+    }
+
+    private static uint Premultiply(uint p)
+    {
+        uint a = p >> 24;
+        return a == 255 ? p : a == 0 ? 0 :
+            ((p & 0xFF) * a + 127) / 255 | (((p >> 8) & 0xFF) * a + 127) / 255 << 8 | (((p >> 16) & 0xFF) * a + 127) / 255 << 16 | a << 24;
     }
 
     /// <summary>
@@ -592,9 +626,13 @@ public sealed class ArtLibrary
     // A finer detail shares its picture's key but not its focus.
     private void NoteFocus(ArtEntry e, byte[] pixels)
     {
-        if (Entry(e.Key) == e)
+        if (Entry(e.Key) == e && _focus.Note(e.Key, e.Width, e.Height, pixels) is { } focus && _cache != null)
         {
-            _focus.Note(e.Key, e.Width, e.Height, pixels);
+            int factor = TileFraming.Of(focus, e.Width, e.Height).Reduction;
+            if (factor > 1)
+            {
+                HalveAndStore(ReducedKey(e.Key, factor), pixels, e.Width, e.Height, System.Numerics.BitOperations.Log2((uint)factor));
+            }
         }
     }
 

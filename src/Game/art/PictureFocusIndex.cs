@@ -55,13 +55,19 @@ internal sealed class PictureFocusIndex
         Interlocked.Increment(ref _changes);
     }
 
-    /// <summary>Scans pixels just drawn or read when their picture is tracked and its focus is not known yet.</summary>
-    public void Note(string key, int width, int height, ReadOnlySpan<byte> pixels)
+    /// <summary>
+    /// Scans pixels just drawn or read when their picture is tracked and its focus is not known yet; returns the focus
+    /// found, or null when there was nothing to do.
+    /// </summary>
+    public PictureFocus? Note(string key, int width, int height, ReadOnlySpan<byte> pixels)
     {
-        if (_tracked.TryGetValue(key, out float leftOf) && !TryGet(key, width, height, leftOf, out _))
+        if (!_tracked.TryGetValue(key, out float leftOf) || TryGet(key, width, height, leftOf, out _))
         {
-            Add(key, width, height, leftOf, PictureFocus.Of(pixels, width, height, leftOf));
+            return null;
         }
+        var focus = PictureFocus.Of(pixels, width, height, leftOf);
+        Add(key, width, height, leftOf, focus);
+        return focus;
     }
 
     /// <summary>Writes the file crash-safely when anything was found since it was read or last written.</summary>

@@ -29,8 +29,9 @@ public static class WardrobeArt
                     string m = mode.Name, c = cat.Name;
                     string key = WardrobeCatalog.SpriteKey(m, c, i);
                     lib.Register(key, slot.PixelWidth, slot.PixelHeight, canvas => DrawWorn(canvas, kind, item));
-                    // A list's tile zooms onto where the worn picture paints; found as it is drawn, not by reading it back.
-                    lib.TrackFocus(key, kind.PairedTile ? 0.5f : 1f);
+                    // A list's tile zooms onto where the worn picture paints, from a halved copy: both are made as the
+                    // picture is drawn, not by reading it back.
+                    lib.TrackTile(key, kind.PairedTile ? 0.5f : 1f);
                     lib.Register(WardrobeCatalog.IconKey(m, c, i), IconSize, IconSize, canvas => DrawIcon(canvas, m, kind, item));
                 }
             }

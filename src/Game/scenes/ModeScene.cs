@@ -344,8 +344,6 @@ public static partial class ModeScene
         return scroll.GameObject;
     }
 
-    private const float TileWindow = 170;
-
     /// <summary>
     /// The tile's picture: zoomed onto the part of the worn picture that paints (a stud fills the tile rather than
     /// being a speck on the whole face), clipped to a window, on a deep backdrop when the item itself is pale.
@@ -354,27 +352,16 @@ public static partial class ModeScene
     private static Image TileIcon(UiKit kit, Transform tile, Sprite sprite, CategoryKind? category, out int reduction)
     {
         var focus = category == null ? PictureFocus.Whole : kit.Art.Focus(sprite.Name, category.PairedTile ? 0.5f : 1f);
-        var well = kit.Image(tile, "Well", "ui/tile", 0, 8, TileWindow, TileWindow);
+        var well = kit.Image(tile, "Well", "ui/tile", 0, 8, TileFraming.Window, TileFraming.Window);
         well.Color = focus.Lightness > 0.7f ? new Color(150, 70, 120) : new Color(255, 255, 255, 0);
-        var window = UiKit.Node(tile, "Window", 0, 8, TileWindow, TileWindow);
+        var window = UiKit.Node(tile, "Window", 0, 8, TileFraming.Window, TileFraming.Window);
         window.AddComponent<RectMask>();
 
-        // Never closer than about three tile units per picture pixel: tiny pieces stay crisp enough.
         var r = focus.Region;
-        float minW = 54f / sprite.Width, minH = 54f / sprite.Height;
-        float rw = Math.Max(r.Width, minW), rh = Math.Max(r.Height, minH);
-        float inner = TileWindow - 24;
-        float zoom = Math.Min(inner / (rw * sprite.Width), inner / (rh * sprite.Height));
+        (float zoom, reduction) = TileFraming.Of(focus, sprite.Width, sprite.Height);
         float w = sprite.Width * zoom, h = sprite.Height * zoom;
         float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
         var img = kit.Image(window.Transform, "Icon", null, (0.5f - cx) * w, (cy - 0.5f) * h, w, h);
-        // A worn picture shows a few times smaller here: a copy halved down to the tile's scale draws the same (it is
-        // what the GPU's mipmaps would sample) in a sixteenth of the memory for a dress.
-        reduction = 1;
-        while (reduction < 8 && zoom * reduction * 2 <= 1f)
-        {
-            reduction *= 2;
-        }
         img.Sprite = kit.Art.Reduced(sprite, reduction);
         return img;
     }

@@ -24,7 +24,7 @@ public sealed class PictureFocusIndexTests : IDisposable
     {
         var lib = new ArtLibrary(_log, _dir.FullName, "1", ArtLibrary.DefaultCacheFormat);
         lib.Register("t/studs", studsWidth, 64, Studs);
-        lib.TrackFocus("t/studs", 0.5f);
+        lib.TrackTile("t/studs", 0.5f);
         lib.Register("t/untracked", 40, 40, c => c.DrawRect(5, 10, 20, 10, new SKPaint { Color = SKColors.Navy }));
         return lib;
     }

@@ -74,9 +74,47 @@ public class ReducedArtTests
             var small = first.Reduced(first.Sprite("dress"), 4).Texture.Pixels;
             Assert.Equal(ArtLibrary.Halve(first.Render("dress").Pixels, 40, 100, 2), small);
 
+            // Read as a window's upload reads it, and as a headless run does.
             var second = Launch();
-            Assert.Equal(small, second.Reduced(second.Sprite("dress"), 4).Texture.Pixels);
-            Assert.Equal((0, 1), (second.RenderCount, second.CacheLoadCount));
+            using (var upload = second.Reduced(second.Sprite("dress"), 4).Texture.TakeForUpload())
+            {
+                Assert.Equal(small, upload.Span.ToArray());
+            }
+            var third = Launch();
+            Assert.Equal(small, third.Reduced(third.Sprite("dress"), 4).Texture.Pixels);
+            Assert.Equal((0, 1, 0, 1), (second.RenderCount, second.CacheLoadCount, third.RenderCount, third.CacheLoadCount));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ATileFramedPictureLeavesItsFocusAndCopyWhereItIsDrawn()
+    {
+        var dir = Directory.CreateTempSubdirectory("cwd-reduced-");
+        try
+        {
+            ArtLibrary Launch()
+            {
+                var art = new ArtLibrary(new Logger(), dir.FullName, "1", ArtLibrary.DefaultCacheFormat);
+                art.Register("gown", 400, 900, c => c.DrawOval(200, 450, 150, 400, new SKPaint { IsAntialias = true, Color = new SKColor(90, 20, 160) }));
+                art.TrackTile("gown");
+                return art;
+            }
+            var first = Launch();
+            var full = first.Texture("gown").Pixels; // drawn, as the first launch's cache fill draws it
+            first.SaveFocus();
+
+            var second = Launch();
+            var (_, factor) = TileFraming.Of(second.Focus("gown"), 400, 900);
+            Assert.Equal(4, factor);
+            using (var upload = second.Reduced(second.Sprite("gown"), factor).Texture.TakeForUpload())
+            {
+                Assert.Equal(ArtLibrary.Halve(full, 400, 900, 2), upload.Span.ToArray());
+            }
+            Assert.Equal((0, 1), (second.RenderCount, second.CacheLoadCount)); // the copy alone, never the gown
         }
         finally
         {
