@@ -38,8 +38,11 @@ public abstract class LayoutGroup : Component
     {
         var items = _items;
         items.Clear();
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed && !child.GameObject.DestroyPending
                 && child.GameObject.GetComponent<LayoutIgnore>() == null)
             {

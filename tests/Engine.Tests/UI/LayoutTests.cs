@@ -56,6 +56,19 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ALayoutRunsFrameAfterFrameWithoutAllocating()
+    {
+        using var f = new UiFixture();
+        var box = Parent(f, new Vector2(0, 100), new Vector2(0, 1));
+        Children(box, new(50, 40), new(70, 100), new(30, 20));
+        box.AddComponent<HorizontalLayout>();
+        f.Host.Step(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void VerticalLayoutStacksFromTheTopOfACentredPivot()
     {
         using var f = new UiFixture();
