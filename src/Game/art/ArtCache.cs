@@ -67,35 +67,39 @@ internal sealed class ArtCache
     /// <summary>The cached pixels for a key, or null when there are none or they cannot be trusted (logged).</summary>
     public byte[]? TryLoad(string key, int width, int height)
     {
-        if (Read(key, width, height) is not var (path, file, header))
+        using var file = Read(key, width, height, out var path);
+        if (file == null)
         {
             return null;
         }
         var pixels = new byte[width * height * 4];
-        return Decode(key, path, width, height, file.AsSpan(header), pixels) ? pixels : null;
+        return Decode(key, path, width, height, file.Payload, pixels) ? pixels : null;
     }
 
     /// <summary>
     /// Decodes the cached pixels for a key into <paramref name="pixels"/> (width × height × 4 bytes, any memory: an
     /// upload's native buffer); false when there are none or they cannot be trusted (logged).
     /// </summary>
-    public bool TryLoadInto(string key, int width, int height, Span<byte> pixels) =>
-        Read(key, width, height) is var (path, file, header) && Decode(key, path, width, height, file.AsSpan(header), pixels);
-
-    /// <summary>A key's file when it is there and checks out in every respect, with where its payload starts.</summary>
-    private (string Path, byte[] File, int Header)? Read(string key, int width, int height)
+    public bool TryLoadInto(string key, int width, int height, Span<byte> pixels)
     {
-        var path = FileFor(key, width, height);
+        using var file = Read(key, width, height, out var path);
+        return file != null && Decode(key, path, width, height, file.Payload, pixels);
+    }
+
+    /// <summary>A key's file when it is there and checks out in every respect, read into native memory.</summary>
+    private CacheFile? Read(string key, int width, int height, out string path)
+    {
+        path = FileFor(key, width, height);
         // Only a regular file, and never more than the bound: a pipe or a device here must not hang the launch.
-        var bytes = DataFolder.ReadFile(path, MaxFileBytes, out var problem);
-        if (bytes == null)
+        var file = DataFolder.ReadFile(path, MaxFileBytes, CacheFile.ReadAll, out var problem);
+        if (file == null)
         {
             return problem != null ? Reject(key, path, $"could not be read ({problem})") : null;
         }
         var keyBytes = Encoding.UTF8.GetBytes(key);
         int header = 24 + keyBytes.Length + 32;
-        var span = bytes.AsSpan();
-        if (bytes.Length < header || !span[..4].SequenceEqual(Magic)
+        var span = file.Bytes;
+        if (span.Length < header || !span[..4].SequenceEqual(Magic)
             || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Layout
             || BinaryPrimitives.ReadInt32LittleEndian(span[8..]) != (int)Format
             || BinaryPrimitives.ReadInt32LittleEndian(span[12..]) != width
@@ -103,14 +107,17 @@ internal sealed class ArtCache
             || BinaryPrimitives.ReadInt32LittleEndian(span[20..]) != keyBytes.Length
             || !span.Slice(24, keyBytes.Length).SequenceEqual(keyBytes))
         {
+            file.Dispose();
             return Reject(key, path, "does not match the picture");
         }
         var digest = span.Slice(24 + keyBytes.Length, 32);
         if (!SHA256.HashData(span[header..]).AsSpan().SequenceEqual(digest))
         {
+            file.Dispose();
             return Reject(key, path, "is damaged or incomplete");
         }
-        return (path, bytes, header);
+        file.Header = header;
+        return file;
     }
 
     private bool Decode(string key, string path, int width, int height, ReadOnlySpan<byte> payload, Span<byte> pixels)
@@ -166,9 +173,58 @@ internal sealed class ArtCache
         }
     }
 
-    private (string, byte[], int)? Reject(string key, string path, string why)
+    private CacheFile? Reject(string key, string path, string why)
     {
         _log.Warn($"Cached art for '{key}' ({path}) {why}; drawing it again.");
         return null;
+    }
+
+    /// <summary>
+    /// A cache file's bytes in native memory, freed once decoded: opening a list reads megabytes of them, which as
+    /// arrays would wait as garbage for a collection while the pictures' GPU copies go up.
+    /// </summary>
+    private sealed unsafe class CacheFile : IDisposable
+    {
+        private byte* _bytes;
+        private readonly int _length;
+
+        private CacheFile(int length)
+        {
+            _length = length;
+            _bytes = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)Math.Max(1, length));
+        }
+
+        public int Header { get; set; }
+
+        public ReadOnlySpan<byte> Bytes => new(_bytes, _length);
+
+        public ReadOnlySpan<byte> Payload => Bytes[Header..];
+
+        /// <summary>The whole file of the length it had when opened; null (not trusted) when it turned out longer or shorter.</summary>
+        public static CacheFile? ReadAll(Stream fs, long length)
+        {
+            var file = new CacheFile((int)length);
+            try
+            {
+                var span = new Span<byte>(file._bytes, file._length);
+                if (fs.ReadAtLeast(span, span.Length, throwOnEndOfStream: false) == span.Length && fs.ReadByte() == -1)
+                {
+                    return file;
+                }
+            }
+            catch
+            {
+                file.Dispose();
+                throw;
+            }
+            file.Dispose();
+            return null;
+        }
+
+        public void Dispose()
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(_bytes);
+            _bytes = null;
+        }
     }
 }
