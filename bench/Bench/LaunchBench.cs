@@ -89,10 +89,10 @@ public static class LaunchBench
             }
             Console.WriteLine($"| {name} | {string.Join(" | ", marks.Where(m => m != "total").Select(Jit))} |");
         }
-        double Total(List<Dictionary<string, double>> l) => l.Select(d => d["total"]).Order().ElementAt(l.Count / 2);
+        double Median(List<Dictionary<string, double>> l, string key) => l.Select(d => d[key]).Order().ElementAt(l.Count / 2);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Median total against the bare window: warm {Total(warm) / Total(bare):F2}×, cold {Total(cold) / Total(bare):F2}×"));
-        Console.WriteLine("main: runtime up and Main entered; window: window open; setup: engine and game services; built: menu scene built; frame: first frame presented.");
+            $"Median first frame presented against the bare window: warm {Median(warm, "frame") / Median(bare, "frame"):F2}×, cold {Median(cold, "frame") / Median(bare, "frame"):F2}× (totals: warm {Median(warm, "total") / Median(bare, "total"):F2}×, cold {Median(cold, "total") / Median(bare, "total"):F2}×)"));
+        Console.WriteLine("main: runtime up and Main entered; window: window open; setup: engine and game services; built: menu scene built; frame: first frame presented; total: the child's first frame step returned, seen by the parent.");
         return 0;
     }
 
@@ -194,7 +194,11 @@ public static class LaunchBench
         engine.Scenes.LoadImmediately(MainMenu);
         At("built");
         engine.Step();
-        At("frame");
+        // The frame is on screen once presented; what the step does after that (the audio device opening, say) is
+        // the parent's total, the player does not wait for it to see the menu.
+        Mark("frame", Stopwatch.GetElapsedTime(start, timed.Timed.PresentedAt).TotalMilliseconds);
+        Mark("jit ms:frame", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+        Mark("jit methods:frame", System.Runtime.JitInfo.GetCompiledMethodCount());
         Console.WriteLine(Ready);
         if (args[1] == "fill")
         {

@@ -554,6 +554,10 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer
     {
         long start = Stopwatch.GetTimestamp();
         inner.Present();
-        PresentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        PresentedAt = Stopwatch.GetTimestamp();
+        PresentMs = Stopwatch.GetElapsedTime(start, PresentedAt).TotalMilliseconds;
     }
+
+    /// <summary>The monotonic timestamp at which the last frame had been handed to the display.</summary>
+    public long PresentedAt { get; private set; }
 }
