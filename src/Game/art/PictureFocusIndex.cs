@@ -25,7 +25,8 @@ internal sealed class PictureFocusIndex
     private readonly object _saveGate = new();
     private int _changes;
     private int _savedChanges;
-    private int _loaded;
+    private readonly object _loadGate = new();
+    private volatile bool _loaded;
 
     /// <summary>An index kept in <paramref name="path"/>, or in memory only when it is null.</summary>
     public PictureFocusIndex(string? path, ILog log)
@@ -77,6 +78,7 @@ internal sealed class PictureFocusIndex
         {
             return;
         }
+        Load();
         lock (_saveGate)
         {
             int changes = Volatile.Read(ref _changes);
@@ -107,14 +109,29 @@ internal sealed class PictureFocusIndex
         }
     }
 
-    /// <summary>Reads the file once; what it holds never replaces a focus found in this run.</summary>
+    /// <summary>
+    /// Reads the file once; what it holds never replaces a focus found in this run. Other threads wait for it, so none
+    /// finds a focus again, or saves an index without the file's entries, while it is read.
+    /// </summary>
     private void Load()
     {
-        if (_path == null || Interlocked.Exchange(ref _loaded, 1) == 1)
+        if (_path == null || _loaded)
         {
             return;
         }
-        var bytes = DataFolder.ReadFile(_path, MaxFileBytes, out var problem);
+        lock (_loadGate)
+        {
+            if (!_loaded)
+            {
+                Read(_path);
+                _loaded = true;
+            }
+        }
+    }
+
+    private void Read(string path)
+    {
+        var bytes = DataFolder.ReadFile(path, MaxFileBytes, out var problem);
         if (bytes == null)
         {
             if (problem != null)
