@@ -77,9 +77,7 @@ public class HouseAdServiceTests
         ads.ShowBanner();
         // Its gradients, measures and the frame's buffers are made in the first frames.
         f.Host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(f.Host));
     }
 
     [Fact]

@@ -97,9 +97,7 @@ public class ColliderTests
         f.Host.Step();
         f.Host.Press(Projection.ToCanvas(new Vector3(60, 0, 0)));
         f.Host.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(f.Host));
         Assert.True(zoneCount.Stays >= 60 && itemCount.Stays >= 60 && itemCount.Drags >= 60);
     }
 

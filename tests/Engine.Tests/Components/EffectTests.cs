@@ -89,12 +89,8 @@ public class EffectTests
             p.BurstCount = 24;
             p.Lifetime = new Vector2(60, 60);
         });
-        // The warm-up runs as many frames as are measured: a type first touched on a later frame (and set up on this
-        // thread unless a test running beside it got there first) would otherwise count as the frames' garbage.
-        f.Host.Step(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        f.Host.Step(10);
+        Assert.Equal(0, SteadyFrames.Allocated(f.Host));
         Assert.True(fx.ParticleCount > 0);
     }
 

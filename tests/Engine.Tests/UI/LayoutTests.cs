@@ -63,9 +63,7 @@ public class LayoutTests
         Children(box, new(50, 40), new(70, 100), new(30, 20));
         box.AddComponent<HorizontalLayout>();
         f.Host.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(f.Host));
     }
 
     [Fact]
