@@ -163,17 +163,22 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             return cached;
         }
-        if (clip.Samples.Length == 0 || clip.SampleRate <= 0)
+        if (clip.SampleCount == 0 || clip.SampleRate <= 0)
         {
             return null;
         }
         Sound sound;
-        fixed (float* p = clip.Samples)
+        var samples = clip.Samples;
+        if (samples.Length == 0)
+        {
+            return null;
+        }
+        fixed (float* p = samples)
         {
             // 32-bit float mono; raylib converts to the device format and keeps its own copy.
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples.Length,
+                SampleCount = (uint)samples.Length,
                 SampleRate = (uint)clip.SampleRate,
                 SampleSize = 32,
                 Channels = 1,
@@ -183,6 +188,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         clip.BackendHandle = sound;
         _clipSounds.Add(sound);
+        // The device has its own converted copy now; ours comes back only if something reads it again.
+        clip.ReleaseSamples();
         return sound;
     }
 

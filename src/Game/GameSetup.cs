@@ -130,7 +130,11 @@ public static class GameSetup
         // Quick runs get a short silent stand-in for the music, which otherwise takes seconds to make.
         var sounds = options.FastArt
             ? new GameSounds(engine.Log, engine.Data, () => new float[SoundSynth.Rate / 10])
-            : new GameSounds(engine.Log, engine.Data) { MakeAfter = headless ? null : FirstFrameShown(engine) };
+            : new GameSounds(engine.Log, engine.Data)
+            {
+                MakeAfter = headless ? null : FirstFrameShown(engine),
+                SamplesWanted = () => engine.Audio.Backend.Available,
+            };
         var kit = new UiKit(engine, art) { ClickSound = sounds.Button };
         var content = new GameContent(art, catalog, sounds, kit);
         // Picture resources (the promoted games' icons) are drawn by the art code under their resource paths.

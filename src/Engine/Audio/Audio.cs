@@ -1,19 +1,86 @@
 namespace CatwalkDuel.Engine;
 
-/// <summary>A mono sound in memory: float samples in -1..1.</summary>
+/// <summary>
+/// A mono sound: float samples in -1..1. A clip that knows how to make its samples again lets them go once a
+/// backend has its own copy (or needs none), so a long one does not sit in memory twice for the whole run.
+/// </summary>
 public sealed class AudioClip
 {
+    private readonly object _gate = new();
+    private readonly Func<float[]>? _load;
+    private float[]? _samples;
+    private int _sampleCount;
+
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
+        : this(name, samples, sampleRate, null)
+    {
+    }
+
+    /// <summary>A clip holding <paramref name="samples"/> now, which <paramref name="load"/> can make again after they are released.</summary>
+    public AudioClip(string name, float[] samples, int sampleRate, Func<float[]>? load)
     {
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        _sampleCount = samples.Length;
         SampleRate = sampleRate;
+        _load = load;
+    }
+
+    /// <summary>A clip of <paramref name="sampleCount"/> samples that <paramref name="load"/> makes when they are first read.</summary>
+    public AudioClip(string name, int sampleCount, int sampleRate, Func<float[]> load)
+    {
+        Name = name;
+        _sampleCount = sampleCount;
+        SampleRate = sampleRate;
+        _load = load;
     }
 
     public string Name { get; }
-    public float[] Samples { get; }
     public int SampleRate { get; }
-    public float Length => Samples.Length / (float)SampleRate;
+
+    /// <summary>The samples; made again here if they were released.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            lock (_gate)
+            {
+                if (_samples == null)
+                {
+                    _samples = _load!();
+                    _sampleCount = _samples.Length;
+                }
+                return _samples;
+            }
+        }
+    }
+
+    public int SampleCount => Volatile.Read(ref _sampleCount);
+    public float Length => SampleCount / (float)SampleRate;
+
+    /// <summary>Whether the samples are in memory now.</summary>
+    public bool HasSamples
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _samples != null;
+            }
+        }
+    }
+
+    /// <summary>Lets the samples go when they can be made again; a clip without a way back keeps them.</summary>
+    public void ReleaseSamples()
+    {
+        lock (_gate)
+        {
+            if (_load != null)
+            {
+                _samples = null;
+            }
+        }
+    }
 
     /// <summary>Backend-owned upload of the clip.</summary>
     internal object? BackendHandle { get; set; }

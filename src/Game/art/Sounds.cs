@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using CatwalkDuel.Engine;
@@ -9,7 +10,8 @@ namespace CatwalkDuel.Game.Art;
 /// <summary>
 /// Every sound of the game, synthesized on first use and kept for the run. The music loop takes a while to
 /// synthesize, so it is also kept on disk (data folder, "cache/sound-v{version}/music.f32") with a SHA-256 of
-/// its samples; a damaged file is noticed and made again.
+/// its samples; a damaged file is noticed and made again. A clip's samples can be let go once the audio device
+/// holds its own copy (or when there is no device): each clip can make them again.
 /// </summary>
 public sealed class GameSounds
 {
@@ -100,7 +102,28 @@ public sealed class GameSounds
         var clip = _clips[name];
         return clip.IsValueCreated || MakeAfter == null
             ? Task.FromResult(clip.Value)
-            : MakeAfter.ContinueWith(_ => clip.Value, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            : MakeAfter.ContinueWith(_ => Ready(clip.Value), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Whether anything will read the samples (an audio device is there to take them); asked on the workers once
+    /// <see cref="MakeAfter"/> is done. Null counts as yes. Without a device the music's megabytes are never read
+    /// from its cache at all.
+    /// </summary>
+    public Func<bool>? SamplesWanted { get; set; }
+
+    /// <summary>On a worker: the samples read now when a device will take them, so the first play does not wait.</summary>
+    private AudioClip Ready(AudioClip clip)
+    {
+        if (SamplesWanted?.Invoke() ?? true)
+        {
+            _ = clip.Samples;
+        }
+        else
+        {
+            clip.ReleaseSamples();
+        }
+        return clip;
     }
 
     /// <summary>Synthesis at or above this time is worth a disk cache.</summary>
@@ -117,23 +140,32 @@ public sealed class GameSounds
         var names = _clips.Keys.ToList();
         return new TaskOperation<bool>((MakeAfter ?? Task.CompletedTask).ContinueWith(_ =>
         {
-            Parallel.ForEach(names, n => Get(n));
+            Parallel.ForEach(names, n => Ready(Get(n)));
             return true;
         }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
     }
 
     private void Add(string name, Func<float[]> make) =>
-        _clips[name] = new Lazy<AudioClip>(() => new AudioClip(name, make(), SoundSynth.Rate), LazyThreadSafetyMode.ExecutionAndPublication);
+        _clips[name] = new Lazy<AudioClip>(() => new AudioClip(name, make(), SoundSynth.Rate, make), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private AudioClip Get(string name) => _clips[name].Value;
 
+    /// <summary>
+    /// A cache file whose header and size are right gives the clip its length at once; its samples (checked against
+    /// the digest) are read when first wanted, and made again should they turn out damaged.
+    /// </summary>
     private AudioClip LoadOrSynthesizeMusic()
     {
-        var cached = ReadMusicCache();
-        if (cached != null)
-        {
-            return new AudioClip(nameof(Music), cached, SoundSynth.Rate);
-        }
+        int count = PeekMusicCache();
+        return count > 0
+            ? new AudioClip(nameof(Music), count, SoundSynth.Rate, MusicSamples)
+            : new AudioClip(nameof(Music), SynthesizeMusic(), SoundSynth.Rate, MusicSamples);
+    }
+
+    private float[] MusicSamples() => ReadMusicCache() ?? SynthesizeMusic();
+
+    private float[] SynthesizeMusic()
+    {
         var watch = Stopwatch.StartNew();
         var samples = _renderMusic();
         Interlocked.Increment(ref _musicSynthesized);
@@ -141,7 +173,53 @@ public sealed class GameSounds
         {
             WriteMusicCache(samples);
         }
-        return new AudioClip(nameof(Music), samples, SoundSynth.Rate);
+        return samples;
+    }
+
+    /// <summary>The sample count of a cache file that looks whole, else 0 (a wrong one is reported).</summary>
+    private int PeekMusicCache()
+    {
+        var path = MusicCachePath;
+        if (path == null)
+        {
+            return 0;
+        }
+        string? wrong = null;
+        var count = DataFolder.ReadFile(path, 256L * 1024 * 1024, (fs, length) => PeekMusic(fs, length, out wrong), out var problem);
+        Report(path, problem, wrong);
+        return count?.Value ?? 0;
+    }
+
+    private static StrongBox<int>? PeekMusic(Stream fs, long length, out string? wrong)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        wrong = ReadHeader(fs, header, length, out int count);
+        return wrong == null ? new StrongBox<int>(count) : null;
+    }
+
+    /// <summary>Null when the header is this game's and the file's size fits its count; else what is wrong.</summary>
+    private static string? ReadHeader(Stream fs, Span<byte> header, long length, out int count)
+    {
+        count = 0;
+        if (fs.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !header[..4].SequenceEqual(Magic)
+            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != SoundSynth.Rate)
+        {
+            return "is not a music cache file";
+        }
+        count = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        return count <= 0 || length != HeaderSize + count * 4L ? "is damaged or incomplete" : null;
+    }
+
+    private void Report(string path, string? problem, string? wrong)
+    {
+        if (problem != null)
+        {
+            _log.Warn($"The cached music could not be used ({problem}); making it again.");
+        }
+        else if (wrong != null)
+        {
+            _log.Warn($"The cached music '{path}' {wrong}; making it again.");
+        }
     }
 
     private float[]? ReadMusicCache()
@@ -154,14 +232,7 @@ public sealed class GameSounds
         // Only a regular file of a sane size: a pipe or a device here must not hang the launch.
         string? wrong = null;
         var samples = DataFolder.ReadFile(path, 256L * 1024 * 1024, (fs, length) => ReadMusic(fs, length, out wrong), out var problem);
-        if (problem != null)
-        {
-            _log.Warn($"The cached music could not be used ({problem}); making it again.");
-        }
-        else if (wrong != null)
-        {
-            _log.Warn($"The cached music '{path}' {wrong}; making it again.");
-        }
+        Report(path, problem, wrong);
         return samples;
     }
 
@@ -172,18 +243,12 @@ public sealed class GameSounds
     private static float[]? ReadMusic(Stream fs, long length, out string? wrong)
     {
         Span<byte> header = stackalloc byte[HeaderSize];
-        if (fs.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !header[..4].SequenceEqual(Magic)
-            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != SoundSynth.Rate)
+        wrong = ReadHeader(fs, header, length, out int count);
+        if (wrong != null)
         {
-            wrong = "is not a music cache file";
             return null;
         }
         wrong = "is damaged or incomplete";
-        int count = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-        if (count <= 0 || length != HeaderSize + count * 4L)
-        {
-            return null;
-        }
         var samples = new float[count];
         var payload = MemoryMarshal.AsBytes(samples.AsSpan());
         if (fs.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) < payload.Length || fs.ReadByte() != -1

@@ -112,6 +112,53 @@ public class SoundTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task CachedMusicIsReadOnlyWhenADeviceWillTakeItAndComesBackAfterRelease(bool deviceThere)
+    {
+        var dir = Directory.CreateTempSubdirectory("cwd-sound-");
+        try
+        {
+            var data = new DataFolder(dir.FullName, new Logger());
+            GameSounds Make() => new(new Logger(), data, FakeMusic)
+            {
+                CacheThreshold = TimeSpan.Zero,
+                MakeAfter = Task.CompletedTask,
+                SamplesWanted = () => deviceThere,
+            };
+            // The first launch synthesizes and writes the cache; without a device even those samples go.
+            var first = await Make().WhenMade(nameof(GameSounds.Music));
+            Assert.Equal(deviceThere, first.HasSamples);
+
+            var sounds = Make();
+            var music = await sounds.WhenMade(nameof(GameSounds.Music));
+            Assert.Equal(deviceThere, music.HasSamples);
+            Assert.Equal(FakeMusic().Length, music.SampleCount);
+
+            // As the device does once it holds its own copy: the clip reads its samples again when asked.
+            music.ReleaseSamples();
+            Assert.False(music.HasSamples);
+            Assert.Equal(FakeMusic(), music.Samples);
+            Assert.Equal(0, sounds.MusicSynthesized);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AClipWithNoWayBackKeepsItsSamples()
+    {
+        var clip = new AudioClip("kept", [0.1f, 0.2f]);
+        clip.ReleaseSamples();
+        Assert.True(clip.HasSamples);
+        var effect = new GameSounds(new Logger()).Purchase;
+        effect.ReleaseSamples();
+        Assert.Equal(SoundEffects.Purchase(), effect.Samples);
+    }
+
     [Fact]
     public void PrewarmMakesEverySoundInTheBackground()
     {
