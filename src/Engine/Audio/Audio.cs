@@ -26,6 +26,12 @@ public sealed class AudioClip
         _load = load;
     }
 
+    /// <summary>A clip whose samples <paramref name="load"/> makes when they (or their count) are first read.</summary>
+    public AudioClip(string name, int sampleRate, Func<float[]> load)
+        : this(name, -1, sampleRate, load)
+    {
+    }
+
     /// <summary>A clip of <paramref name="sampleCount"/> samples that <paramref name="load"/> makes when they are first read.</summary>
     public AudioClip(string name, int sampleCount, int sampleRate, Func<float[]> load)
     {
@@ -55,7 +61,7 @@ public sealed class AudioClip
         }
     }
 
-    public int SampleCount => Volatile.Read(ref _sampleCount);
+    public int SampleCount => Volatile.Read(ref _sampleCount) is >= 0 and var count ? count : Samples.Length;
     public float Length => SampleCount / (float)SampleRate;
 
     /// <summary>Whether the samples are in memory now.</summary>

@@ -8,7 +8,7 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game.Art;
 
 /// <summary>
-/// Every sound of the game, synthesized on first use and kept for the run. The music loop takes a while to
+/// Every sound of the game, synthesized when its samples are first wanted. The music loop takes a while to
 /// synthesize, so it is also kept on disk (data folder, "cache/sound-v{version}/music.f32") with a SHA-256 of
 /// its samples; a damaged file is noticed and made again. A clip's samples can be let go once the audio device
 /// holds its own copy (or when there is no device): each clip can make them again.
@@ -146,7 +146,7 @@ public sealed class GameSounds
     }
 
     private void Add(string name, Func<float[]> make) =>
-        _clips[name] = new Lazy<AudioClip>(() => new AudioClip(name, make(), SoundSynth.Rate, make), LazyThreadSafetyMode.ExecutionAndPublication);
+        _clips[name] = new Lazy<AudioClip>(() => new AudioClip(name, SoundSynth.Rate, make), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private AudioClip Get(string name) => _clips[name].Value;
 

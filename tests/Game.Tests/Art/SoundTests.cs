@@ -135,6 +135,7 @@ public class SoundTests
             var music = await sounds.WhenMade(nameof(GameSounds.Music));
             Assert.Equal(deviceThere, music.HasSamples);
             Assert.Equal(FakeMusic().Length, music.SampleCount);
+            Assert.Equal(deviceThere, (await sounds.WhenMade(nameof(GameSounds.Purchase))).HasSamples);
 
             // As the device does once it holds its own copy: the clip reads its samples again when asked.
             music.ReleaseSamples();
