@@ -74,7 +74,7 @@ public class EngineBench
     /// <summary>A few tasks: a timed wait, then a frame wait, forever.</summary>
     private sealed class Pulse : Component
     {
-        protected override void Start() => StartTask(Beat());
+        protected internal override void Start() => StartTask(Beat());
 
         private IEnumerator Beat()
         {

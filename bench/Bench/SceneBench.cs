@@ -463,10 +463,21 @@ internal sealed class SharedWindow(RaylibPlatform window) : IPlatform
 
 /// <summary>
 /// Times the backend's share of a frame: drawing (with any first upload of a texture, which happens inside it)
-/// and presenting. Textures first seen in a frame are counted, as they are the uploads.
+/// and presenting. Textures first seen in a frame are counted, as they are the uploads. Everything else goes to the
+/// backend as is, so the engine streams and prepares pictures as it does in the game; CD_NO_PREPARE=1 leaves the
+/// preparing of each upload to the frame thread, for a side-by-side run.
 /// </summary>
-internal sealed class TimedRenderer(IRenderer inner) : IRenderer
+internal sealed class TimedRenderer(IRenderer inner) : IRenderer, IUploadPreparer
 {
+    private readonly IUploadPreparer? _prepare = Environment.GetEnvironmentVariable("CD_NO_PREPARE") == "1" ? null : inner as IUploadPreparer;
+
+    public bool UploadsTextures => inner.UploadsTextures;
+    public void KeepOnly(DrawList list) => inner.KeepOnly(list);
+
+    // Without a preparer the straight pixels wait as they are, and the upload prepares them.
+    public long PreparedBytes(int width, int height) => _prepare?.PreparedBytes(width, height) ?? (long)width * height * 4;
+    public UploadPixels Prepare(Texture2D texture, UploadPixels straight) => _prepare?.Prepare(texture, straight) ?? straight;
+
     private readonly HashSet<Texture2D> _seen = new(ReferenceEqualityComparer.Instance);
     public double RenderMs { get; private set; }
     public double PresentMs { get; private set; }

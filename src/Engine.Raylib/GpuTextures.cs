@@ -87,7 +87,7 @@ internal sealed class GpuTextures : IDisposable
         bool managed;
         using (var pixels = tex.TakeForUpload())
         {
-            managed = pixels.IsManaged;
+            managed = pixels.IsManaged || pixels.LeftGarbage;
             t = _load(tex, pixels);
         }
         if (t.Id == 0)

@@ -11,7 +11,7 @@ namespace CatwalkDuel.Engine.Raylib;
 /// blending, textures uploaded ahead or on first use, clips as scissor rectangles. A read-back draws the same list again
 /// into a canvas-sized target, so captures are full size whatever the window.
 /// </summary>
-internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDisposable
 {
     // Everything goes through rlgl's quad mode, as raylib's own text and textures do: switching modes resets the
     // batch's texture, so one mode keeps textured draws textured and batched.
@@ -345,28 +345,49 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The GPU texture to draw a texture with, uploaded when it has no current copy.</summary>
     private uint Upload(Texture2D tex) => _gpu.Draw(tex) is var id and not 0 ? id : Rlgl.GetTextureIdDefault();
 
+    public long PreparedBytes(int width, int height) => MipChain.TotalBytes(width, height, 4);
+
     /// <summary>
-    /// A texture's GPU copy, premultiplied with its whole mipmap chain; id 0 when the driver refused it.
+    /// On a read-ahead worker: the premultiplied mipmap chain the upload takes as it is. It lives in native memory freed
+    /// as soon as the driver has its copy: a big block is its own mapping, so a backdrop's megabytes go back at once
+    /// instead of waiting as garbage beside the new GPU copies for the next collection.
+    /// </summary>
+    public UploadPixels Prepare(Texture2D tex, UploadPixels straight)
+    {
+        // Every byte is written before it is read; zeroing megabytes first would only cost time.
+        var chain = UploadPixels.Allocate(MipChain.TotalBytes(tex.Width, tex.Height, 4), straight);
+        try
+        {
+            fixed (byte* p = chain.Span)
+            {
+                MipChain.BuildRgba(straight.Span, (nint)p, tex.Width, tex.Height);
+            }
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
+        finally
+        {
+            // The chain holds level 0 too: the pixels can go before the driver makes its copies.
+            straight.Dispose();
+        }
+        return chain;
+    }
+
+    /// <summary>
+    /// A texture's GPU copy, premultiplied with its whole mipmap chain; id 0 when the driver refused it. Pixels not
+    /// prepared ahead (a texture drawn before its read came round, or with pixels of its own) are prepared here.
     /// </summary>
     private RlTexture Load(Texture2D tex, UploadPixels pixels)
     {
         int levels = MipChain.Levels(tex.Width, tex.Height);
-        int bytes = MipChain.TotalBytes(tex.Width, tex.Height, 4);
-        // Every byte is written before it is read; zeroing megabytes first would only cost time. The chain lives in
-        // native memory freed as soon as the driver has its copy: a big block is its own mapping, so a backdrop's
-        // megabytes go back at once instead of waiting as garbage beside the new GPU copies for the next collection.
-        byte* chain = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        using var chain = pixels.IsPrepared ? pixels : Prepare(tex, pixels);
         uint id;
-        try
+        fixed (byte* p = chain.Span)
         {
-            MipChain.BuildRgba(pixels.Span, (nint)chain, tex.Width, tex.Height);
-            // The chain holds level 0 too: the pixels can go before the driver makes its copies.
-            pixels.Dispose();
-            id = Rlgl.LoadTexture(chain, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
-        }
-        finally
-        {
-            System.Runtime.InteropServices.NativeMemory.Free(chain);
+            id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
         if (id == 0)
         {

@@ -176,7 +176,7 @@ public sealed class GameEngine : IDisposable
             _sceneShownFirst = false;
             Platform.Renderer.KeepOnly(_drawList);
         }
-        TexturePreparer.Run(_drawList, Platform.Renderer.UploadsTextures);
+        TexturePreparer.Run(_drawList, Platform.Renderer.UploadsTextures, Platform.Renderer as IUploadPreparer);
         Platform.Renderer.Render(_drawList, Viewport);
         if (_captureRequested)
         {

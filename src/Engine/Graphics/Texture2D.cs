@@ -134,7 +134,7 @@ public sealed class Texture2D
     /// On a worker: reads the pixels for the coming upload if they are still wanted; <paramref name="taken"/> runs when
     /// the upload takes them (or they are dropped). False when there was nothing to read.
     /// </summary>
-    internal bool ReadAhead(Action taken)
+    internal bool ReadAhead(Action taken, IUploadPreparer? prepare = null)
     {
         lock (_gate)
         {
@@ -143,7 +143,9 @@ public sealed class Texture2D
                 return false;
             }
             _aheadWanted = false;
-            _ahead = ReadForUpload();
+            var read = ReadForUpload();
+            // Under the gate: an upload that comes for it meanwhile waits for the prepared copy rather than redo it.
+            _ahead = prepare != null ? prepare.Prepare(this, read) : read;
             _ahead.Taken = taken;
             return true;
         }
@@ -343,8 +345,13 @@ internal sealed unsafe class UploadPixels : IDisposable
     }
 
     /// <summary>Uninitialised native memory, every byte of which the filler writes.</summary>
-    public static UploadPixels Allocate(int length) =>
-        new((byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length), length);
+    /// <param name="preparedFrom">The straight pixels a prepared copy is made from (see <see cref="IsPrepared"/>).</param>
+    public static UploadPixels Allocate(int length, UploadPixels? preparedFrom = null) =>
+        new((byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length), length)
+        {
+            IsPrepared = preparedFrom != null,
+            LeftGarbage = preparedFrom?.IsManaged ?? false,
+        };
 
     public ReadOnlySpan<byte> Span => _managed ?? (_native != null ? new ReadOnlySpan<byte>(_native, _length) : throw new ObjectDisposedException(nameof(UploadPixels)));
 
@@ -352,6 +359,12 @@ internal sealed unsafe class UploadPixels : IDisposable
 
     /// <summary>Whether the pixels are a managed array (garbage after the upload unless the texture keeps them).</summary>
     public bool IsManaged => _managed != null;
+
+    /// <summary>Already in the form the backend uploads (see <see cref="IUploadPreparer"/>), not straight pixels.</summary>
+    public bool IsPrepared { get; private init; }
+
+    /// <summary>Prepared from a managed read, which is garbage now.</summary>
+    public bool LeftGarbage { get; private init; }
 
     public int Length => _length;
 

@@ -28,6 +28,7 @@ internal sealed class TexturePreparer
     private int _inFlight;
     private long _inFlightBytes;
     private long _peakAheadBytes;
+    private IUploadPreparer? _prepare;
 
     /// <summary>How many textures the last frame had to load.</summary>
     public int LastLoaded { get; private set; }
@@ -35,8 +36,10 @@ internal sealed class TexturePreparer
     /// <summary>Most bytes of pixels held read ahead (or being read) at once, this run.</summary>
     public long PeakAheadBytes => Interlocked.Read(ref _peakAheadBytes);
 
-    public void Run(DrawList list, bool uploads = false)
+    /// <param name="prepare">The backend's step from pixels to what it uploads, run on the workers after each read.</param>
+    public void Run(DrawList list, bool uploads = false, IUploadPreparer? prepare = null)
     {
+        _prepare = prepare;
         EndStream();
         for (int i = 0; i < list.Count; i++)
         {
@@ -78,7 +81,8 @@ internal sealed class TexturePreparer
         while (_next < _streamed.Count && _inFlight < AheadCount)
         {
             var t = _streamed[_next];
-            long bytes = (long)t.Width * t.Height * 4;
+            // What waits for the upload is counted: the prepared copy when the backend prepares one.
+            long bytes = _prepare?.PreparedBytes(t.Width, t.Height) ?? (long)t.Width * t.Height * 4;
             if (_inFlight > 0 && _inFlightBytes + bytes > AheadBytes)
             {
                 return;
@@ -87,17 +91,17 @@ internal sealed class TexturePreparer
             _inFlight++;
             _inFlightBytes += bytes;
             _peakAheadBytes = Math.Max(_peakAheadBytes, _inFlightBytes);
-            ThreadPool.UnsafeQueueUserWorkItem(static s => s.Preparer.Read(s.Texture, s.Bytes), (Preparer: this, Texture: t, Bytes: bytes), preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(static s => s.Preparer.Read(s.Texture, s.Bytes, s.Prepare), (Preparer: this, Texture: t, Bytes: bytes, Prepare: _prepare), preferLocal: false);
         }
     }
 
-    private void Read(Texture2D t, long bytes)
+    private void Read(Texture2D t, long bytes, IUploadPreparer? prepare)
     {
         bool read = false;
         try
         {
             // The slot comes free when the upload takes the pixels; until then they count against the bounds.
-            read = t.ReadAhead(() => Done(bytes));
+            read = t.ReadAhead(() => Done(bytes), prepare);
         }
         finally
         {
@@ -156,4 +160,17 @@ internal sealed class TexturePreparer
         var visible = clip.Intersect(Canvas);
         return visible.Width > 0 && visible.Height > 0;
     }
+}
+
+/// <summary>
+/// A backend's work between a picture's straight pixels and its upload (a premultiplied mipmap chain, say), run by the
+/// read-ahead workers so the frame thread only hands the result to the driver.
+/// </summary>
+internal interface IUploadPreparer
+{
+    /// <summary>Bytes the prepared copy of a picture this size takes.</summary>
+    long PreparedBytes(int width, int height);
+
+    /// <summary>The prepared copy of <paramref name="straight"/>, which it disposes; marked <see cref="UploadPixels.IsPrepared"/>.</summary>
+    UploadPixels Prepare(Texture2D texture, UploadPixels straight);
 }

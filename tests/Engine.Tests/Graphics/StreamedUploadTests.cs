@@ -13,7 +13,7 @@ public class StreamedUploadTests : IDisposable
 
     public void Dispose() => _dir.Delete(recursive: true);
 
-    private sealed class UploadingRenderer : IRenderer
+    private class UploadingRenderer : IRenderer
     {
         public readonly List<string> Uploaded = new();
         public readonly List<string> Wrong = new();
@@ -32,10 +32,12 @@ public class StreamedUploadTests : IDisposable
                 {
                     continue;
                 }
-                using (var pixels = t.TakeForUpload())
+                using (var taken = t.TakeForUpload())
                 {
-                    // Each picture is filled with its own first byte: a mix-up shows.
-                    if (pixels.Span.Length != t.Width * t.Height * 4 || pixels.Span.IndexOfAnyExcept(Value(t.Name)) >= 0)
+                    using var pixels = this is IUploadPreparer p && !taken.IsPrepared ? p.Prepare(t, taken) : taken;
+                    // Each picture is filled with its own first byte (its prepared copy with the next): a mix-up shows.
+                    int scale = pixels.IsPrepared ? 2 : 1;
+                    if (pixels.Span.Length != t.Width * t.Height * 4 * scale || pixels.Span.IndexOfAnyExcept((byte)(Value(t.Name) + scale - 1)) >= 0)
                     {
                         Wrong.Add(t.Name);
                     }
@@ -48,10 +50,34 @@ public class StreamedUploadTests : IDisposable
         }
     }
 
-    private sealed class UploadingPlatform : IPlatform
+    /// <summary>Uploads a prepared copy twice the pixels' size, each byte one more.</summary>
+    private sealed class PreparingRenderer : UploadingRenderer, IUploadPreparer
+    {
+        public int Prepared;
+
+        public long PreparedBytes(int width, int height) => width * height * 8L;
+
+        public UploadPixels Prepare(Texture2D texture, UploadPixels straight)
+        {
+            Interlocked.Increment(ref Prepared);
+            var copy = UploadPixels.Allocate(straight.Length * 2, straight);
+            if (straight.Span.IndexOfAnyExcept(Value(texture.Name)) >= 0)
+            {
+                lock (Wrong)
+                {
+                    Wrong.Add("straight " + texture.Name);
+                }
+            }
+            copy.Writable.Fill((byte)(Value(texture.Name) + 1));
+            straight.Dispose();
+            return copy;
+        }
+    }
+
+    private sealed class UploadingPlatform(bool prepares) : IPlatform
     {
         private readonly HeadlessPlatform _headless = new();
-        public UploadingRenderer Recorder { get; } = new();
+        public UploadingRenderer Recorder { get; } = prepares ? new PreparingRenderer() : new UploadingRenderer();
         public string Name => "uploading";
         public IRenderer Renderer => Recorder;
         public IInputSource Input => _headless.Input;
@@ -68,10 +94,14 @@ public class StreamedUploadTests : IDisposable
 
     private static byte Value(string name) => (byte)name[^1];
 
-    [Fact]
-    public void NewPicturesAreReadAFewAheadOfTheirUploadsAndOnlyOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NewPicturesAreReadAFewAheadOfTheirUploadsAndOnlyOnce(bool prepares)
     {
-        var platform = new UploadingPlatform();
+        var platform = new UploadingPlatform(prepares);
+        // What waits for its upload is counted: with a prepared copy, twice the pixels.
+        long each = (prepares ? 2 : 1) << 20;
         using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
         var fills = new Dictionary<string, int>();
         var sourced = new Dictionary<string, int>();
@@ -112,7 +142,7 @@ public class StreamedUploadTests : IDisposable
 
         Assert.Empty(platform.Recorder.Wrong);
         Assert.Equal(textures.Where(t => t != textures[3]).Select(t => t.Name), platform.Recorder.Uploaded);
-        Assert.InRange(engine.TexturePreparer.PeakAheadBytes, 1L << 20, TexturePreparer.AheadCount * (1L << 20));
+        Assert.InRange(engine.TexturePreparer.PeakAheadBytes, each, TexturePreparer.AheadCount * each);
         Assert.All(textures, t => Assert.False(t.HasPixels));
         Assert.All(fills.Values, n => Assert.Equal(1, n));
         Assert.Equal(textures.Where((_, i) => i % 10 is 7 or 9).Select(t => t.Name).Order(), sourced.Keys.Order());
@@ -124,5 +154,31 @@ public class StreamedUploadTests : IDisposable
         // (Its first read may not have begun before the frame ended.)
         Assert.InRange(fills[textures[3].Name], 1, 2);
         Assert.Empty(platform.Recorder.Wrong);
+        if (platform.Recorder is PreparingRenderer preparing)
+        {
+            // Each upload prepared once, ahead or by the upload itself; the one dropped unused maybe once more.
+            Assert.InRange(preparing.Prepared, 20, 21);
+        }
+    }
+
+    [Fact]
+    public void APreparedReadAheadIsWhatTheUploadTakesAndItsSlotComesFreeOnce()
+    {
+        // All 255: opaque, which the read finds before the copy is prepared.
+        var t = Texture2D.FromSource(8, 8, () => Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray(), "p\u00ff");
+        var preparer = new PreparingRenderer();
+        int freed = 0;
+        t.WantAhead();
+        Assert.True(t.ReadAhead(() => freed++, preparer));
+        var pixels = t.TakeForUpload();
+        Assert.True(pixels.IsPrepared);
+        Assert.True(pixels.LeftGarbage);
+        Assert.Equal(8 * 8 * 8, pixels.Length);
+        Assert.Equal(-1, pixels.Span.IndexOfAnyExcept((byte)0));
+        Assert.True(t.IsOpaque);
+        pixels.Dispose();
+        pixels.Dispose();
+        Assert.Equal(1, freed);
+        Assert.Empty(preparer.Wrong);
     }
 }
