@@ -26,6 +26,7 @@ public sealed class ArtLibrary
     private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     // Keys asked for since the last trim: the current scene's pictures.
     private readonly ConcurrentDictionary<string, byte> _touched = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> _cachedReductions = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _background = new();
     private readonly object _gate = new();
     private readonly ArtCache? _cache;
@@ -205,6 +206,19 @@ public sealed class ArtLibrary
     {
         _touched[key] = 0;
         return _textures.GetOrAdd(key, k => new Lazy<Texture2D>(() => Produce(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>
+    /// Says that <paramref name="key"/> is also drawn <paramref name="factor"/> times reduced (<see cref="Reduced"/>):
+    /// when it is drawn afresh and cached, its reduced copy is cached beside it, so showing the copy never reads the
+    /// full picture.
+    /// </summary>
+    public void CacheReducedWith(string key, int factor)
+    {
+        if (factor > 1 && System.Numerics.BitOperations.IsPow2(factor))
+        {
+            _cachedReductions[key] = factor;
+        }
     }
 
     /// <summary>
@@ -619,6 +633,10 @@ public sealed class ArtLibrary
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             Log.Warn($"Could not cache art '{e.Key}': {ex.Message}");
+        }
+        if (_cache != null && Entry(e.Key) == e && _cachedReductions.TryGetValue(e.Key, out int factor))
+        {
+            HalveAndStore(ReducedKey(e.Key, factor), pixels, e.Width, e.Height, System.Numerics.BitOperations.Log2((uint)factor));
         }
         return pixels;
     }

@@ -54,6 +54,9 @@ public static class ChallengeArt
             BeautyMark: true), "WhitePartyModeFive", 2),
     ];
 
+    /// <summary>How many times smaller than her body picture the play scene draws a model (see <see cref="ArtLibrary.Reduced"/>).</summary>
+    public const int BodyReduction = 2;
+
     public static string BodyKey(int model) => $"challenge/model/{Models[model].Look.Id}/body";
 
     public static string PortraitKey(int model) => $"challenge/model/{Models[model].Look.Id}/portrait";
@@ -76,6 +79,7 @@ public static class ChallengeArt
                 c.Scale(CharacterRig.BodyScale);
                 CharacterArt.DrawBody(c, model.Look);
             });
+            lib.CacheReducedWith(BodyKey(i), BodyReduction);
             var hair = catalog.Items(model.HairMode, "Hair");
             var hairItem = model.HairIndex < hair.Count ? hair[model.HairIndex] : null;
             lib.Register(PortraitKey(i), CharacterRig.PortraitSize, CharacterRig.PortraitSize, c => DrawPortrait(c, model.Look, hairItem));

@@ -60,11 +60,24 @@ public static class GamePlayScene
         }
         c.gameplay_Level_Props = levels.ToArray();
 
-        var bodies = Enumerable.Range(0, ChallengeArt.Models.Count).Select(i => (Texture2D?)content.Art.Texture(ChallengeArt.BodyKey(i))).ToArray();
+        // She stands at about a third of her body picture's size: a halved copy samples the very texels the full
+        // picture's mipmaps would, in a quarter of the memory; a window showing her larger than the copy draws the full one.
+        var bodySprites = Enumerable.Range(0, ChallengeArt.Models.Count)
+            .Select(i => content.Art.Reduced(content.Art.Sprite(ChallengeArt.BodyKey(i)), ChallengeArt.BodyReduction)).ToArray();
+        var bodies = bodySprites.Select(b => (Texture2D?)b.Texture).ToArray();
         var props = new List<Gameplay_PlayerProps>();
         for (int i = 0; i < ChallengeModels.All.Count; i++)
         {
             var (root, slots) = ChallengeModels.Build(content, players.Transform, "Model" + i, i, ModelPosition, ModelScale);
+            var mesh = root.Find("Body")!.GetComponent<SkinnedMeshRenderer>()!;
+            foreach (var b in bodySprites)
+            {
+                if (b.Detail is { } detail)
+                {
+                    mesh.Details[b.Texture] = detail;
+                }
+            }
+            mesh.Material!.SetTexture(Material.MainTex, bodySprites[i].Texture);
             root.Tag = Tags.playerTag;
             // Her whole figure is the drop area.
             root.AddComponent<BoxCollider2D>(b =>

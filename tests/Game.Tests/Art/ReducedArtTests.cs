@@ -121,4 +121,32 @@ public class ReducedArtTests
             dir.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_picture_cached_with_its_reduction_leaves_the_copy_so_the_next_launch_never_reads_the_picture()
+    {
+        var dir = Directory.CreateTempSubdirectory("cwd-reduced-");
+        try
+        {
+            ArtLibrary Launch()
+            {
+                var art = new ArtLibrary(new Logger(), dir.FullName, "1", ArtLibrary.DefaultCacheFormat);
+                art.Register("body", 60, 126, c => c.DrawOval(30, 63, 20, 55, new SKPaint { IsAntialias = true, Color = new SKColor(240, 200, 180, 230) }));
+                art.CacheReducedWith("body", 2);
+                return art;
+            }
+            var full = Launch().Texture("body").Pixels; // the cache fill draws the picture once
+
+            var second = Launch();
+            using (var upload = second.Reduced(second.Sprite("body"), 2).Texture.TakeForUpload())
+            {
+                Assert.Equal(ArtLibrary.Halve(full, 60, 126, 1), upload.Span.ToArray());
+            }
+            Assert.Equal((0, 1), (second.RenderCount, second.CacheLoadCount));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

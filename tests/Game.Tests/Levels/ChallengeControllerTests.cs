@@ -1,4 +1,6 @@
+using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
+using CatwalkDuel.Game.Art;
 using CatwalkDuel.Game.SceneSetup;
 using CatwalkDuel.Game.Tests.Core;
 
@@ -240,5 +242,18 @@ public sealed class ChallengeControllerTests
         Assert.Equal(2, SaveData.Instance.LevelsUnlocked);
         Assert.Equal(1, GameManager.Instance.selectedLevel);
         Assert.True(run.Game.Shown(run.UI.loadingPanel));
+    }
+
+    [Fact]
+    public void Each_model_draws_a_halved_copy_of_her_body_with_every_full_body_kept_as_its_detail()
+    {
+        using var run = new ChallengeRun(choices: gm => gm.selectedTexture = 2);
+        var art = run.Game.Engine.GetService<GameContent>().Art;
+        var full = Enumerable.Range(0, ChallengeArt.Models.Count).Select(i => art.Texture(ChallengeArt.BodyKey(i))).ToArray();
+        var mesh = run.Controller.playerProps[0].player!.Find("Body")!.GetComponent<SkinnedMeshRenderer>()!;
+        Assert.Equal(full, mesh.Details.Values.Select(d => d.TryGet()));
+        Assert.Equal(full.Select(f => (Math.Max(1, f.Width / 2), Math.Max(1, f.Height / 2))), mesh.Details.Keys.Select(c => (c.Width, c.Height)));
+        // The chosen look is put on as its copy.
+        Assert.Same(full[2], mesh.Details[mesh.Material!.GetTexture(Material.MainTex)!].TryGet());
     }
 }
