@@ -10,26 +10,6 @@ public sealed class LabelLayoutTests : IDisposable
 
     public void Dispose() => _dir.Delete(recursive: true);
 
-    private sealed class CountingPlatform : IPlatform
-    {
-        private readonly HeadlessPlatform _headless = new();
-        public CountingPlatform() => Counter = new CountingRenderer(_headless.HeadlessRenderer);
-        public CountingRenderer Counter { get; }
-        public List<string> Texts => _headless.HeadlessRenderer.LastTexts;
-        public string Name => "counting";
-        public IRenderer Renderer => Counter;
-        public IInputSource Input => _headless.Input;
-        public IAudioBackend Audio => _headless.Audio;
-        public IClockSource Clock => _headless.Clock;
-        public bool CloseRequested => false;
-        public bool IsFullscreen => false;
-        public void SetFullscreen(bool fullscreen) { }
-        public void OpenExternal(string url) { }
-        public void SetClipboard(string text) { }
-        public void EndFrame() => _headless.EndFrame();
-        public void Dispose() { }
-    }
-
     private sealed class CountingRenderer(IRenderer inner) : IRenderer
     {
         public int Measures;
@@ -48,7 +28,7 @@ public sealed class LabelLayoutTests : IDisposable
     [Fact]
     public void SteadyFramesMeasureNothingAndAChangeOfTextBoxOrSizeLaysOutAgain()
     {
-        var platform = new CountingPlatform();
+        var platform = new HeadlessWith<CountingRenderer>("counting", h => new CountingRenderer(h.HeadlessRenderer));
         using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
         Label? label = null;
         engine.Scenes.Register("Words", world =>
@@ -63,14 +43,14 @@ public sealed class LabelLayoutTests : IDisposable
         });
         engine.Scenes.LoadImmediately("Words");
         engine.Step();
-        var first = platform.Texts.ToList();
+        var first = platform.Headless.HeadlessRenderer.LastTexts.ToList();
         Assert.True(first.Count > 1, "the text should wrap in a 400-unit box");
 
-        int before = platform.Counter.Measures;
+        int before = platform.Recorder.Measures;
         engine.Step();
         engine.Step();
-        Assert.Equal(before, platform.Counter.Measures);
-        Assert.Equal(first, platform.Texts);
+        Assert.Equal(before, platform.Recorder.Measures);
+        Assert.Equal(first, platform.Headless.HeadlessRenderer.LastTexts);
 
         // A pulsing button: the drawn box changes with the scale, the box the words wrap in does not.
         foreach (float s in new[] { 1.03f, 0.97f, 1.1f, 0.913f, 1f })
@@ -78,8 +58,8 @@ public sealed class LabelLayoutTests : IDisposable
             label!.Transform.LocalScale = new Vector3(s, s, 1);
             engine.Step();
         }
-        Assert.Equal(before, platform.Counter.Measures);
-        Assert.Equal(first, platform.Texts);
+        Assert.Equal(before, platform.Recorder.Measures);
+        Assert.Equal(first, platform.Headless.HeadlessRenderer.LastTexts);
 
         var changes = new (string What, Action Change, Action<List<string>> Check)[]
         {
@@ -91,11 +71,11 @@ public sealed class LabelLayoutTests : IDisposable
         {
             change();
             engine.Step();
-            Assert.True(platform.Counter.Measures > before, $"a change of {what} was not laid out");
-            check(platform.Texts);
-            before = platform.Counter.Measures;
+            Assert.True(platform.Recorder.Measures > before, $"a change of {what} was not laid out");
+            check(platform.Headless.HeadlessRenderer.LastTexts);
+            before = platform.Recorder.Measures;
             engine.Step();
-            Assert.Equal(before, platform.Counter.Measures);
+            Assert.Equal(before, platform.Recorder.Measures);
         }
     }
 }

@@ -74,24 +74,6 @@ public class StreamedUploadTests : IDisposable
         }
     }
 
-    private sealed class UploadingPlatform(bool prepares) : IPlatform
-    {
-        private readonly HeadlessPlatform _headless = new();
-        public UploadingRenderer Recorder { get; } = prepares ? new PreparingRenderer() : new UploadingRenderer();
-        public string Name => "uploading";
-        public IRenderer Renderer => Recorder;
-        public IInputSource Input => _headless.Input;
-        public IAudioBackend Audio => _headless.Audio;
-        public IClockSource Clock => _headless.Clock;
-        public bool CloseRequested => false;
-        public bool IsFullscreen => false;
-        public void SetFullscreen(bool fullscreen) { }
-        public void OpenExternal(string url) { }
-        public void SetClipboard(string text) { }
-        public void EndFrame() => _headless.EndFrame();
-        public void Dispose() { }
-    }
-
     private static byte Value(string name) => (byte)name[^1];
 
     [Theory]
@@ -99,7 +81,7 @@ public class StreamedUploadTests : IDisposable
     [InlineData(true)]
     public void NewPicturesAreReadAFewAheadOfTheirUploadsAndOnlyOnce(bool prepares)
     {
-        var platform = new UploadingPlatform(prepares);
+        var platform = new HeadlessWith<UploadingRenderer>("uploading", _ => prepares ? new PreparingRenderer() : new UploadingRenderer());
         // What waits for its upload is counted: with a prepared copy, twice the pixels.
         long each = (prepares ? 2 : 1) << 20;
         using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });

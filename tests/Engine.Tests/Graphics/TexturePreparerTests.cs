@@ -60,25 +60,7 @@ public class TexturePreparerTests : IDisposable
         public int Count(string e) => Events.Count(x => x == e);
     }
 
-    private sealed class RecordingPlatform : IPlatform
-    {
-        private readonly HeadlessPlatform _headless = new();
-        public RecordingRenderer Recorder { get; } = new();
-        public string Name => "recording";
-        public IRenderer Renderer => Recorder;
-        public IInputSource Input => _headless.Input;
-        public IAudioBackend Audio => _headless.Audio;
-        public IClockSource Clock => _headless.Clock;
-        public bool CloseRequested => false;
-        public bool IsFullscreen => false;
-        public void SetFullscreen(bool fullscreen) { }
-        public void OpenExternal(string url) { }
-        public void SetClipboard(string text) { }
-        public void EndFrame() => _headless.EndFrame();
-        public void Dispose() { }
-    }
-
-    private GameEngine Engine(RecordingPlatform platform)
+    private GameEngine Engine(IPlatform platform)
     {
         var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
         engine.Logger.AddMemory();
@@ -108,7 +90,7 @@ public class TexturePreparerTests : IDisposable
     [InlineData(true)]  // a backend with its own copy: pixels go after the upload and are not loaded again
     public void PicturesLoadWhenFirstShownAndHiddenOnesNotAtAll(bool keepsCopies)
     {
-        var platform = new RecordingPlatform();
+        var platform = new HeadlessWith<RecordingRenderer>("recording", _ => new RecordingRenderer());
         platform.Recorder.KeepsCopies = keepsCopies;
         using var engine = Engine(platform);
         var loads = new Dictionary<string, int>();
@@ -147,7 +129,7 @@ public class TexturePreparerTests : IDisposable
     [Fact]
     public void ASceneChangeTellsTheBackendWhatTheNewSceneDrawsBeforeItsPicturesLoad()
     {
-        var platform = new RecordingPlatform();
+        var platform = new HeadlessWith<RecordingRenderer>("recording", _ => new RecordingRenderer());
         platform.Recorder.KeepsCopies = true;
         using var engine = Engine(platform);
         var loads = new Dictionary<string, int>();
