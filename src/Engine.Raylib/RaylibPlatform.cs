@@ -40,7 +40,9 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(RaylibPlatformOptions? options = null)
     {
         var o = options ?? new RaylibPlatformOptions();
-        if (DisplayProbe.Problem() is string problem)
+        // The probe's connection stays open until the window's own is made (see DisplayProbe.Open).
+        using var probe = DisplayProbe.Open(out string? problem);
+        if (problem != null)
         {
             throw new InvalidOperationException($"Could not open a window: {problem}.");
         }
@@ -55,6 +57,7 @@ public sealed class RaylibPlatform : IPlatform
         }
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, o.Width), Math.Max(180, o.Height), o.Title);
+        probe?.Dispose();
         if (!RL.IsWindowReady())
         {
             throw new InvalidOperationException("Could not open a window (is there a display with OpenGL 3.3?).");
