@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
-using System.Security.Cryptography;
 using System.Text;
 using Raylib_cs;
 using Rectangle = Raylib_cs.Rectangle;
@@ -251,7 +250,7 @@ internal sealed unsafe class FontSet : IDisposable
         {
             var info = new FileInfo(fontPath);
             var id = $"{CacheLayout}\n{info.FullName}\n{info.Length}\n{info.LastWriteTimeUtc.Ticks}\n{BaseSize}\n{GlyphPadding}\n{string.Join(',', codepoints)}";
-            var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..24];
+            var hash = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(Encoding.UTF8.GetBytes(id)))[..24];
             return Path.Combine(folder, $"font-{hash}.atlas");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

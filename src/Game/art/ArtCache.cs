@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Reflection;
-using System.Security.Cryptography;
 using System.Text;
 using CatwalkDuel.Engine;
 
@@ -8,14 +8,17 @@ namespace CatwalkDuel.Game.Art;
 
 /// <summary>
 /// Drawn art kept on disk between launches, one file per key under "cache/art-v{version}/" in the data folder.
-/// Each file carries its key, size, format and a SHA-256 of its payload; a file that does not match in every
-/// respect is reported and drawn again, never trusted. Files are named by a hash of the key and size, so no key can
+/// Each file carries its key, size, format and an XXH128 of its payload; a file that does not match in every
+/// respect is reported and drawn again, never trusted. The digest only has to catch a damaged or cut-short file, not
+/// a forged one, and a non-cryptographic hash keeps the crypto library out of the launch. Files are named by a hash of the key and size, so no key can
 /// reach outside the cache folder.
 /// </summary>
 internal sealed class ArtCache
 {
     private static readonly byte[] Magic = "CWAC"u8.ToArray();
-    private const int Layout = 1;
+    // 2: a 16-byte XXH128 in place of a SHA-256.
+    private const int Layout = 2;
+    private const int DigestBytes = 16;
     private const long MaxFileBytes = 64L * 1024 * 1024;
 
     private readonly ILog _log;
@@ -40,7 +43,7 @@ internal sealed class ArtCache
     /// </summary>
     public static string ContentVersion(int artVersion, string? wardrobeDir, Assembly? drawingCode)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         if (wardrobeDir != null && Directory.Exists(wardrobeDir))
         {
             var files = Directory.GetFiles(wardrobeDir, "*.json", SearchOption.AllDirectories)
@@ -48,21 +51,21 @@ internal sealed class ArtCache
                 .OrderBy(f => f.Rel, StringComparer.Ordinal);
             foreach (var (rel, full) in files)
             {
-                hash.AppendData(Encoding.UTF8.GetBytes(rel + "\n"));
-                hash.AppendData(File.ReadAllBytes(full));
-                hash.AppendData("\n"u8);
+                hash.Append(Encoding.UTF8.GetBytes(rel + "\n"));
+                hash.Append(File.ReadAllBytes(full));
+                hash.Append("\n"u8);
             }
         }
         if (drawingCode != null)
         {
-            hash.AppendData(drawingCode.ManifestModule.ModuleVersionId.ToByteArray());
+            hash.Append(drawingCode.ManifestModule.ModuleVersionId.ToByteArray());
         }
         return $"{artVersion}-{Convert.ToHexStringLower(hash.GetHashAndReset())[..16]}";
     }
 
     /// <summary>The file of a key at a size: a picture re-registered at another size (tests' flat art) gets its own file.</summary>
     public string FileFor(string key, int width, int height) =>
-        Path.Combine(Folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{key}\n{width}x{height}")))[..32] + ".art");
+        Path.Combine(Folder, Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes($"{key}\n{width}x{height}"))) + ".art");
 
     /// <summary>The cached pixels for a key, or null when there are none or they cannot be trusted (logged).</summary>
     public byte[]? TryLoad(string key, int width, int height)
@@ -97,7 +100,7 @@ internal sealed class ArtCache
             return problem != null ? Reject(key, path, $"could not be read ({problem})") : null;
         }
         var keyBytes = Encoding.UTF8.GetBytes(key);
-        int header = 24 + keyBytes.Length + 32;
+        int header = 24 + keyBytes.Length + DigestBytes;
         var span = file.Bytes;
         if (span.Length < header || !span[..4].SequenceEqual(Magic)
             || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Layout
@@ -110,8 +113,8 @@ internal sealed class ArtCache
             file.Dispose();
             return Reject(key, path, "does not match the picture");
         }
-        var digest = span.Slice(24 + keyBytes.Length, 32);
-        if (!SHA256.HashData(span[header..]).AsSpan().SequenceEqual(digest))
+        var digest = span.Slice(24 + keyBytes.Length, DigestBytes);
+        if (!XxHash128.Hash(span[header..]).AsSpan().SequenceEqual(digest))
         {
             file.Dispose();
             return Reject(key, path, "is damaged or incomplete");
@@ -135,7 +138,7 @@ internal sealed class ArtCache
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         var payload = ArtCacheCodec.Encode(Format, width, height, rgba);
-        int header = 24 + keyBytes.Length + 32;
+        int header = 24 + keyBytes.Length + DigestBytes;
         var bytes = new byte[header + payload.Length];
         var span = bytes.AsSpan();
         Magic.CopyTo(span);
@@ -145,7 +148,7 @@ internal sealed class ArtCache
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], height);
         BinaryPrimitives.WriteInt32LittleEndian(span[20..], keyBytes.Length);
         keyBytes.CopyTo(span[24..]);
-        SHA256.HashData(payload).CopyTo(span.Slice(24 + keyBytes.Length, 32));
+        XxHash128.Hash(payload, span.Slice(24 + keyBytes.Length, DigestBytes));
         payload.CopyTo(span[header..]);
         return DataFolder.WriteAtomic(FileFor(key, width, height), bytes, _log);
     }

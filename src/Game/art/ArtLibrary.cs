@@ -549,7 +549,7 @@ public sealed class ArtLibrary
     private static string CacheIndex(List<ArtEntry> entries)
     {
         var text = string.Join("\n", entries.Select(e => $"{e.Key} {e.Width}x{e.Height}").Order(StringComparer.Ordinal));
-        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+        return Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(text)));
     }
 
     private bool IsFilled(string index)

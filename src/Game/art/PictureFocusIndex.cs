@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using CatwalkDuel.Engine;
 
@@ -9,12 +9,12 @@ namespace CatwalkDuel.Game.Art;
 /// <summary>
 /// The focus of every tracked picture (an item tile's zoom and backdrop), found once when the picture is drawn or
 /// first read and kept in one small file beside the art cache, so building a list never reads a full picture only
-/// to scan it. The file carries a layout line and a SHA-256 of its entries; one that does not match in every respect
+/// to scan it. The file carries a layout line and an XXH128 of its entries; one that does not match in every respect
 /// is reported and ignored, and each focus it would have held is found from the picture again.
 /// </summary>
 internal sealed class PictureFocusIndex
 {
-    private const string Header = "focus 1 step3 ";
+    private const string Header = "focus 2 step3 ";
     private const long MaxFileBytes = 8L * 1024 * 1024;
 
     private readonly string? _path;
@@ -101,7 +101,7 @@ internal sealed class PictureFocusIndex
                     .AppendJoin(' ', new[] { leftOf, r.X, r.Y, r.Width, r.Height, f.Focus.Lightness }.Select(Bits)).Append('\n');
             }
             var bodyBytes = Encoding.UTF8.GetBytes(body.ToString());
-            var head = Encoding.UTF8.GetBytes(Header + Convert.ToHexStringLower(SHA256.HashData(bodyBytes)) + "\n");
+            var head = Encoding.UTF8.GetBytes(Header + Convert.ToHexStringLower(XxHash128.Hash(bodyBytes)) + "\n");
             if (DataFolder.WriteAtomic(_path, [.. head, .. bodyBytes], _log))
             {
                 _savedChanges = changes;
@@ -160,7 +160,7 @@ internal sealed class PictureFocusIndex
         }
         string head = Encoding.UTF8.GetString(bytes, 0, eol);
         var body = bytes.AsSpan(eol + 1);
-        if (!head.StartsWith(Header, StringComparison.Ordinal) || head[Header.Length..] != Convert.ToHexStringLower(SHA256.HashData(body)))
+        if (!head.StartsWith(Header, StringComparison.Ordinal) || head[Header.Length..] != Convert.ToHexStringLower(XxHash128.Hash(body)))
         {
             return null;
         }

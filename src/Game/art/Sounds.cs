@@ -1,25 +1,26 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.IO.Hashing;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using CatwalkDuel.Engine;
 
 namespace CatwalkDuel.Game.Art;
 
 /// <summary>
 /// Every sound of the game, synthesized when its samples are first wanted. The music loop takes a while to
-/// synthesize, so it is also kept on disk (data folder, "cache/sound-v{version}/music.f32") with a SHA-256 of
+/// synthesize, so it is also kept on disk (data folder, "cache/sound-v{version}/music.f32") with an XXH128 of
 /// its samples; a damaged file is noticed and made again. A clip's samples can be let go once the audio device
 /// holds its own copy (or when there is no device): each clip can make them again.
 /// </summary>
 public sealed class GameSounds
 {
     /// <summary>Bump when any sound changes, so old cached music is not used.</summary>
-    public const int SoundVersion = 2;
+    public const int SoundVersion = 3;
 
     private static readonly byte[] Magic = "CWSD"u8.ToArray();
-    private const int HeaderSize = 4 + 4 + 4 + 32;
+    // Magic, rate, sample count, the payload's XXH128.
+    private const int HeaderSize = 4 + 4 + 4 + 16;
 
     private readonly ILog _log;
     private readonly string? _cacheDir;
@@ -252,7 +253,7 @@ public sealed class GameSounds
         var samples = new float[count];
         var payload = MemoryMarshal.AsBytes(samples.AsSpan());
         if (fs.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) < payload.Length || fs.ReadByte() != -1
-            || !SHA256.HashData(payload).AsSpan().SequenceEqual(header.Slice(12, 32)))
+            || !XxHash128.Hash(payload).AsSpan().SequenceEqual(header.Slice(12, 16)))
         {
             return null;
         }
@@ -277,8 +278,31 @@ public sealed class GameSounds
         {
             BinaryPrimitives.WriteSingleLittleEndian(payload[(i * 4)..], samples[i]);
         }
-        SHA256.HashData(payload).CopyTo(bytes, 12);
+        XxHash128.Hash(payload, bytes.AsSpan(12, 16));
         // A failed write is logged by the data folder; the game simply synthesizes again next launch.
-        DataFolder.WriteAtomic(MusicCachePath!, bytes, _log);
+        if (DataFolder.WriteAtomic(MusicCachePath!, bytes, _log))
+        {
+            RemoveOtherVersions();
+        }
+    }
+
+    /// <summary>Music cached for other sound versions can never be read again: megabytes left on the player's disk.</summary>
+    private void RemoveOtherVersions()
+    {
+        var root = Path.GetDirectoryName(_cacheDir!)!;
+        try
+        {
+            foreach (var dir in Directory.GetDirectories(root, "sound-v*"))
+            {
+                if (!string.Equals(Path.GetFileName(dir), Path.GetFileName(_cacheDir), StringComparison.Ordinal))
+                {
+                    Directory.Delete(dir, recursive: true);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"Could not remove an old music cache: {ex.Message}");
+        }
     }
 }

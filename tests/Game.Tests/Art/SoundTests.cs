@@ -112,6 +112,29 @@ public class SoundTests
         }
     }
 
+    [Fact]
+    public void MusicCachedByAnOlderSoundVersionIsNotReadAndGoesOnceTheNewOneIsWritten()
+    {
+        var dir = Directory.CreateTempSubdirectory("cwd-sound-");
+        try
+        {
+            var data = new DataFolder(dir.FullName, new Logger());
+            var old = Path.Combine(dir.FullName, "cache", $"sound-v{GameSounds.SoundVersion - 1}");
+            Directory.CreateDirectory(old);
+            File.WriteAllBytes(Path.Combine(old, "music.f32"), new byte[4096]);
+
+            var sounds = new GameSounds(new Logger(), data, FakeMusic) { CacheThreshold = TimeSpan.Zero };
+            Assert.Equal(FakeMusic(), sounds.Music.Samples);
+            Assert.Equal(1, sounds.MusicSynthesized);
+            Assert.True(File.Exists(sounds.MusicCachePath));
+            Assert.False(Directory.Exists(old));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
