@@ -193,7 +193,27 @@ public static class LaunchBench
         At("setup");
         engine.Scenes.LoadImmediately(MainMenu);
         At("built");
+        var draw = new DrawTimes();
+        var renderer = (RaylibRenderer)platform.Renderer;
+        // CD_LAUNCH_SHOT=FILE keeps the first frame's window pixels, to check a change leaves every one as it was.
+        string? shot = Environment.GetEnvironmentVariable("CD_LAUNCH_SHOT");
+        if (shot != null)
+        {
+            renderer.CaptureWindowPixels = true;
+            engine.RequestCapture();
+        }
+        renderer.Times = draw;
+        timed.Timed.MeasureTicks = 0;
+        timed.Timed.Measures = 0;
+        int gcs = GC.CollectionCount(0);
+        long stepAt = Stopwatch.GetTimestamp();
         engine.Step();
+        renderer.Times = null;
+        FirstStep(Mark, timed.Timed, draw, stepAt, GC.CollectionCount(0) - gcs);
+        if (shot != null && engine.LastCapture is { } frame)
+        {
+            File.WriteAllBytes(shot, PngEncoder.Encode(frame));
+        }
         // The frame is on screen once presented; what the step does after that (the audio device opening, say) is
         // the parent's total, the player does not wait for it to see the menu.
         Mark("frame", Stopwatch.GetElapsedTime(start, timed.Timed.PresentedAt).TotalMilliseconds);
@@ -214,6 +234,36 @@ public static class LaunchBench
         Mark("drawn", content.Art.RenderCount);
         Mark("disk", content.Art.CacheLoadCount);
         return engine.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>Where the first step's time goes, up to the frame presented (the rest is after the player sees it).</summary>
+    private static void FirstStep(Action<string, double> mark, TimedRenderer timed, DrawTimes draw, long stepAt, int collections)
+    {
+        double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+        mark("step:update and layout", Ms(stepAt, timed.KeptAt));
+        mark("step:text measuring", DrawTimes.Ms(timed.MeasureTicks));
+        mark("step:text measured", timed.Measures);
+        mark("step:keep only", Ms(timed.KeptAt, timed.KeptUntil));
+        mark("step:read-ahead start", Ms(timed.KeptUntil, timed.RenderAt));
+        mark("step:draw", Ms(timed.RenderAt, timed.RenderUntil));
+        mark("step:draw, taking pixels", DrawTimes.Ms(draw.Take));
+        mark("step:draw, preparing here", DrawTimes.Ms(draw.Prepare));
+        mark("step:draw, prepared here", draw.PreparedHere);
+        mark("step:draw, uploading", DrawTimes.Ms(draw.Upload));
+        mark("step:draw, flush after upload", DrawTimes.Ms(draw.FreshFlush));
+        mark("step:draw, text", DrawTimes.Ms(draw.Text));
+        mark("step:after draw", Ms(timed.RenderUntil, timed.PresentAt));
+        mark("step:present", Ms(timed.PresentAt, timed.PresentedAt));
+        mark("step:collections", collections);
+        if (Environment.GetEnvironmentVariable("CD_LAUNCH_UPLOADS") == "1")
+        {
+            // The new pictures in draw order, the order they upload in.
+            Console.WriteLine("uploads: " + string.Join(", ", timed.NewNames));
+            foreach (var (name, take, prepare, upload) in draw.Each)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"upload {name}: take {take:F1}, prepare {prepare:F1}, upload {upload:F1} ms"));
+            }
+        }
     }
 
     /// <summary>

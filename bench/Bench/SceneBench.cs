@@ -472,7 +472,25 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer, IUploadPrepare
     private readonly IUploadPreparer? _prepare = Environment.GetEnvironmentVariable("CD_NO_PREPARE") == "1" ? null : inner as IUploadPreparer;
 
     public bool UploadsTextures => inner.UploadsTextures;
-    public void KeepOnly(DrawList list) => inner.KeepOnly(list);
+
+    public void KeepOnly(DrawList list)
+    {
+        KeptAt = Stopwatch.GetTimestamp();
+        inner.KeepOnly(list);
+        KeptUntil = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Timestamps around the last scene change's residency call: the end of the step's update and layout.</summary>
+    public long KeptAt { get; private set; }
+    public long KeptUntil { get; private set; }
+
+    /// <summary>Timestamps at which the last frame's draw began and ended.</summary>
+    public long RenderAt { get; private set; }
+    public long RenderUntil { get; private set; }
+
+    /// <summary>Time in text measuring (layout's shaping) since the bench last reset it, and how many calls.</summary>
+    public long MeasureTicks { get; set; }
+    public int Measures { get; set; }
 
     // Without a preparer the straight pixels wait as they are, and the upload prepares them.
     public long PreparedBytes(int width, int height) => _prepare?.PreparedBytes(width, height) ?? (long)width * height * 4;
@@ -500,12 +518,33 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer, IUploadPrepare
     public int BlendSwitches { get; private set; }
 
     public (int Width, int Height) WindowSize => inner.WindowSize;
-    public Vector2 MeasureText(string text, float fontSize, FontStyle style) => inner.MeasureText(text, fontSize, style);
+    public Vector2 MeasureText(string text, float fontSize, FontStyle style)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var size = inner.MeasureText(text, fontSize, style);
+        MeasureTicks += Stopwatch.GetTimestamp() - start;
+        Measures++;
+        return size;
+    }
+
     public Texture2D ReadFrame() => inner.ReadFrame();
 
     public void Trim() => inner.Trim();
 
     public void Render(DrawList list, Viewport viewport)
+    {
+        long start = Stopwatch.GetTimestamp();
+        RenderAt = start;
+        inner.Render(list, viewport);
+        RenderUntil = Stopwatch.GetTimestamp();
+        RenderMs = Stopwatch.GetElapsedTime(start, RenderUntil).TotalMilliseconds;
+        _drawn = list;
+    }
+
+    // The frame's list, looked at once the frame is presented so the look costs the frame nothing.
+    private DrawList? _drawn;
+
+    private void Analyse(DrawList list)
     {
         NewTextures = 0;
         NewPixels = 0;
@@ -556,19 +595,25 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer, IUploadPrepare
         HiddenArea = hidden;
         BlendedArea = blended;
         BlendSwitches = switches;
-        long start = Stopwatch.GetTimestamp();
-        inner.Render(list, viewport);
-        RenderMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void Present()
     {
         long start = Stopwatch.GetTimestamp();
+        PresentAt = start;
         inner.Present();
         PresentedAt = Stopwatch.GetTimestamp();
         PresentMs = Stopwatch.GetElapsedTime(start, PresentedAt).TotalMilliseconds;
+        if (_drawn != null)
+        {
+            Analyse(_drawn);
+            _drawn = null;
+        }
     }
 
     /// <summary>The monotonic timestamp at which the last frame had been handed to the display.</summary>
     public long PresentedAt { get; private set; }
+
+    /// <summary>The monotonic timestamp at which the last frame's present began.</summary>
+    public long PresentAt { get; private set; }
 }

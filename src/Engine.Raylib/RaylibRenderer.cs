@@ -46,6 +46,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
 
     public bool UploadsTextures => true;
 
+    /// <summary>Where the draw's time goes, added to while set (the launch bench sets it).</summary>
+    internal DrawTimes? Times { get; set; }
+
     public Vector2 MeasureText(string text, float fontSize, FontStyle style) => _fonts.Measure(text, fontSize, style);
 
     public void Render(DrawList list, Viewport viewport)
@@ -277,7 +280,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
         {
             // A software GL driver holds a new texture's levels twice until a draw first samples it; drawing the
             // batch now lets the spare copy go before the next upload instead of at the end of the frame.
+            long t0 = Times != null ? DrawTimes.Now : 0;
             Rlgl.DrawRenderBatchActive();
+            if (Times != null)
+            {
+                Times.FreshFlush += DrawTimes.Now - t0;
+            }
         }
     }
 
@@ -302,6 +310,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
         {
             return;
         }
+        long t0 = Times != null ? DrawTimes.Now : 0;
         if (cmd.OutlineWidth > 0 && cmd.OutlineColor.A > 0)
         {
             var oc = cmd.OutlineColor;
@@ -314,6 +323,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
         }
         var t = cmd.Tint;
         _fonts.Draw(cmd.Text, cmd.TextPosition, cmd.FontSize, cmd.FontStyle, Premultiply(t.R, t.G, t.B, t.A));
+        if (Times != null)
+        {
+            Times.Text += DrawTimes.Now - t0;
+        }
     }
 
     /// <summary>Frees the GPU copies of dropped textures now, then gives the freed native memory back.</summary>
@@ -343,7 +356,19 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     }
 
     /// <summary>The GPU texture to draw a texture with, uploaded when it has no current copy.</summary>
-    private uint Upload(Texture2D tex) => _gpu.Draw(tex) is var id and not 0 ? id : Rlgl.GetTextureIdDefault();
+    private uint Upload(Texture2D tex)
+    {
+        if (Times is not { } times || tex.IsUploaded)
+        {
+            return _gpu.Draw(tex) is var id and not 0 ? id : Rlgl.GetTextureIdDefault();
+        }
+        long prepared = times.Prepare, uploaded = times.Upload, t0 = DrawTimes.Now;
+        uint got = _gpu.Draw(tex);
+        long take = DrawTimes.Now - t0 - (times.Prepare - prepared) - (times.Upload - uploaded);
+        times.Take += take;
+        times.Each.Add((tex.Name, DrawTimes.Ms(take), DrawTimes.Ms(times.Prepare - prepared), DrawTimes.Ms(times.Upload - uploaded)));
+        return got is not 0 ? got : Rlgl.GetTextureIdDefault();
+    }
 
     public long PreparedBytes(int width, int height) => MipChain.TotalBytes(width, height, 4);
 
@@ -383,11 +408,20 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     private RlTexture Load(Texture2D tex, UploadPixels pixels)
     {
         int levels = MipChain.Levels(tex.Width, tex.Height);
+        long t0 = Times != null ? DrawTimes.Now : 0;
         using var chain = pixels.IsPrepared ? pixels : Prepare(tex, pixels);
+        long t1 = Times != null ? DrawTimes.Now : 0;
         uint id;
         fixed (byte* p = chain.Span)
         {
             id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+        if (Times != null)
+        {
+            Times.Prepare += t1 - t0;
+            Times.Upload += DrawTimes.Now - t1;
+            Times.Uploads++;
+            Times.PreparedHere += pixels.IsPrepared ? 0 : 1;
         }
         if (id == 0)
         {
