@@ -414,7 +414,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
         uint id;
         fixed (byte* p = chain.Span)
         {
-            id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            id = TextureStorage.Available ? TextureStorage.Load(p, tex.Width, tex.Height, levels) : 0;
+            if (id == 0)
+            {
+                id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
         }
         if (Times != null)
         {

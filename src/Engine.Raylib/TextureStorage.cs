@@ -1,0 +1,101 @@
+namespace CatwalkDuel.Engine.Raylib;
+
+/// <summary>
+/// Uploads a whole mipmap chain into storage allocated once at its final size (OpenGL 4.2's immutable texture
+/// storage), where raylib's loader hands the driver one level at a time into storage it has to guess and may lay out
+/// again at the first draw. Taken from the system's OpenGL library; where the driver lacks it, raylib's loader is
+/// used as before.
+/// </summary>
+internal static unsafe class TextureStorage
+{
+    private const int Texture2D = 0x0DE1;
+    private const int Rgba8 = 0x8058;
+    private const int Rgba = 0x1908;
+    private const int UnsignedByte = 0x1401;
+    private const int UnpackAlignment = 0x0CF5;
+    private const int NoError = 0;
+
+    private static readonly delegate* unmanaged<int, uint*, void> GenTextures;
+    private static readonly delegate* unmanaged<int, uint*, void> DeleteTextures;
+    private static readonly delegate* unmanaged<int, uint, void> BindTexture;
+    private static readonly delegate* unmanaged<int, int, int, int, int, void> TexStorage2D;
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D;
+    private static readonly delegate* unmanaged<int, int, void> PixelStorei;
+    private static readonly delegate* unmanaged<int> GetError;
+
+    static TextureStorage()
+    {
+        if (Environment.GetEnvironmentVariable("CD_TEX_IMAGE") == "1" || !OperatingSystem.IsLinux()
+            || !System.Runtime.InteropServices.NativeLibrary.TryLoad("libGL.so.1", out var gl)
+            || !System.Runtime.InteropServices.NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var lookUp))
+        {
+            return;
+        }
+        var get = (delegate* unmanaged<byte*, nint>)lookUp;
+        nint Find(string name)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* p = bytes)
+            {
+                return get(p);
+            }
+        }
+        nint gen = Find("glGenTextures"), del = Find("glDeleteTextures"), bind = Find("glBindTexture"), storage = Find("glTexStorage2D"),
+            sub = Find("glTexSubImage2D"), store = Find("glPixelStorei"), error = Find("glGetError");
+        if (gen == 0 || del == 0 || bind == 0 || storage == 0 || sub == 0 || store == 0 || error == 0)
+        {
+            return;
+        }
+        GenTextures = (delegate* unmanaged<int, uint*, void>)gen;
+        DeleteTextures = (delegate* unmanaged<int, uint*, void>)del;
+        BindTexture = (delegate* unmanaged<int, uint, void>)bind;
+        TexStorage2D = (delegate* unmanaged<int, int, int, int, int, void>)storage;
+        TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)sub;
+        PixelStorei = (delegate* unmanaged<int, int, void>)store;
+        GetError = (delegate* unmanaged<int>)error;
+    }
+
+    // Set once a driver that named the calls refused them: raylib's loader from then on.
+    private static bool _refused;
+
+    public static bool Available => TexStorage2D != null && !_refused;
+
+    /// <summary>
+    /// A texture holding <paramref name="chain"/>'s levels (RGBA, level 0 first, tightly packed); 0 when the driver
+    /// refused it, and then nothing is left behind.
+    /// </summary>
+    public static uint Load(byte* chain, int width, int height, int levels)
+    {
+        // Older errors are not ours (a driver keeps a handful at most).
+        for (int i = 0; i < 16 && GetError() != NoError; i++)
+        {
+        }
+        uint id = 0;
+        GenTextures(1, &id);
+        if (id == 0)
+        {
+            return 0;
+        }
+        BindTexture(Texture2D, id);
+        PixelStorei(UnpackAlignment, 1);
+        TexStorage2D(Texture2D, levels, Rgba8, width, height);
+        bool ok = GetError() == NoError;
+        byte* level = chain;
+        for (int l = 0, w = width, h = height; ok && l < levels; l++)
+        {
+            TexSubImage2D(Texture2D, l, 0, 0, w, h, Rgba, UnsignedByte, level);
+            level += (long)w * h * 4;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        ok = ok && GetError() == NoError;
+        BindTexture(Texture2D, 0);
+        if (!ok)
+        {
+            DeleteTextures(1, &id);
+            _refused = true;
+            return 0;
+        }
+        return id;
+    }
+}
