@@ -80,11 +80,21 @@ public static class JsonRecord
     public static void Populate<T>(T target, string json) where T : class, IJsonRecord<T>
     {
         ArgumentNullException.ThrowIfNull(target);
+        ReadChanges<T>(json).ApplyTo(target);
+    }
+
+    /// <summary>
+    /// What <see cref="Populate"/> would write, read and checked without a target: a worker can read a file while the
+    /// record is still in use elsewhere, and the changes go in later. Throws <see cref="JsonFormatException"/> as
+    /// <see cref="Populate"/> does.
+    /// </summary>
+    public static JsonRecordChanges<T> ReadChanges<T>(string json) where T : class, IJsonRecord<T>
+    {
         ArgumentNullException.ThrowIfNull(json);
         var shape = JsonShape.Of(T.JsonContract);
         if (shape.Kind != JsonKind.Record)
         {
-            throw new ArgumentException($"{typeof(T).Name} is not a record.", nameof(target));
+            throw new ArgumentException($"{typeof(T).Name} is not a record.", nameof(json));
         }
         // Editors on some systems put a byte-order mark in front; it is not part of the JSON.
         if (json.Length > 0 && json[0] == '\uFEFF')
@@ -106,7 +116,7 @@ public static class JsonRecord
         {
             patch = BuildPatch(doc.RootElement, shape, "$");
         }
-        patch.ApplyTo(target);
+        return new JsonRecordChanges<T>(patch);
     }
 
     private static RecordPatch BuildPatch(JsonElement e, JsonShape shape, string path)
@@ -262,7 +272,7 @@ public static class JsonRecord
     }
 
     /// <summary>Checked values waiting to be written into a record; applying cannot fail on the JSON's account.</summary>
-    private sealed class RecordPatch
+    internal sealed class RecordPatch
     {
         private readonly List<(JsonMember Member, object? Value, RecordPatch? Nested)> _changes = new();
 
@@ -319,5 +329,20 @@ public sealed class JsonFormatException : Exception
 
     public JsonFormatException(string message, Exception inner) : base(message, inner)
     {
+    }
+}
+
+/// <summary>The members a JSON text sets in a record of type <typeparamref name="T"/> (see <see cref="JsonRecord.ReadChanges{T}"/>).</summary>
+public sealed class JsonRecordChanges<T> where T : class, IJsonRecord<T>
+{
+    private readonly JsonRecord.RecordPatch _patch;
+
+    internal JsonRecordChanges(JsonRecord.RecordPatch patch) => _patch = patch;
+
+    /// <summary>Overwrites the members the text has, as <see cref="JsonRecord.Populate"/> does; once (new lists and records go in as they are).</summary>
+    public void ApplyTo(T target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        _patch.ApplyTo(target);
     }
 }

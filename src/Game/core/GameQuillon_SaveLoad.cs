@@ -39,6 +39,7 @@ public static class GameQuillon_SaveLoad
     {
         folder = dataFolder;
         log = logger;
+        ahead = null;
         filePath = dataFolder.PathOf(FileName);
         Notice = null;
         NoticeChanged = null;
@@ -67,6 +68,8 @@ public static class GameQuillon_SaveLoad
     public static bool SaveProgress()
     {
         var (data, logger) = Store();
+        // A read begun before this save would bring back what it replaces.
+        Volatile.Write(ref ahead, null);
         var live = SaveData.Instance;
         var canonical = new SaveData(live.LevelsUnlocked, live.Coins, live.Star, live.Players,
             live.IndianWeddingModeOneItems, live.DinnerStyleModeTwoItems, live.FashionGlamModeThreeItems,
@@ -115,12 +118,14 @@ public static class GameQuillon_SaveLoad
     /// <summary>
     /// Reads the file into the live record, or creates it from the live record when there is none.
     /// Members the file lacks keep their current values; members the record lacks are ignored.
-    /// The digest is not checked.
+    /// The digest is not checked. Uses the read <see cref="ReadAhead"/> began, when no save came between.
     /// </summary>
     public static void LoadProgress()
     {
         var (data, logger) = Store();
-        switch (data.KindOf(FileName))
+        var pending = Interlocked.Exchange(ref ahead, null);
+        var read = pending?.GetAwaiter().GetResult() ?? Read(data);
+        switch (read.Kind)
         {
             case FileKind.Missing:
                 SaveProgress();
@@ -135,35 +140,64 @@ public static class GameQuillon_SaveLoad
                 KeepAside(data, logger, "it is not a regular file");
                 return;
         }
+        if (read.Changes == null)
+        {
+            KeepAside(data, logger, read.Problem ?? "it could not be read");
+            return;
+        }
+        read.Changes.ApplyTo(SaveData.Instance);
+        logger.Info("Progress loaded from " + filePath);
+    }
+
+    /// <summary>
+    /// Starts reading and checking the save file on a worker, for the <see cref="LoadProgress"/> that follows (the
+    /// first scene's build runs meanwhile). Nothing is written or logged until then; a save in between drops the read.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (folder is not { } data)
+        {
+            return;
+        }
+        Volatile.Write(ref ahead, Task.Run(() => Read(data)));
+    }
+
+    private static Task<FileRead>? ahead;
+
+    /// <summary>The read <see cref="ReadAhead"/> began, until a load takes it or a save drops it (tests wait on it).</summary>
+    internal static Task? PendingRead => Volatile.Read(ref ahead);
+
+    /// <summary>What the file holds, found without touching the live record (a worker may do it).</summary>
+    private sealed record FileRead(FileKind Kind, JsonRecordChanges<SaveData>? Changes = null, string? Problem = null);
+
+    private static FileRead Read(DataFolder data)
+    {
+        var kind = data.KindOf(FileName);
+        if (kind != FileKind.Regular)
+        {
+            return new FileRead(kind);
+        }
         var text = data.ReadAllText(FileName, MaxFileBytes);
         if (text == null)
         {
-            if (data.Exists(FileName))
-            {
-                KeepAside(data, logger, "it could not be read");
-            }
-            else
-            {
-                SaveProgress();
-            }
-            return;
+            // Gone since it was looked at: as if it never was.
+            return new FileRead(data.Exists(FileName) ? FileKind.Regular : FileKind.Missing);
         }
         try
         {
-            JsonRecord.Populate(SaveData.Instance, text);
+            return new FileRead(FileKind.Regular, JsonRecord.ReadChanges<SaveData>(text));
         }
         catch (JsonFormatException ex)
         {
-            KeepAside(data, logger, ex.Message);
-            return;
+            return new FileRead(FileKind.Regular, Problem: ex.Message);
         }
-        logger.Info("Progress loaded from " + filePath);
     }
 
     /// <summary>Removes the save file if there is one. The live record is not touched.</summary>
     public static void DeleteProgress()
     {
         var (data, _) = Store();
+        Volatile.Write(ref ahead, null);
         data.Delete(FileName);
     }
 

@@ -28,6 +28,11 @@ public static class MainMenuScene
     public static void Build(World world)
     {
         var engine = world.Engine;
+        if (!GameManager.Instance.Initialized)
+        {
+            // The menu's start loads the save: the file is read and checked while the room is built.
+            GameQuillon_SaveLoad.ReadAhead();
+        }
         var content = engine.GetService<GameContent>();
         var kit = content.Kit;
         var canvas = world.Create("Canvas").Transform;

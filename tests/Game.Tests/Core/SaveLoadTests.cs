@@ -222,6 +222,35 @@ public sealed class SaveLoadTests : SaveTestBase
         Assert.Equal(new[] { true, false, true, true }, Live.SportsGalaLookModeSevenItems.DressLock);
     }
 
+    [Fact]
+    public async Task AReadBegunAheadLoadsAsALoadDoesAndASaveInBetweenDropsIt()
+    {
+        Live.Coins = 321;
+        GameQuillon_SaveLoad.SaveProgress();
+        Relaunch();
+        GameQuillon_SaveLoad.ReadAhead();
+        GameQuillon_SaveLoad.LoadProgress();
+        Assert.Equal(321, Live.Coins);
+
+        // Read, then saved over: the read holds the older file and must not come back.
+        GameQuillon_SaveLoad.ReadAhead();
+        await GameQuillon_SaveLoad.PendingRead!;
+        Live.Coins = 654;
+        GameQuillon_SaveLoad.SaveProgress();
+        GameQuillon_SaveLoad.LoadProgress();
+        Assert.Equal(654, Live.Coins);
+
+        // A damaged file read ahead is kept aside at the load, as one read there.
+        File.WriteAllText(SavePath, "Coins=5");
+        GameQuillon_SaveLoad.ReadAhead();
+        await GameQuillon_SaveLoad.PendingRead!;
+        Assert.True(File.Exists(SavePath));
+        GameQuillon_SaveLoad.LoadProgress();
+        Assert.Equal(654, Live.Coins);
+        Assert.False(File.Exists(SavePath));
+        Assert.Single(Dir.GetFiles("SavedGame.json.unreadable-*"));
+    }
+
     public static TheoryData<string, byte[]> UnusableFiles => new()
     {
         { "truncated", Encoding.UTF8.GetBytes(FirstLaunch("x")[..300]) },
