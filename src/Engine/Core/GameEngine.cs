@@ -239,6 +239,19 @@ public sealed class GameEngine : IDisposable
     /// <summary>Reads back the frame drawn so far. Call it at the end of the frame (after drawing).</summary>
     public Texture2D CaptureFrame() => Platform.Renderer.ReadFrame();
 
+    /// <summary>
+    /// Starts reading a picture the next frame surely draws (a new scene's backdrop) while the scene is still being built
+    /// and laid out, so the frame need not wait for it. Nothing a player sees changes; a backend without GPU copies
+    /// reads its pictures as it draws, as before.
+    /// </summary>
+    public void ReadSoon(Texture2D texture)
+    {
+        if (Platform.Renderer.UploadsTextures)
+        {
+            TexturePreparer.ReadEarly(texture, Platform.Renderer as IUploadPreparer);
+        }
+    }
+
     /// <summary>Asks for the next drawn frame to be kept; see <see cref="LastCapture"/>.</summary>
     public void RequestCapture() => _captureRequested = true;
 

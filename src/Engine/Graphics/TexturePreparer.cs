@@ -23,6 +23,9 @@ internal sealed class TexturePreparer
 
     private readonly List<Texture2D> _missing = new();
     private readonly List<Texture2D> _streamed = new();
+    // Read before the frame that draws them was laid out (see ReadEarly); the frame after next lets go of them.
+    private readonly List<Texture2D> _early = new();
+    private readonly List<Texture2D> _earlyDrawn = new();
     private readonly object _gate = new();
     private int _next;
     private int _inFlight;
@@ -50,6 +53,7 @@ internal sealed class TexturePreparer
             }
         }
         LastLoaded = _missing.Count;
+        TakeEarly();
         if (uploads && _missing.Count > 0)
         {
             Stream();
@@ -59,6 +63,62 @@ internal sealed class TexturePreparer
             Parallel.For(0, _missing.Count, i => _ = _missing[i].Pixels);
         }
         _missing.Clear();
+    }
+
+    /// <summary>
+    /// Starts reading a picture the coming frame is sure to draw (a new scene's backdrop, say) while the scene is still
+    /// being built and laid out, so its upload need not wait for it. Counts against the read-ahead bounds as any
+    /// other; a frame that does not draw it lets it go. Only for a backend that uploads.
+    /// </summary>
+    public void ReadEarly(Texture2D t, IUploadPreparer? prepare)
+    {
+        if (t.HasPixels || t.IsUploaded)
+        {
+            return;
+        }
+        long bytes = prepare?.PreparedBytes(t.Width, t.Height) ?? (long)t.Width * t.Height * 4;
+        lock (_gate)
+        {
+            if (_early.Contains(t) || _streamed.Contains(t))
+            {
+                return;
+            }
+            _early.Add(t);
+            t.WantAhead();
+            _inFlight++;
+            _inFlightBytes += bytes;
+            _peakAheadBytes = Math.Max(_peakAheadBytes, _inFlightBytes);
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static s => s.Preparer.Read(s.Texture, s.Bytes, s.Prepare), (Preparer: this, Texture: t, Bytes: bytes, Prepare: prepare), preferLocal: false);
+    }
+
+    /// <summary>
+    /// Early reads this frame draws are under way already: they leave the missing list (asking for them again would wait
+    /// for a read in progress), and the next frame lets go of whatever of them was not taken. The rest go now.
+    /// </summary>
+    private void TakeEarly()
+    {
+        Texture2D[] early;
+        lock (_gate)
+        {
+            if (_early.Count == 0)
+            {
+                return;
+            }
+            early = _early.ToArray();
+            _early.Clear();
+        }
+        foreach (var t in early)
+        {
+            if (_missing.Remove(t))
+            {
+                _earlyDrawn.Add(t);
+            }
+            else
+            {
+                t.DropAhead();
+            }
+        }
     }
 
     private void Stream()
@@ -126,6 +186,11 @@ internal sealed class TexturePreparer
     /// <summary>Drops what the last frame read ahead but did not draw, and stops reading for it.</summary>
     private void EndStream()
     {
+        foreach (var t in _earlyDrawn)
+        {
+            t.DropAhead();
+        }
+        _earlyDrawn.Clear();
         Texture2D[] last;
         lock (_gate)
         {

@@ -40,7 +40,12 @@ public static class MainMenuScene
         var ui = menu.menu_UI;
 
         // The room: base, then every furniture variant hidden, then the mess on top.
-        kit.Image(canvas, "Room", "places/room/base", 0, 0, 1920, 1080);
+        var room = kit.Image(canvas, "Room", "places/room/base", 0, 0, 1920, 1080);
+        // The largest picture and the first drawn: its read need not wait for the layout.
+        if (room.Sprite is { } backdrop)
+        {
+            engine.ReadSoon(backdrop.Texture);
+        }
         var furniture = UiKit.Node(canvas, "Furniture", 0, 0);
         var variants = new Dictionary<string, GameObject?[]>();
         foreach (var kind in RoomLayout.DrawOrder)

@@ -144,6 +144,54 @@ public class StreamedUploadTests : IDisposable
     }
 
     [Fact]
+    public void APictureReadSoonIsReadOnceBeforeItsFrameAndOneTheFrameDoesNotDrawIsLetGo()
+    {
+        var platform = new HeadlessWith<UploadingRenderer>("uploading", _ => new PreparingRenderer());
+        using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
+        var fills = new Dictionary<string, int>();
+        Texture2D Picture(string name) => Texture2D.FromSource(64, 64, () => null, name, dst =>
+        {
+            lock (fills)
+            {
+                fills[name] = fills.GetValueOrDefault(name) + 1;
+            }
+            dst.Fill(Value(name));
+            return true;
+        });
+        var backdrop = Picture("pA");
+        var spare = Picture("pB");
+        engine.Scenes.Register("Hall", world =>
+        {
+            var go = world.Create("Backdrop");
+            go.Transform.Size = new Vector2(100, 100);
+            go.AddComponent<Image>(img => img.Sprite = new Sprite(backdrop));
+            world.Engine.ReadSoon(backdrop);
+            world.Engine.ReadSoon(spare);
+            world.Engine.ReadSoon(backdrop);
+        });
+        engine.Scenes.LoadImmediately("Hall");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (engine.TexturePreparer.PeakAheadBytes < 2 * 64 * 64 * 8 || fills.Count < 2)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the early reads never ran");
+            Thread.Sleep(1);
+        }
+        engine.Step();
+        engine.Step();
+
+        Assert.Equal(new[] { "pA" }, platform.Recorder.Uploaded);
+        Assert.Empty(platform.Recorder.Wrong);
+        Assert.Equal(1, fills["pA"]);
+        // Undrawn, its early read is gone: another upload reads it again, straight.
+        using (var again = spare.TakeForUpload())
+        {
+            Assert.False(again.IsPrepared);
+        }
+        Assert.Equal(2, fills["pB"]);
+        Assert.Equal(2, ((PreparingRenderer)platform.Recorder).Prepared);
+    }
+
+    [Fact]
     public void APreparedReadAheadIsWhatTheUploadTakesAndItsSlotComesFreeOnce()
     {
         // All 255: opaque, which the read finds before the copy is prepared.
