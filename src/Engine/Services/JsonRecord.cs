@@ -63,6 +63,12 @@ public static class JsonRecord
         return text;
     }
 
+    /// <summary>
+    /// Builds what reading and writing <typeparamref name="T"/> needs (its contract's first use costs milliseconds), so
+    /// a worker can do it ahead of the first read. Thread-safe; the result is kept either way.
+    /// </summary>
+    public static void Prepare<T>() where T : class, IJsonRecord<T> => _ = JsonShape.Of(T.JsonContract);
+
     /// <summary>A new record of type <typeparamref name="T"/> filled from the JSON.</summary>
     public static T Deserialize<T>(string json) where T : class, IJsonRecord<T>, new()
     {

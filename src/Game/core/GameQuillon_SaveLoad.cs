@@ -40,6 +40,8 @@ public static class GameQuillon_SaveLoad
         folder = dataFolder;
         log = logger;
         ahead = null;
+        // The record's contract takes milliseconds to build on first use: a worker builds it before the first load.
+        _ = Task.Run(JsonRecord.Prepare<SaveData>);
         filePath = dataFolder.PathOf(FileName);
         Notice = null;
         NoticeChanged = null;
