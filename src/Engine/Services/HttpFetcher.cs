@@ -21,18 +21,21 @@ public sealed record HttpResult<T>(string Url, T? Body, int StatusCode, string? 
 /// </summary>
 public sealed class HttpFetcher : IDisposable
 {
-    private readonly HttpClient _client;
+    // Made at the first download: a launch that asks for nothing never starts the HTTP stack.
+    private readonly Lazy<HttpClient> _client;
     private readonly ILog _log;
     private readonly CancellationTokenSource _disposed = new();
 
     public HttpFetcher(ILog log, HttpMessageHandler? handler = null)
     {
         _log = log;
-        // Redirects are followed here, hop by hop, so each new address is checked before it is asked.
-        handler ??= new SocketsHttpHandler { AllowAutoRedirect = false };
-        _client = new HttpClient(handler, disposeHandler: true);
-        // Our own deadline below gives a clearer message than the client's.
-        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+        _client = new Lazy<HttpClient>(() => new HttpClient(
+            // Redirects are followed here, hop by hop, so each new address is checked before it is asked.
+            handler ?? new SocketsHttpHandler { AllowAutoRedirect = false }, disposeHandler: true)
+        {
+            // Our own deadline below gives a clearer message than the client's.
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        });
     }
 
     public const int MaxRedirects = 3;
@@ -72,13 +75,15 @@ public sealed class HttpFetcher : IDisposable
         }
         try
         {
+            // After Dispose no client is made again.
+            _disposed.Token.ThrowIfCancellationRequested();
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token);
             deadline.CancelAfter(timeout);
             var current = uri!;
             HttpResponseMessage response;
             for (int hops = 0; ; hops++)
             {
-                response = await _client.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+                response = await _client.Value.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
                 if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
                 {
                     break;
@@ -168,6 +173,9 @@ public sealed class HttpFetcher : IDisposable
     {
         // The token source is left undisposed: downloads still in flight read it.
         _disposed.Cancel();
-        _client.Dispose();
+        if (_client.IsValueCreated)
+        {
+            _client.Value.Dispose();
+        }
     }
 }

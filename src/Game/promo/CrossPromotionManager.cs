@@ -4,8 +4,10 @@ using CatwalkDuel.Engine;
 namespace CatwalkDuel.Game;
 
 /// <summary>
-/// Downloads the promotion feed each time its scene starts, then the icons of the first <see cref="maxLoads"/> games.
-/// Every failure leaves the shared data as it was and is logged in one line; the player never sees one.
+/// Downloads the promotion feed when its scene starts, then the icons of the first <see cref="maxLoads"/> games.
+/// Every failure leaves the shared data as it was and is logged in one line; the player never sees one. With
+/// <see cref="keepFeedHours"/> set, the accepted feed and its icons are kept in the data folder, and a scene that
+/// starts within that many hours of the last ask (answered or not) shows the kept ones without asking again.
 /// </summary>
 public sealed class CrossPromotionManager : Component
 {
@@ -21,6 +23,10 @@ public sealed class CrossPromotionManager : Component
     /// <summary>Seconds allowed for each download, the feed and every icon.</summary>
     public float downloadSeconds = 5f;
 
+    /// <summary>Hours the last ask of the feed holds; 0 asks at every start and keeps nothing (scene setting).</summary>
+    public float keepFeedHours;
+
+    private KeptFeed? kept;
     private string iconName = "";
     private string serverPath = "";
 
@@ -30,25 +36,37 @@ public sealed class CrossPromotionManager : Component
         StartTask(GetText());
     }
 
-    /// <summary>Downloads the feed onto the shared data and starts the icon downloads.</summary>
+    /// <summary>Downloads the feed onto the shared data and starts the icon downloads, or shows the kept ones.</summary>
     public IEnumerator GetText()
     {
         // The download starts once the scene's first frame is up, not before it.
         yield return null;
         string url = Addresses.FeedUrl;
+        kept = keepFeedHours > 0 ? new KeptFeed(Engine.Data.Root, url, Engine.Log) : null;
+        if (kept != null && kept.AskedWithin(TimeSpan.FromHours(keepFeedHours), DateTime.UtcNow))
+        {
+            ShowKept(url);
+            yield break;
+        }
+        kept?.MarkAsked();
         var op = Engine.Http.GetText(url, MaxFeedBytes, TimeSpan.FromSeconds(downloadSeconds));
         yield return op;
         // Network errors, error statuses, time-outs and oversize bodies are logged by the download itself.
         if (op.Result is not { Ok: true } result || !Arrived(result))
         {
+            ShowKept(url);
             yield break;
         }
         if (!PromotionFeed.TryApply(result.Body!, GamesInfo.Instance, out var error))
         {
             Engine.Log.Warn($"Promotion feed '{url}' ignored: {error}.");
+            ShowKept(url);
             yield break;
         }
+        kept?.KeepFeed(result.Body!);
+        GamesInfo.Instance.keptFrom = null;
         var games = GamesInfo.Instance.gamesData;
+        kept?.ForgetIconsBut(games.Take(maxLoads).Select(g => g.appName));
         for (int i = 0; i < games.Count && i < maxLoads; i++)
         {
             iconName = games[i].appName;
@@ -63,6 +81,29 @@ public sealed class CrossPromotionManager : Component
         }
     }
 
+    /// <summary>The kept feed and icons, when there are any and they still check out; otherwise nothing changes.</summary>
+    private void ShowKept(string url)
+    {
+        if (GamesInfo.Instance.keptFrom == url || kept?.Feed() is not { } body)
+        {
+            return;
+        }
+        if (!PromotionFeed.TryApply(body, GamesInfo.Instance, out var error))
+        {
+            Engine.Log.Warn($"Kept promotion feed of '{url}' ignored: {error}.");
+            return;
+        }
+        GamesInfo.Instance.keptFrom = url;
+        var games = GamesInfo.Instance.gamesData;
+        for (int i = 0; i < games.Count && i < maxLoads; i++)
+        {
+            if (games[i].appName.Length > 0)
+            {
+                StartTask(UseIcon(i, games, "kept icon of " + games[i].appName, null));
+            }
+        }
+    }
+
     /// <summary>Downloads one icon (from the address set just before) into entry <paramref name="listIndex"/>.</summary>
     public IEnumerator GetTexture(int listIndex)
     {
@@ -74,14 +115,41 @@ public sealed class CrossPromotionManager : Component
         {
             yield break;
         }
-        // Decoding a large picture would stall a frame, so it happens beside the game.
-        var bytes = result.Body!;
-        var decode = new TaskOperation<(Sprite? Sprite, string? Error)>(Task.Run(() => IconPicture.Decode(bytes, MaxIconSide, "promo icon " + listIndex)));
+        yield return UseIcon(listIndex, list, url, result.Body!);
+    }
+
+    /// <summary>
+    /// Decodes an icon into entry <paramref name="listIndex"/>: <paramref name="downloaded"/> bytes, kept once they
+    /// decode, or with null the kept icon of that entry's game.
+    /// </summary>
+    private IEnumerator UseIcon(int listIndex, List<GamesData> list, string source, byte[]? downloaded)
+    {
+        var keep = kept;
+        string name = list[listIndex].appName;
+        // Reading and decoding a large picture would stall a frame, so they happen beside the game.
+        var decode = new TaskOperation<(Sprite? Sprite, string? Error)>(Task.Run(() =>
+        {
+            var bytes = downloaded ?? keep?.Icon(name);
+            if (bytes == null)
+            {
+                return (null, null);
+            }
+            var decoded = IconPicture.Decode(bytes, MaxIconSide, "promo icon " + listIndex);
+            if (decoded.Sprite != null && downloaded != null)
+            {
+                keep?.KeepIcon(name, bytes);
+            }
+            return decoded;
+        }));
         yield return decode;
         var (sprite, error) = decode.Result;
         if (sprite == null)
         {
-            Engine.Log.Warn($"Promotion icon '{url}' ignored: {error ?? decode.Error?.Message}.");
+            // A kept icon that is missing is no news; one that no longer decodes is.
+            if (downloaded != null || error != null || decode.Error != null)
+            {
+                Engine.Log.Warn($"Promotion icon '{source}' ignored: {error ?? decode.Error?.Message}.");
+            }
             yield break;
         }
         if (!ReferenceEquals(list, GamesInfo.Instance.gamesData) || listIndex >= list.Count)

@@ -22,6 +22,9 @@ public sealed class GamesInfo
 
     public AdsData adsData = new();
 
+    /// <summary>The feed address whose kept copy the lists came from, so a scene that starts again reads it no more.</summary>
+    public string? keptFrom;
+
     /// <summary>The run's data starts over (tests).</summary>
     public static void ResetForTests() => _instance = null;
 }

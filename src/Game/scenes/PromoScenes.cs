@@ -18,7 +18,13 @@ public static class PromoScenes
     {
         var root = UiKit.Node(parent, "MoreGames", x, y, 340, 420);
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
-        root.AddComponent<CrossPromotionManager>(m => m.Addresses = addresses);
+        root.AddComponent<CrossPromotionManager>(m =>
+        {
+            m.Addresses = addresses;
+            // The game's own feed changes seldom: asked once in six hours, a launch in between shows the kept one.
+            // A feed given on the command line (a preview or a test server) is asked at every start.
+            m.keepFeedHours = ReferenceEquals(addresses, PromoAddresses.BuildDefault) ? 6 : 0;
+        });
         var board = Board(kit, root.Transform, "Board", PromoArt.ShelfKey, 420);
         var shortBoard = Board(kit, root.Transform, "ShortBoard", PromoArt.ShortShelfKey, 248);
         var ads = new IconAd[ShelfSpots.Length];

@@ -105,6 +105,108 @@ public sealed class FeedPromotionTests
         Assert.Equal("/promo/Icons/a%2F..%2F..%2Fb%3Fx%3D1%23y.png", server.Requests.Last());
     }
 
+    // Launches on one data folder, the game's own feed setting on: the feed and its icons are kept between them.
+    private sealed class KeptLaunches(PromoServer server) : IDisposable
+    {
+        public string Folder { get; } = Directory.CreateTempSubdirectory("cd-promo-").FullName;
+
+        public string AskedFile => new KeptFeed(Folder, server.Addresses.FeedUrl, new Logger()).AskedFile;
+
+        public GameHost Launch()
+        {
+            var g = new GameHost(Folder, start: "MyMainMenu", promo: server.Addresses);
+            g.Get<CrossPromotionManager>().keepFeedHours = 6;
+            g.Step();
+            return g;
+        }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
+    }
+
+    private static bool FiveGamesTwoIcons() =>
+        GamesInfo.Instance.gamesData is { Count: 5 } games && games[0].appIcon != null && games[1].appIcon != null;
+
+    [Fact]
+    public void A_kept_feed_and_its_icons_show_without_asking_until_its_hours_are_up()
+    {
+        using var server = new PromoServer();
+        using var launches = new KeptLaunches(server);
+        using (var g = launches.Launch())
+        {
+            WaitFor(g, FiveGamesTwoIcons);
+        }
+        int asked = server.Requests.Count;
+        Assert.Equal(3, asked);
+
+        using (var g = launches.Launch())
+        {
+            WaitFor(g, FiveGamesTwoIcons);
+            Assert.Equal([true, true, false, false], ReopenShelf(g).Ads.Select(a => a.Showing));
+        }
+        Assert.Equal(asked, server.Requests.Count);
+
+        File.SetLastWriteTimeUtc(launches.AskedFile, DateTime.UtcNow.AddHours(-7));
+        using (var g = launches.Launch())
+        {
+            WaitFor(g, () => FiveGamesTwoIcons() && server.Requests.Count == asked + 3);
+        }
+    }
+
+    [Theory]
+    [InlineData("the server fails")]
+    [InlineData("the kept feed is cut short")]
+    [InlineData("the kept icons are damaged")]
+    public void A_kept_feed_stands_in_for_a_failed_ask_and_a_damaged_kept_file_is_not_used(string what)
+    {
+        using var server = new PromoServer();
+        using var launches = new KeptLaunches(server);
+        using (var g = launches.Launch())
+        {
+            WaitFor(g, FiveGamesTwoIcons);
+        }
+        string promo = Path.Combine(launches.Folder, "cache", "promo");
+        switch (what)
+        {
+            case "the server fails":
+                File.SetLastWriteTimeUtc(launches.AskedFile, DateTime.UtcNow.AddHours(-7));
+                server.Answer = (context, _) =>
+                {
+                    context.Response.StatusCode = 500;
+                    return Task.CompletedTask;
+                };
+                break;
+            case "the kept feed is cut short":
+                var feed = Path.Combine(promo, "feed.json");
+                File.WriteAllBytes(feed, File.ReadAllBytes(feed)[..^10]);
+                break;
+            default:
+                foreach (var icon in Directory.GetFiles(promo, "icon-*.png"))
+                {
+                    File.WriteAllBytes(icon, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+                }
+                break;
+        }
+
+        using var again = launches.Launch();
+        var games = () => GamesInfo.Instance.gamesData;
+        switch (what)
+        {
+            case "the server fails":
+                WaitFor(again, () => again.Logged("answered 500") && FiveGamesTwoIcons());
+                break;
+            case "the kept feed is cut short":
+                WaitFor(again, () => again.Logged("Kept promotion feed"));
+                again.Step(10);
+                Assert.Empty(games());
+                break;
+            default:
+                WaitFor(again, () => again.Host.LogLines.Count(l => l.Message.Contains("kept icon of", StringComparison.Ordinal)) == 2);
+                Assert.Equal(5, games().Count);
+                Assert.All(games(), x => Assert.Null(x.appIcon));
+                break;
+        }
+    }
+
     private const string OneGame = """{"gamesData": [{"appVersion": "1.0", "appName": "CupcakeAtelier", "appLink": "https://www.example.com/c"}]}""";
 
     public static TheoryData<string, string> Failures => new()
