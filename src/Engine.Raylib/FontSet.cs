@@ -52,6 +52,7 @@ internal sealed unsafe class FontSet : IDisposable
         var faces = new TaskCompletionSource<Faces>(TaskCreationOptions.RunContinuationsAsynchronously);
         void Work()
         {
+            BackgroundPriority.LowerCurrentThread();
             try
             {
                 faces.SetResult(Rasterise(shipped, cacheFolder));

@@ -36,12 +36,12 @@ public sealed class GameOptions
 /// </summary>
 public sealed class ContentAhead
 {
-    private readonly Task<(WardrobeCatalog Catalog, List<(LogLevel, string)> Messages)> _catalog;
+    private readonly Task<Read> _catalog;
     private readonly Task<byte[]>? _icon;
 
-    internal ContentAhead(string contentRoot, int iconSize = 0)
+    internal ContentAhead(string contentRoot, int iconSize = 0, string? jitProfileFolder = null)
     {
-        var read = new TaskCompletionSource<(WardrobeCatalog, List<(LogLevel, string)>)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var read = new TaskCompletionSource<Read>(TaskCreationOptions.RunContinuationsAsynchronously);
         var drawn = iconSize > 0 ? new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
         _catalog = read.Task;
         _icon = drawn?.Task;
@@ -49,6 +49,14 @@ public sealed class ContentAhead
         {
             // The pool's first task is costly to start; here it starts beside the window, not in the setup.
             ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
+            if (jitProfileFolder != null)
+            {
+                // Started here the window thread does not wait for the profile to be read.
+                JitProfile.Start(jitProfileFolder);
+            }
+            // The pool's threads and the JIT's replay thread are made before this one yields, so they keep the
+            // ordinary priority (threads inherit it): the first frame waits for what they compile and read.
+            BackgroundPriority.LowerCurrentThread();
             if (drawn != null)
             {
                 try
@@ -63,7 +71,7 @@ public sealed class ContentAhead
             try
             {
                 var log = new Kept();
-                read.SetResult((WardrobeCatalog.Load(contentRoot, log), log.Messages));
+                read.SetResult(new Read(WardrobeCatalog.Load(contentRoot, log), log.Messages));
             }
             catch (Exception ex)
             {
@@ -87,6 +95,9 @@ public sealed class ContentAhead
         return catalog;
     }
 
+    // A class, not a tuple: the task's code is then the framework's shared, ahead-compiled code.
+    private sealed record Read(WardrobeCatalog Catalog, List<(LogLevel, string)> Messages);
+
     private sealed class Kept : ILog
     {
         public List<(LogLevel, string)> Messages { get; } = new();
@@ -105,9 +116,10 @@ public static class GameSetup
 
     /// <summary>
     /// Starts reading the content the setup needs, and drawing the window's icon of <paramref name="iconSize"/> pixels
-    /// (0: none), on a worker; a launch calls it before opening its window.
+    /// (0: none), on a worker; a launch calls it before opening its window. With <paramref name="jitProfileFolder"/>
+    /// the worker first starts the launch's JIT profile there (see <see cref="JitProfile"/>).
     /// </summary>
-    public static ContentAhead ReadAhead(int iconSize = 0) => new(ContentRoot, iconSize);
+    public static ContentAhead ReadAhead(int iconSize = 0, string? jitProfileFolder = null) => new(ContentRoot, iconSize, jitProfileFolder);
 
     public static GameContent Install(GameEngine engine, GameOptions options)
     {

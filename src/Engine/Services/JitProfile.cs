@@ -12,7 +12,7 @@ public static class JitProfile
 {
     public const string FileName = "launch.jitprofile";
 
-    /// <summary>Starts replaying and recording in <paramref name="folder"/>; call once, first thing, from one process per folder.</summary>
+    /// <summary>Starts replaying and recording in <paramref name="folder"/>; call once, early, from one process per folder.</summary>
     public static void Start(string folder)
     {
         try
