@@ -12,7 +12,8 @@ namespace CatwalkDuel.Bench;
 /// <summary>
 /// Resident memory in a real window, one process per row as a player's launch would be: peak (the kernel's
 /// high-water mark) and steady (after the scene has run a while), against a bare raylib window. Rows: each scene
-/// on a warm art cache, a first launch on an empty folder, and a windowed autoplay run sampled over its length.
+/// on a warm art cache, a first launch on an empty folder, a photo taken in a mode and what it leaves in the events
+/// view, and a windowed autoplay run sampled over its length.
 /// Engine and bare processes alternate run by run, so machine drift hits both alike. <c>--memory-bench autoplay</c>
 /// runs the autoplay row alone, finely sampled; a child run with CD_MEM_SWAPS=1 prints every frame of each scene
 /// change on stderr (with CD_MEM_MAPS=1, where the memory sits a moment after it).
@@ -63,6 +64,12 @@ public static class MemoryBench
         rows.Add(("bare raylib window", bare));
         rows.AddRange(scenes.Select(x => (x + " (warm cache)", sceneRuns[x])));
         rows.Add(("first launch, empty folder (consent on, 15 s)", cold));
+        var photo = new List<Sample>();
+        for (int i = 0; i < runs; i++)
+        {
+            photo.Add(Launch("photo", warm.FullName, 0));
+        }
+        rows.Add(($"{ListsScene}, a photo taken, then {nameof(Scenes.MyLevelSelection)}", photo));
         var lists = Launch("lists", warm.FullName, 0);
         rows.Add(($"{ListsScene}, every list opened, then again", [lists]));
         if (autoplaySeconds > 0)
@@ -263,6 +270,41 @@ public static class MemoryBench
     }
 
     /// <summary>
+    /// A photo of a look as a player takes one, then the events view: what the photo leaves behind once its scene is
+    /// gone (resident memory of the events view after it, against the events view row).
+    /// </summary>
+    private static void TakePhoto(GameEngine engine)
+    {
+        PhotoInMode(engine);
+        engine.Scenes.LoadImmediately(nameof(Scenes.MyLevelSelection));
+        for (int i = 0; i < 300; i++)
+        {
+            engine.Step();
+        }
+    }
+
+    // Its own frame, so no reference to the mode outlives it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void PhotoInMode(GameEngine engine)
+    {
+        engine.Scenes.LoadImmediately(ListsScene);
+        for (int i = 0; i < 200; i++)
+        {
+            engine.Step();
+        }
+        var mode = engine.World.FindFirst<ModeController>() ?? throw new InvalidOperationException($"No mode in {ListsScene}.");
+        mode.TovalinTakeScreenShot();
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Step();
+        }
+        if (mode._Taxture == null)
+        {
+            throw new InvalidOperationException("The photo was not taken.");
+        }
+    }
+
+    /// <summary>
     /// Bytes of the backend's GPU copies, -1 when unknown. The renderer is the backend's own; the bench reads the
     /// size without a public door for it.
     /// </summary>
@@ -318,6 +360,37 @@ public static class MemoryBench
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {kb / 1024,7:F1} {n}"));
         }
     }
+
+    /// <summary>
+    /// CD_MEM_MALLOC=1: glibc's per-arena statistics on stderr a few frames after each scene change (once the change's
+    /// trim ran), with CD_MEM_SMAPS_DIR the whole map beside them: which arena or mapping holds memory late in a run.
+    /// </summary>
+    private static void HeapStats(GameEngine engine, ref string scene, ref int changed, ref int count, int frame)
+    {
+        if (engine.Scenes.ActiveScene != scene)
+        {
+            scene = engine.Scenes.ActiveScene;
+            changed = frame;
+            return;
+        }
+        if (frame - changed != 10)
+        {
+            return;
+        }
+        count++;
+        var (pk, now) = Resident();
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"heapstats {count} {scene} frame {frame}: now {now:F0} peak {pk:F0} managed {GC.GetTotalMemory(false) / 1048576.0:F0}"));
+        Console.Error.Flush();
+        MallocStats();
+        if (Environment.GetEnvironmentVariable("CD_MEM_SMAPS_DIR") is { Length: > 0 } dir)
+        {
+            File.WriteAllText(Path.Combine(dir, string.Create(CultureInfo.InvariantCulture, $"{count:D3}-{scene}.smaps")), File.ReadAllText("/proc/self/smaps"));
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_stats")]
+    private static extern void MallocStats();
 
     private static double Kb(string line) =>
         double.Parse(line.Split(':')[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
@@ -390,6 +463,12 @@ public static class MemoryBench
             Stage("engine");
             var content = GameSetup.Install(engine, new GameOptions { Autoplay = autoplay });
             Stage("install");
+            if (what == "photo")
+            {
+                TakePhoto(engine);
+                Report();
+                return 0;
+            }
             if (what == "lists")
             {
                 OpenEveryList(engine, window);
@@ -406,6 +485,9 @@ public static class MemoryBench
             string shown = engine.Scenes.ActiveScene;
             int swapFrame = -100;
             double lastNow = 0;
+            bool heapStats = Environment.GetEnvironmentVariable("CD_MEM_MALLOC") == "1";
+            string heapScene = shown;
+            int heapFrame = 0, heapChange = 0;
             using var types = Environment.GetEnvironmentVariable("CD_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
             for (int i = 0; i < frames; i++)
             {
@@ -469,6 +551,10 @@ public static class MemoryBench
                             Maps();
                         }
                     }
+                }
+                if (heapStats)
+                {
+                    HeapStats(engine, ref heapScene, ref heapFrame, ref heapChange, i);
                 }
                 if (autoplay && sampleFrames > 0 && i % sampleFrames == sampleFrames - 1)
                 {

@@ -25,7 +25,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     private readonly List<Texture2D?> _kept = new();
     private readonly HashSet<string> _reported = new();
     private DrawList? _lastList;
-    private RenderTexture2D _capture;
     private bool _drawing;
     private (int X, int Y, int W, int H) _scissor;
 
@@ -88,22 +87,36 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
             {
                 return ReadWindow();
             }
-            if (_capture.Id == 0)
-            {
-                _capture = RL.LoadRenderTexture(w, h);
-            }
             Rlgl.DrawRenderBatchActive();
-            RL.BeginTextureMode(_capture);
-            if (_lastList != null)
+            if (_drawing)
             {
-                DrawFrame(_lastList, 1f, 0f, 0f, w, h);
+                // The software driver keeps a target drawn while the window's frame is still queued, and every picture
+                // drawn into it, for the rest of the run, deleted or not: 40 MB after one photo. Reading back a pixel
+                // of the window first has it finish what is queued.
+                RL.MemFree(Rlgl.ReadScreenPixels(1, 1));
             }
-            else
+            // The canvas-sized target and its depth buffer are 16 MB that a photo now and then does not earn for
+            // the rest of the run: made for each capture, freed once read back.
+            var capture = RL.LoadRenderTexture(w, h);
+            Raylib_cs.Image img;
+            try
             {
-                RL.ClearBackground(RlColor.Black);
+                RL.BeginTextureMode(capture);
+                if (_lastList != null)
+                {
+                    DrawFrame(_lastList, 1f, 0f, 0f, w, h);
+                }
+                else
+                {
+                    RL.ClearBackground(RlColor.Black);
+                }
+                RL.EndTextureMode();
+                img = RL.LoadImageFromTexture(capture.Texture);
             }
-            RL.EndTextureMode();
-            var img = RL.LoadImageFromTexture(_capture.Texture);
+            finally
+            {
+                RL.UnloadRenderTexture(capture);
+            }
             try
             {
                 RL.ImageFormat(&img, PixelFormat.UncompressedR8G8B8A8);
@@ -509,10 +522,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     public void Dispose()
     {
         _gpu.Dispose();
-        if (_capture.Id != 0)
-        {
-            RL.UnloadRenderTexture(_capture);
-        }
         _fonts.Dispose();
     }
 }
