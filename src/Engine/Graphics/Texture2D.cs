@@ -368,6 +368,9 @@ internal sealed unsafe class UploadPixels : IDisposable
 
     public int Length => _length;
 
+    // Blocks from here up are freed on a worker.
+    private const int FreeAsideBytes = 1 << 20;
+
     /// <summary>Runs once when the pixels are done with: a read-ahead's slot comes free.</summary>
     internal Action? Taken { get; set; }
 
@@ -375,7 +378,15 @@ internal sealed unsafe class UploadPixels : IDisposable
     {
         if (_native != null)
         {
-            System.Runtime.InteropServices.NativeMemory.Free(_native);
+            if (_length >= FreeAsideBytes)
+            {
+                // A block this big is its own mapping: giving it back costs the frame thread a millisecond or more.
+                ThreadPool.UnsafeQueueUserWorkItem(static p => System.Runtime.InteropServices.NativeMemory.Free((void*)p), (nint)_native, preferLocal: false);
+            }
+            else
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(_native);
+            }
             _native = null;
         }
         var taken = Taken;
