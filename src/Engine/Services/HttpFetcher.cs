@@ -21,21 +21,44 @@ public sealed record HttpResult<T>(string Url, T? Body, int StatusCode, string? 
 /// </summary>
 public sealed class HttpFetcher : IDisposable
 {
-    // Made at the first download: a launch that asks for nothing never starts the HTTP stack.
-    private readonly Lazy<HttpClient> _client;
     private readonly ILog _log;
     private readonly CancellationTokenSource _disposed = new();
+    private readonly object _gate = new();
+    // The client is made at the first download, and no field or constructor here names a type of the HTTP stack:
+    // a launch that asks for nothing never loads it.
+    private readonly object? _handler;
+    private Connection? _connection;
 
-    public HttpFetcher(ILog log, HttpMessageHandler? handler = null)
+    public HttpFetcher(ILog log)
     {
         _log = log;
-        _client = new Lazy<HttpClient>(() => new HttpClient(
+    }
+
+    /// <summary>Downloads through <paramref name="handler"/> (tests), which the fetcher then owns.</summary>
+    public HttpFetcher(ILog log, HttpMessageHandler handler)
+        : this(log)
+    {
+        _handler = handler;
+    }
+
+    private sealed class Connection(HttpMessageHandler? handler)
+    {
+        public HttpClient Client { get; } = new(
             // Redirects are followed here, hop by hop, so each new address is checked before it is asked.
             handler ?? new SocketsHttpHandler { AllowAutoRedirect = false }, disposeHandler: true)
         {
             // Our own deadline below gives a clearer message than the client's.
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        });
+        };
+    }
+
+    private HttpClient Client()
+    {
+        lock (_gate)
+        {
+            _disposed.Token.ThrowIfCancellationRequested();
+            return (_connection ??= new Connection(_handler as HttpMessageHandler)).Client;
+        }
     }
 
     public const int MaxRedirects = 3;
@@ -75,15 +98,14 @@ public sealed class HttpFetcher : IDisposable
         }
         try
         {
-            // After Dispose no client is made again.
-            _disposed.Token.ThrowIfCancellationRequested();
+            var client = Client();
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token);
             deadline.CancelAfter(timeout);
             var current = uri!;
             HttpResponseMessage response;
             for (int hops = 0; ; hops++)
             {
-                response = await _client.Value.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+                response = await client.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
                 if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
                 {
                     break;
@@ -172,10 +194,17 @@ public sealed class HttpFetcher : IDisposable
     public void Dispose()
     {
         // The token source is left undisposed: downloads still in flight read it.
-        _disposed.Cancel();
-        if (_client.IsValueCreated)
+        lock (_gate)
         {
-            _client.Value.Dispose();
+            _disposed.Cancel();
+            if (_connection != null)
+            {
+                _connection.Client.Dispose();
+            }
+            else
+            {
+                (_handler as IDisposable)?.Dispose();
+            }
         }
     }
 }

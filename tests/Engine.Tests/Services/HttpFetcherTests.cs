@@ -51,6 +51,19 @@ public class HttpFetcherTests
         Assert.Empty(log.Memory!);
     }
 
+    [Fact]
+    public void ADownloadAskedAfterDisposeIsCancelledAndAsksNothing()
+    {
+        var log = new Logger().AddMemory();
+        var handler = new FakeHandler((_, _) => Task.FromResult(Answer(HttpStatusCode.OK, new StringContent("x"))));
+        var http = new HttpFetcher(log, handler);
+        http.Dispose();
+        var text = Await(http.GetText("https://example.org/feed.json"));
+        Assert.Equal((null, "the download was cancelled"), (text.Body, text.Error));
+        Assert.Equal(0, handler.Calls);
+        Assert.Empty(log.Memory!);
+    }
+
     /// <summary>A body of unknown length (no Content-Length header), as chunked answers have.</summary>
     private sealed class UnsizedContent : HttpContent
     {
