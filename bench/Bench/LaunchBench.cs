@@ -156,7 +156,7 @@ public static class LaunchBench
             // As the game's own launch does it, before the window opens.
             InstanceLock.TryAcquire(args[2], out held);
             CrashReport.InstallHandler(args[2], () => crashLog, "Catwalk Duel", "bench");
-            ahead = GameSetup.ReadAhead(64, jitProfileFolder: Path.Combine(args[2], "cache"));
+            ahead = GameSetup.ReadAhead(64, cacheFolder: Path.Combine(args[2], "cache"));
         }
         using var instance = held;
         if (args[1] == "bare")

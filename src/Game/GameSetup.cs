@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Ads;
 using CatwalkDuel.Engine.Gallery;
@@ -38,21 +39,24 @@ public sealed class ContentAhead
 {
     private readonly Task<Read> _catalog;
     private readonly Task<byte[]>? _icon;
+    private readonly List<(LogLevel, string)> _iconMessages;
 
-    internal ContentAhead(string contentRoot, int iconSize = 0, string? jitProfileFolder = null)
+    internal ContentAhead(string contentRoot, int iconSize = 0, string? cacheFolder = null)
     {
         var read = new TaskCompletionSource<Read>(TaskCreationOptions.RunContinuationsAsynchronously);
         var drawn = iconSize > 0 ? new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
         _catalog = read.Task;
         _icon = drawn?.Task;
+        var iconLog = new Kept();
+        _iconMessages = iconLog.Messages;
         void Work()
         {
             // The pool's first task is costly to start; here it starts beside the window, not in the setup.
             ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
-            if (jitProfileFolder != null)
+            if (cacheFolder != null)
             {
                 // Started here the window thread does not wait for the profile to be read.
-                JitProfile.Start(jitProfileFolder);
+                JitProfile.Start(cacheFolder);
             }
             // The pool's threads and the JIT's replay thread are made before this one yields, so they keep the
             // ordinary priority (threads inherit it): the first frame waits for what they compile and read.
@@ -61,7 +65,7 @@ public sealed class ContentAhead
             {
                 try
                 {
-                    drawn.SetResult(GameIcon.Rgba(iconSize));
+                    drawn.SetResult(Icon(iconSize, cacheFolder, iconLog));
                 }
                 catch (Exception ex)
                 {
@@ -88,11 +92,45 @@ public sealed class ContentAhead
     internal WardrobeCatalog Catalog(ILog log)
     {
         var (catalog, messages) = _catalog.GetAwaiter().GetResult();
-        foreach (var (level, message) in messages)
+        // The icon is done before the catalog is read, on the same thread.
+        foreach (var (level, message) in _iconMessages.Concat(messages))
         {
             log.Write(level, message);
         }
         return catalog;
+    }
+
+    // The icon as drawn is kept in the cache, so a later launch reads 16 KB instead of loading the drawing library
+    // while its window opens. The file carries the build that drew it: another build draws it again.
+    private static ReadOnlySpan<byte> IconMagic => "CWIC"u8;
+    private const int IconHeader = 4 + 16 + 4;
+
+    /// <summary>The icon at <paramref name="size"/> pixels: from <paramref name="cacheFolder"/> when this build kept it there, else drawn and kept.</summary>
+    internal static byte[] Icon(int size, string? cacheFolder, ILog log)
+    {
+        if (cacheFolder == null)
+        {
+            return GameIcon.Rgba(size);
+        }
+        var path = Path.Combine(cacheFolder, $"icon-{size}.rgba");
+        var build = typeof(GameIcon).Assembly.ManifestModule.ModuleVersionId;
+        int length = IconHeader + size * size * 4;
+        // A file of another length, build or size, or one that cannot be read, is drawn again and replaced.
+        var kept = DataFolder.ReadFile(path, length, out _);
+        if (kept != null && kept.Length == length && kept.AsSpan(0, 4).SequenceEqual(IconMagic)
+            && new Guid(kept.AsSpan(4, 16)) == build && BinaryPrimitives.ReadInt32LittleEndian(kept.AsSpan(20)) == size)
+        {
+            return kept[IconHeader..];
+        }
+        var rgba = GameIcon.Rgba(size);
+        var file = new byte[length];
+        IconMagic.CopyTo(file);
+        build.TryWriteBytes(file.AsSpan(4));
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(20), size);
+        rgba.CopyTo(file, IconHeader);
+        // A failed write is logged and the icon drawn again next launch.
+        DataFolder.WriteAtomic(path, file, log, flushToDisk: false);
+        return rgba;
     }
 
     // A class, not a tuple: the task's code is then the framework's shared, ahead-compiled code.
@@ -116,10 +154,10 @@ public static class GameSetup
 
     /// <summary>
     /// Starts reading the content the setup needs, and drawing the window's icon of <paramref name="iconSize"/> pixels
-    /// (0: none), on a worker; a launch calls it before opening its window. With <paramref name="jitProfileFolder"/>
-    /// the worker first starts the launch's JIT profile there (see <see cref="JitProfile"/>).
+    /// (0: none), on a worker; a launch calls it before opening its window. With <paramref name="cacheFolder"/> the
+    /// worker first starts the launch's JIT profile there (see <see cref="JitProfile"/>) and keeps the drawn icon there.
     /// </summary>
-    public static ContentAhead ReadAhead(int iconSize = 0, string? jitProfileFolder = null) => new(ContentRoot, iconSize, jitProfileFolder);
+    public static ContentAhead ReadAhead(int iconSize = 0, string? cacheFolder = null) => new(ContentRoot, iconSize, cacheFolder);
 
     public static GameContent Install(GameEngine engine, GameOptions options)
     {

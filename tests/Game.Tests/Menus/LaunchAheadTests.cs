@@ -90,4 +90,62 @@ public class LaunchAheadTests
             root.Delete(true);
         }
     }
+
+    public static TheoryData<string> KeptIcons => new() { "none", "this build's", "another build's", "cut short", "another size's", "too long" };
+
+    [Theory]
+    [MemberData(nameof(KeptIcons))]
+    public void TheWindowIconIsReadFromTheCacheOnlyWhenThisBuildKeptIt(string kept)
+    {
+        const int Size = 16;
+        var folder = Directory.CreateTempSubdirectory("cd-icon-");
+        try
+        {
+            string file = Path.Combine(folder.FullName, $"icon-{Size}.rgba");
+            var build = typeof(GameIcon).Assembly.ManifestModule.ModuleVersionId;
+            // The kept layout (a mark, the build, the size) over pixels no drawing makes.
+            byte[] Kept(Guid id, int size, int pixelBytes)
+            {
+                var bytes = new byte[24 + pixelBytes];
+                "CWIC"u8.CopyTo(bytes);
+                id.TryWriteBytes(bytes.AsSpan(4));
+                BitConverter.TryWriteBytes(bytes.AsSpan(20), size);
+                bytes.AsSpan(24).Fill(7);
+                return bytes;
+            }
+            int pixels = Size * Size * 4;
+            byte[]? before = kept switch
+            {
+                "none" => null,
+                "this build's" => Kept(build, Size, pixels),
+                "another build's" => Kept(Guid.NewGuid(), Size, pixels),
+                "cut short" => Kept(build, Size, pixels)[..^1],
+                "another size's" => Kept(build, Size + 1, pixels),
+                _ => Kept(build, Size, pixels + 1),
+            };
+            if (before != null)
+            {
+                File.WriteAllBytes(file, before);
+            }
+            var log = new Logger().AddMemory();
+
+            var icon = ContentAhead.Icon(Size, folder.FullName, log);
+
+            if (kept == "this build's")
+            {
+                Assert.Equal(before![24..], icon);
+                return;
+            }
+            // Anything else is drawn again and kept for the next launch.
+            Assert.Equal(GameIcon.Rgba(Size), icon);
+            var after = File.ReadAllBytes(file);
+            Assert.Equal(Kept(build, Size, 0), after[..24]);
+            Assert.Equal(icon, after[24..]);
+            Assert.Empty(log.Memory!);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
 }
