@@ -209,6 +209,8 @@ public sealed class EventSystem
             _drag = null;
             _dragging = false;
             _data.Dragging = false;
+            // A tap that changed the scene would otherwise keep the whole old scene alive until the next press.
+            _data.PressTarget = null;
         }
         if (wheel != 0)
         {
@@ -231,6 +233,8 @@ public sealed class EventSystem
         _click = null;
         _drag = null;
         _dragging = false;
+        _data.PressTarget = null;
+        _data.RawTarget = null;
         UpdateHover(null);
     }
 

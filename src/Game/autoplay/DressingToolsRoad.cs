@@ -5,7 +5,8 @@ namespace CatwalkDuel.Game.Autoplay;
 // The dressing tools on the mode road: now and then a surprise look, and a step back (sometimes forward again).
 public sealed partial class AutoPlayer
 {
-    private ModeController? _toolsVisit;
+    // The scene visit the tool taps were counted in; a number, so the bot keeps no old scene alive after it goes.
+    private int _toolsVisit = -1;
     private bool _surpriseTried, _undoTried, _redoTried;
 
     public int Surprises { get; private set; }
@@ -15,9 +16,9 @@ public sealed partial class AutoPlayer
     /// <summary>One tool tap in the dressing screen, or false to dress as usual.</summary>
     private bool DressingTool(ModeController mode)
     {
-        if (_toolsVisit != mode)
+        if (_toolsVisit != ScenesVisited.Count)
         {
-            _toolsVisit = mode;
+            _toolsVisit = ScenesVisited.Count;
             _surpriseTried = _undoTried = _redoTried = false;
         }
         var tools = Handles<DressingToolHandles>();

@@ -68,4 +68,29 @@ public sealed class AutoPlayerTests
         Assert.Equal(1, bot.WatchdogFirings);
         Assert.True(g.Logged("Autoplay: no way on from 'DinnerStyleModeTwo'"));
     }
+
+    [Fact]
+    public void A_mode_the_bot_has_left_can_be_collected()
+    {
+        // Mode after mode in a long run: whatever still holds the last one keeps its whole scene, photo included.
+        using var g = new GameHost(frameTime: 1.0 / 30, start: "DinnerStyleModeTwo", autoplay: true);
+        var bot = g.Get<AutoPlayer>();
+        var mode = Weakly(g);
+        g.Until(() => bot.Matches >= 1 && g.Scene != "DinnerStyleModeTwo", 600);
+        g.Step(3);
+        Assert.False(IsAlive(mode), bot.Summary());
+    }
+
+    // Their own frames, so no strong reference is left on the test's stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<ModeController> Weakly(GameHost g) => new(g.Get<ModeController>());
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool IsAlive(WeakReference<ModeController> mode)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return mode.TryGetTarget(out _);
+    }
 }
