@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Running;
 using CatwalkDuel.Bench;
+using CatwalkDuel.Engine.Raylib;
+
+// CD_TEX_IMAGE=1: textures upload through raylib's own loader, for a side-by-side run.
+TextureStorage.Off = Environment.GetEnvironmentVariable("CD_TEX_IMAGE") == "1";
 
 // Windowed measurements run outside BenchmarkDotNet: they need one window and a plain frame loop.
 if (args.Length > 0 && args[0] is "--frame-bench" or "--window-shot")

@@ -25,7 +25,7 @@ internal static unsafe class TextureStorage
 
     static TextureStorage()
     {
-        if (Environment.GetEnvironmentVariable("CD_TEX_IMAGE") == "1" || !OperatingSystem.IsLinux()
+        if (!OperatingSystem.IsLinux()
             || !System.Runtime.InteropServices.NativeLibrary.TryLoad("libGL.so.1", out var gl)
             || !System.Runtime.InteropServices.NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var lookUp))
         {
@@ -58,7 +58,10 @@ internal static unsafe class TextureStorage
     // Set once a driver that named the calls refused them: raylib's loader from then on.
     private static bool _refused;
 
-    public static bool Available => TexStorage2D != null && !_refused;
+    /// <summary>Keeps raylib's loader in use (the benches set it, for a side-by-side run).</summary>
+    public static bool Off { get; set; }
+
+    public static bool Available => TexStorage2D != null && !_refused && !Off;
 
     /// <summary>
     /// A texture holding <paramref name="chain"/>'s levels (RGBA, level 0 first, tightly packed); 0 when the driver
