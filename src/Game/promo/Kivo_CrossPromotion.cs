@@ -124,7 +124,7 @@ public sealed class Kivo_CrossPromotion : Component
     public void GetGames()
     {
         DeveloperFile = Engine.Resources.LoadText(DeveloperList.DocumentPath(Developr) + ".xml");
-        var games = DeveloperList.Read(DeveloperFile, Developr, Engine.Resources, Engine.Log);
+        var games = DeveloperList.Read(DeveloperFile, Developr, Engine.Resources, Engine.Log, Path.Combine(Engine.Data.Root, "cache", "promo"));
         PromoGames.AddRange(games);
         // A list that gave nothing leaves the next promotion free to try its own.
         Initialized = games.Count > 0;

@@ -65,6 +65,48 @@ public sealed partial class DeveloperPromotionTests
         dir.Delete(true);
     }
 
+    [Fact]
+    public void A_kept_list_stands_in_for_its_document_until_the_document_or_the_file_changes()
+    {
+        var dir = Directory.CreateTempSubdirectory("cd-devlist-");
+        try
+        {
+            var log = new Logger().AddMemory();
+            var resources = new Resources(dir.FullName, log) { SpriteLoader = _ => null };
+            string keep = Path.Combine(dir.FullName, "kept");
+            string Read(string document) => string.Join(",", DeveloperList.Read(document, Developers.Pexoria, resources, log, keep)
+                .Select(g => $"{g.Name}/{g.BundleID}/{g.AppID}"));
+            const string A = "<Game><name>A</name><bundleid>a.b.c</bundleid><appid>1</appid></Game>";
+            const string B = "<Game><name>B</name><bundleid>b.b.c</bundleid><appid>2</appid></Game>";
+            string two = $"<Games>{A}{B}</Games>";
+            var year = DateTime.UtcNow.AddYears(-1);
+
+            Assert.Equal("A/a.b.c/1,B/b.b.c/2", Read(two));
+            var file = Assert.Single(Directory.GetFiles(keep));
+            // Read from the kept file, which is then left as it is.
+            File.SetLastWriteTimeUtc(file, year);
+            Assert.Equal("A/a.b.c/1,B/b.b.c/2", Read(two));
+            Assert.Equal(year, File.GetLastWriteTimeUtc(file));
+
+            // A damaged file is not trusted: the document is read again and kept anew.
+            File.WriteAllText(file, File.ReadAllText(file).Replace("a.b.c", "x.y.z", StringComparison.Ordinal));
+            Assert.Equal("A/a.b.c/1,B/b.b.c/2", Read(two));
+            Assert.NotEqual(year, File.GetLastWriteTimeUtc(file));
+
+            Assert.Equal("A/a.b.c/1", Read($"<Games>{A}</Games>"));
+
+            // A document with a faulty game is not kept: it says so at every read.
+            string faulty = $"<Games>{A}<Game><name>C</name></Game></Games>";
+            Assert.Equal("A/a.b.c/1", Read(faulty));
+            Assert.Equal("A/a.b.c/1", Read(faulty));
+            Assert.Equal(2, log.Memory!.Count(l => l.Message.Contains("game 2 lacks", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
     private static string Banner(GameHost g) => g.Get<Kivo_CrossPromotion>().Name_banner!.Text;
 
     [Fact]
