@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using CatwalkDuel.Engine;
 using CatwalkDuel.Engine.Raylib;
 using CatwalkDuel.Game;
@@ -153,9 +154,12 @@ public static class LaunchBench
         Logger? crashLog = null;
         if (args[1] is "menu" or "fill")
         {
-            // As the game's own launch does it, before the window opens.
+            // As the game's own launch does it, before the window opens: its version read for the log and crash
+            // reports, the data folder made, the lock, the crash handler.
+            string version = typeof(LaunchBench).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+            Directory.CreateDirectory(args[2]);
             InstanceLock.TryAcquire(args[2], out held);
-            CrashReport.InstallHandler(args[2], () => crashLog, "Catwalk Duel", "bench");
+            CrashReport.InstallHandler(args[2], () => crashLog, "Catwalk Duel", version);
             ahead = GameSetup.ReadAhead(64, cacheFolder: Path.Combine(args[2], "cache"));
         }
         using var instance = held;
