@@ -95,9 +95,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
                 // of the window first has it finish what is queued.
                 RL.MemFree(Rlgl.ReadScreenPixels(1, 1));
             }
-            // The canvas-sized target and its depth buffer are 16 MB that a photo now and then does not earn for
-            // the rest of the run: made for each capture, freed once read back.
-            var capture = RL.LoadRenderTexture(w, h);
+            // The canvas-sized target is 8 MB that a photo now and then does not earn for the rest of the run: made
+            // for each capture, freed once read back.
+            var capture = LoadColourTarget(w, h);
             Raylib_cs.Image img;
             try
             {
@@ -132,6 +132,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
             ReportOnce("read-back", ex);
             return new Texture2D(w, h, null, "capture");
         }
+    }
+
+    /// <summary>
+    /// A render target with a colour texture alone: the 2D frame never tests depth, and the depth buffer a stock target
+    /// comes with would add another canvas-sized 8 MB at the moment of a photo.
+    /// </summary>
+    private static RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(fbo);
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new RlTexture { Id = colour, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static Texture2D ReadWindow()
