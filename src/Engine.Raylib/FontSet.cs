@@ -193,6 +193,8 @@ internal sealed unsafe class FontSet : IDisposable
     {
         var messages = new List<string>();
         int[] codepoints = Codepoints();
+        var inUse = new List<string>();
+        bool wrote = false;
         RasterFace? Face(bool bold)
         {
             string what = bold ? "bold" : "regular";
@@ -208,6 +210,10 @@ internal sealed unsafe class FontSet : IDisposable
                     messages.Add($"The game's {what} font '{own}' is missing; using '{path}'.");
                 }
                 var cacheFile = cacheFolder == null ? null : CacheFile(cacheFolder, path, codepoints);
+                if (cacheFile != null)
+                {
+                    inUse.Add(cacheFile);
+                }
                 if (cacheFile != null && ReadCached(cacheFile, path) is { } cached)
                 {
                     return cached;
@@ -222,12 +228,38 @@ internal sealed unsafe class FontSet : IDisposable
                 {
                     messages.Add($"The {what} font atlas could not be kept in the cache ({problem}); it is rasterised again next launch.");
                 }
+                wrote |= cacheFile != null;
                 return face;
             }
             messages.Add($"No {what} TrueType font found; using the built-in bitmap font.");
             return null;
         }
-        return new Faces(Face(bold: false), Face(bold: true), messages);
+        var faces = new Faces(Face(bold: false), Face(bold: true), messages);
+        // A new atlas means a changed font, glyph set or layout: the atlases it replaces are never read again.
+        // Only then is the folder listed, so a warm launch pays nothing for it.
+        if (wrote && cacheFolder != null)
+        {
+            ForgetOtherAtlases(cacheFolder, inUse, messages);
+        }
+        return faces;
+    }
+
+    private static void ForgetOtherAtlases(string folder, List<string> inUse, List<string> messages)
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "font-*.atlas"))
+            {
+                if (!inUse.Contains(file, StringComparer.Ordinal))
+                {
+                    File.Delete(file);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            messages.Add($"An old font atlas could not be removed from the cache ({ex.Message}).");
+        }
     }
 
     // Cache file: magic, layout, atlas size, glyph count, then the glyphs' metrics and rectangles and the deflated

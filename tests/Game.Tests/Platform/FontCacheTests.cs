@@ -44,6 +44,8 @@ public sealed unsafe class FontCacheTests : IDisposable
     public void TheShippedFacesAreRasterisedOnceThenReadBackWholeAndADamagedAtlasIsMadeAgain()
     {
         Assert.True(File.Exists(FontFiles.Shipped.Regular) && File.Exists(FontFiles.Shipped.Bold), "the game's fonts are not beside the program");
+        // An atlas an older build named differently: never read again, so it goes once the new ones are written.
+        File.WriteAllBytes(Path.Combine(_dir.FullName, "font-0123456789abcdef01234567.atlas"), [1, 2, 3]);
         var first = Load(FontFiles.Shipped);
         Assert.Empty(first.Messages);
         Assert.Equal(FontFiles.Shipped.Regular, first.Regular!.Path);
