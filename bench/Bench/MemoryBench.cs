@@ -293,10 +293,29 @@ public static class MemoryBench
             engine.Step();
         }
         var mode = engine.World.FindFirst<ModeController>() ?? throw new InvalidOperationException($"No mode in {ListsScene}.");
+        // CD_MEM_SPIKE=1: the photo's own spike, the high-water mark over the photo's frames (reset just before them)
+        // against resident memory before, on stdout, and frame by frame on stderr (the read-back, then the photo's
+        // upload). The row's peak then no longer covers the run.
+        bool spike = Environment.GetEnvironmentVariable("CD_MEM_SPIKE") == "1";
+        double before = 0;
+        if (spike)
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            before = Resident().Now;
+        }
         mode.TovalinTakeScreenShot();
         for (int i = 0; i < 60; i++)
         {
             engine.Step();
+            if (spike && i < 6)
+            {
+                var (pk, nw) = Resident();
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"photo step {i}: high {pk - before:F1} now {nw - before:F1}"));
+            }
+        }
+        if (spike)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"spike={Resident().Peak - before:F1}"));
         }
         if (mode._Taxture == null)
         {
@@ -399,6 +418,8 @@ public static class MemoryBench
     {
         string what = args[1], dataDir = args[2];
         int frames = int.Parse(args[3], CultureInfo.InvariantCulture);
+        // CD_PHOTO_RAYLIB=1: photos read back through raylib's own copy, for a side-by-side run.
+        TextureStorage.ReadOff = Environment.GetEnvironmentVariable("CD_PHOTO_RAYLIB") == "1";
         // Fine samples reset the kernel's high-water mark after each read, so each gives its own interval's peak.
         int sampleFrames = args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : 0;
         double finePeak = 0;

@@ -98,7 +98,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
             // The canvas-sized target is 8 MB that a photo now and then does not earn for the rest of the run: made
             // for each capture, freed once read back.
             var capture = LoadColourTarget(w, h);
-            Raylib_cs.Image img;
+            byte[]? pixels = null;
+            Raylib_cs.Image img = default;
             try
             {
                 RL.BeginTextureMode(capture);
@@ -111,11 +112,28 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
                     RL.ClearBackground(RlColor.Black);
                 }
                 RL.EndTextureMode();
-                img = RL.LoadImageFromTexture(capture.Texture);
+                // Straight into the photo's own array: raylib's read-back holds another canvas-sized copy beside it.
+                if (TextureStorage.CanRead)
+                {
+                    pixels = new byte[w * h * 4];
+                    if (!TextureStorage.Read(capture.Texture.Id, pixels))
+                    {
+                        pixels = null;
+                    }
+                }
+                if (pixels == null)
+                {
+                    img = RL.LoadImageFromTexture(capture.Texture);
+                }
             }
             finally
             {
                 RL.UnloadRenderTexture(capture);
+            }
+            if (pixels != null)
+            {
+                FlipRows(pixels, w, h);
+                return ToPhoto(pixels, w, h);
             }
             try
             {
@@ -475,12 +493,29 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     private static Texture2D ToTexture(Raylib_cs.Image img, int w, int h)
     {
         var pixels = new byte[w * h * 4];
-        byte* src = (byte*)img.Data;
+        new ReadOnlySpan<byte>(img.Data, pixels.Length).CopyTo(pixels);
+        FlipRows(pixels, w, h);
+        return ToPhoto(pixels, w, h);
+    }
+
+    /// <summary>GL keeps a target's rows bottom-up; a picture's run top-down.</summary>
+    private static void FlipRows(byte[] pixels, int w, int h)
+    {
         int stride = w * 4;
-        for (int y = 0; y < h; y++)
+        Span<byte> row = stride <= 16384 ? stackalloc byte[stride] : new byte[stride];
+        for (int top = 0, bottom = h - 1; top < bottom; top++, bottom--)
         {
-            new ReadOnlySpan<byte>(src + (h - 1 - y) * stride, stride).CopyTo(pixels.AsSpan(y * stride, stride));
+            var a = pixels.AsSpan(top * stride, stride);
+            var b = pixels.AsSpan(bottom * stride, stride);
+            a.CopyTo(row);
+            b.CopyTo(a);
+            row.CopyTo(b);
         }
+    }
+
+    /// <summary>The frame is drawn premultiplied; a photo keeps straight alpha, as every other picture does.</summary>
+    private static Texture2D ToPhoto(byte[] pixels, int w, int h)
+    {
         for (int i = 0; i < pixels.Length; i += 4)
         {
             int a = pixels[i + 3];

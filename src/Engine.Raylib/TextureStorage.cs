@@ -4,7 +4,7 @@ namespace CatwalkDuel.Engine.Raylib;
 /// Uploads a whole mipmap chain into storage allocated once at its final size (OpenGL 4.2's immutable texture
 /// storage), where raylib's loader hands the driver one level at a time into storage it has to guess and may lay out
 /// again at the first draw. Taken from the system's OpenGL library; where the driver lacks it, raylib's loader is
-/// used as before.
+/// used as before. Also reads a texture back into a caller's array, where raylib's read-back makes its own copy first.
 /// </summary>
 internal static unsafe class TextureStorage
 {
@@ -13,6 +13,7 @@ internal static unsafe class TextureStorage
     private const int Rgba = 0x1908;
     private const int UnsignedByte = 0x1401;
     private const int UnpackAlignment = 0x0CF5;
+    private const int PackAlignment = 0x0D05;
     private const int NoError = 0;
 
     private static readonly delegate* unmanaged<int, uint*, void> GenTextures;
@@ -22,6 +23,7 @@ internal static unsafe class TextureStorage
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D;
     private static readonly delegate* unmanaged<int, int, void> PixelStorei;
     private static readonly delegate* unmanaged<int> GetError;
+    private static readonly delegate* unmanaged<int, int, int, int, void*, void> GetTexImage;
 
     static TextureStorage()
     {
@@ -53,6 +55,8 @@ internal static unsafe class TextureStorage
         TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)sub;
         PixelStorei = (delegate* unmanaged<int, int, void>)store;
         GetError = (delegate* unmanaged<int>)error;
+        // Desktop GL only; without it a photo is read back through raylib.
+        GetTexImage = (delegate* unmanaged<int, int, int, int, void*, void>)Find("glGetTexImage");
     }
 
     // Set once a driver that named the calls refused them: raylib's loader from then on.
@@ -62,6 +66,32 @@ internal static unsafe class TextureStorage
     public static bool Off { get; set; }
 
     public static bool Available => TexStorage2D != null && !_refused && !Off;
+
+    /// <summary>Whether <see cref="Read"/> can be tried.</summary>
+    public static bool CanRead => GetTexImage != null && BindTexture != null && !ReadOff;
+
+    /// <summary>Keeps raylib's read-back for photos (the benches set it, for a side-by-side run).</summary>
+    public static bool ReadOff { get; set; }
+
+    /// <summary>
+    /// Level 0 of an RGBA texture into <paramref name="pixels"/> (width × height × 4 bytes, rows bottom-up as GL keeps
+    /// them), with no copy in between; false when the driver refused it.
+    /// </summary>
+    public static bool Read(uint texture, Span<byte> pixels)
+    {
+        for (int i = 0; i < 16 && GetError() != NoError; i++)
+        {
+        }
+        BindTexture(Texture2D, texture);
+        PixelStorei(PackAlignment, 1);
+        fixed (byte* p = pixels)
+        {
+            GetTexImage(Texture2D, 0, Rgba, UnsignedByte, p);
+        }
+        bool ok = GetError() == NoError;
+        BindTexture(Texture2D, 0);
+        return ok;
+    }
 
     /// <summary>
     /// A texture holding <paramref name="chain"/>'s levels (RGBA, level 0 first, tightly packed); 0 when the driver
