@@ -43,8 +43,12 @@ public sealed class Label : Graphic
         if (key != _layoutKey)
         {
             // Laying out measures every word: done when the text, size, box or style change, not every frame.
+            Keep();
             _layoutKey = key;
-            LayOut(ctx.Renderer, boxW, boxH);
+            if (!TakeKept(key))
+            {
+                LayOut(ctx.Renderer, boxW, boxH);
+            }
         }
         var lines = _lines;
         float size = _size;
@@ -86,6 +90,43 @@ public sealed class Label : Graphic
     private List<string> _lines = new();
     private float[] _widths = [];
     private float _size;
+
+    // A label that takes turns between a few texts (a banner's names, a toggle's two words) lays each out once:
+    // the last few layouts are kept, so a text that comes back is drawn without measuring or allocating.
+    private const int KeptLayouts = 4;
+    private (LayoutKey Key, List<string> Lines, float[] Widths, float Size)[]? _kept;
+    private int _nextKept;
+
+    private void Keep()
+    {
+        if (_layoutKey.Text == null || TakeKept(_layoutKey, peek: true))
+        {
+            return;
+        }
+        _kept ??= new (LayoutKey, List<string>, float[], float)[KeptLayouts];
+        _kept[_nextKept] = (_layoutKey, _lines, _widths, _size);
+        _nextKept = (_nextKept + 1) % KeptLayouts;
+    }
+
+    private bool TakeKept(in LayoutKey key, bool peek = false)
+    {
+        if (_kept == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < _kept.Length; i++)
+        {
+            if (_kept[i].Lines != null && _kept[i].Key == key)
+            {
+                if (!peek)
+                {
+                    (_, _lines, _widths, _size) = _kept[i];
+                }
+                return true;
+            }
+        }
+        return false;
+    }
 
     private void LayOut(ITextMeasurer m, float boxW, float boxH)
     {

@@ -32,8 +32,22 @@ public sealed class Kivo_CrossPromotion : Component
     private string promoName = "";
     private int index;
 
+    // The shown game's bundle until its address is first asked for: a turn every few seconds makes no garbage.
+    private string? shownBundle;
+
     /// <summary>The address a tap opens now (empty until the first game is shown).</summary>
-    public string PromoLink => promoLink;
+    public string PromoLink
+    {
+        get
+        {
+            if (shownBundle != null)
+            {
+                promoLink = StoreDetailsAddress + Uri.EscapeDataString(shownBundle);
+                shownBundle = null;
+            }
+            return promoLink;
+        }
+    }
 
     public string PromoName => promoName;
 
@@ -94,7 +108,7 @@ public sealed class Kivo_CrossPromotion : Component
         {
             ShowIcon(Icon_frame, game.Icon);
         }
-        promoLink = StoreDetailsAddress + Uri.EscapeDataString(game.BundleID);
+        shownBundle = game.BundleID;
         index = (index + 1) % PromoGames.Count;
     }
 
@@ -112,12 +126,13 @@ public sealed class Kivo_CrossPromotion : Component
     /// <summary>Opens the shown game's store page.</summary>
     public void OpenPromoGame()
     {
-        if (promoLink.Length == 0)
+        var link = PromoLink;
+        if (link.Length == 0)
         {
             Engine.Log.Info("Promotion tapped before its first game was shown; nothing opened.");
             return;
         }
-        Links.Open(Engine, promoLink);
+        Links.Open(Engine, link);
     }
 
     /// <summary>Reads this promotion's developer list into the shared list.</summary>

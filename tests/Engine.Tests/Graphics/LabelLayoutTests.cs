@@ -78,4 +78,51 @@ public sealed class LabelLayoutTests : IDisposable
             Assert.Equal(before, platform.Recorder.Measures);
         }
     }
+
+    [Fact]
+    public void TextsTakingTurnsAreEachLaidOutOnceAndComeBackWithoutMeasuringOrAllocating()
+    {
+        var platform = new HeadlessWith<CountingRenderer>("counting", h => new CountingRenderer(h.HeadlessRenderer));
+        using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
+        Label? label = null;
+        engine.Scenes.Register("Banner", world =>
+        {
+            var go = world.Create("Name");
+            go.Transform.Size = new Vector2(300, 80);
+            label = go.AddComponent<Label>(l => l.FontSize = 40);
+        });
+        engine.Scenes.LoadImmediately("Banner");
+        // A banner's names in turn: four fit what is kept.
+        string[] names = ["Cupcake Atelier", "Pet Salon Deluxe Edition", "Moon Garden", "Tiny Bakery"];
+        var drawn = new List<List<string>>();
+        foreach (var name in names)
+        {
+            label!.Text = name;
+            engine.Step();
+            drawn.Add(platform.Headless.HeadlessRenderer.LastTexts.ToList());
+        }
+        int measures = platform.Recorder.Measures;
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < names.Length; i++)
+            {
+                label!.Text = names[i];
+                engine.Step();
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(drawn[^1], platform.Headless.HeadlessRenderer.LastTexts);
+        }
+        Assert.Equal(measures, platform.Recorder.Measures);
+        Assert.Equal(0, least);
+
+        // A fifth name pushes out the oldest, which is then laid out again.
+        label!.Text = "Star Stables";
+        engine.Step();
+        label.Text = names[0];
+        engine.Step();
+        Assert.True(platform.Recorder.Measures > measures, "a text pushed out of the kept layouts was not laid out again");
+        Assert.Equal(drawn[0], platform.Headless.HeadlessRenderer.LastTexts);
+    }
 }
