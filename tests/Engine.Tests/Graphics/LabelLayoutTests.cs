@@ -25,23 +25,31 @@ public sealed class LabelLayoutTests : IDisposable
         }
     }
 
-    [Fact]
-    public void SteadyFramesMeasureNothingAndAChangeOfTextBoxOrSizeLaysOutAgain()
+    /// <summary>A scene of one label in a box of <paramref name="size"/>, loaded, on a renderer that counts measures.</summary>
+    private (HeadlessWith<CountingRenderer> Platform, GameEngine Engine, Label Label) OneLabel(Vector2 size, Action<Label> setUp)
     {
         var platform = new HeadlessWith<CountingRenderer>("counting", h => new CountingRenderer(h.HeadlessRenderer));
-        using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
+        var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
         Label? label = null;
         engine.Scenes.Register("Words", world =>
         {
             var go = world.Create("Caption");
-            go.Transform.Size = new Vector2(400, 200);
-            label = go.AddComponent<Label>(l =>
-            {
-                l.Text = "one two three four five six seven";
-                l.FontSize = 40;
-            });
+            go.Transform.Size = size;
+            label = go.AddComponent<Label>(setUp);
         });
         engine.Scenes.LoadImmediately("Words");
+        return (platform, engine, label!);
+    }
+
+    [Fact]
+    public void SteadyFramesMeasureNothingAndAChangeOfTextBoxOrSizeLaysOutAgain()
+    {
+        var (platform, engine, label) = OneLabel(new Vector2(400, 200), l =>
+        {
+            l.Text = "one two three four five six seven";
+            l.FontSize = 40;
+        });
+        using var _ = engine;
         engine.Step();
         var first = platform.Headless.HeadlessRenderer.LastTexts.ToList();
         Assert.True(first.Count > 1, "the text should wrap in a 400-unit box");
@@ -55,7 +63,7 @@ public sealed class LabelLayoutTests : IDisposable
         // A pulsing button: the drawn box changes with the scale, the box the words wrap in does not.
         foreach (float s in new[] { 1.03f, 0.97f, 1.1f, 0.913f, 1f })
         {
-            label!.Transform.LocalScale = new Vector3(s, s, 1);
+            label.Transform.LocalScale = new Vector3(s, s, 1);
             engine.Step();
         }
         Assert.Equal(before, platform.Recorder.Measures);
@@ -63,9 +71,9 @@ public sealed class LabelLayoutTests : IDisposable
 
         var changes = new (string What, Action Change, Action<List<string>> Check)[]
         {
-            ("text", () => label!.Text = "short", t => Assert.Equal(["short"], t)),
-            ("box", () => { label!.Text = first[0] + " " + first[1]; label.Transform.Size = new Vector2(1600, 200); }, t => Assert.Single(t)),
-            ("size", () => { label!.ShrinkToFit = false; label.FontSize = 200; }, t => Assert.True(t.Count > 1)),
+            ("text", () => label.Text = "short", t => Assert.Equal(["short"], t)),
+            ("box", () => { label.Text = first[0] + " " + first[1]; label.Transform.Size = new Vector2(1600, 200); }, t => Assert.Single(t)),
+            ("size", () => { label.ShrinkToFit = false; label.FontSize = 200; }, t => Assert.True(t.Count > 1)),
         };
         foreach (var (what, change, check) in changes)
         {
@@ -82,22 +90,14 @@ public sealed class LabelLayoutTests : IDisposable
     [Fact]
     public void TextsTakingTurnsAreEachLaidOutOnceAndComeBackWithoutMeasuringOrAllocating()
     {
-        var platform = new HeadlessWith<CountingRenderer>("counting", h => new CountingRenderer(h.HeadlessRenderer));
-        using var engine = new GameEngine(platform, new EngineOptions { DataDirectory = _dir.FullName, LogToConsole = false, LogToFile = false });
-        Label? label = null;
-        engine.Scenes.Register("Banner", world =>
-        {
-            var go = world.Create("Name");
-            go.Transform.Size = new Vector2(300, 80);
-            label = go.AddComponent<Label>(l => l.FontSize = 40);
-        });
-        engine.Scenes.LoadImmediately("Banner");
+        var (platform, engine, label) = OneLabel(new Vector2(300, 80), l => l.FontSize = 40);
+        using var _ = engine;
         // A banner's names in turn: four fit what is kept.
         string[] names = ["Cupcake Atelier", "Pet Salon Deluxe Edition", "Moon Garden", "Tiny Bakery"];
         var drawn = new List<List<string>>();
         foreach (var name in names)
         {
-            label!.Text = name;
+            label.Text = name;
             engine.Step();
             drawn.Add(platform.Headless.HeadlessRenderer.LastTexts.ToList());
         }
@@ -108,7 +108,7 @@ public sealed class LabelLayoutTests : IDisposable
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < names.Length; i++)
             {
-                label!.Text = names[i];
+                label.Text = names[i];
                 engine.Step();
             }
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -118,7 +118,7 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.Equal(0, least);
 
         // A fifth name pushes out the oldest, which is then laid out again.
-        label!.Text = "Star Stables";
+        label.Text = "Star Stables";
         engine.Step();
         label.Text = names[0];
         engine.Step();
