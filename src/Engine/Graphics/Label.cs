@@ -99,7 +99,7 @@ public sealed class Label : Graphic
 
     private void Keep()
     {
-        if (_layoutKey.Text == null || TakeKept(_layoutKey, peek: true))
+        if (_layoutKey.Text == null || KeptIndex(_layoutKey) >= 0)
         {
             return;
         }
@@ -108,24 +108,27 @@ public sealed class Label : Graphic
         _nextKept = (_nextKept + 1) % KeptLayouts;
     }
 
-    private bool TakeKept(in LayoutKey key, bool peek = false)
+    private bool TakeKept(in LayoutKey key)
     {
-        if (_kept == null)
+        int i = KeptIndex(key);
+        if (i < 0)
         {
             return false;
         }
-        for (int i = 0; i < _kept.Length; i++)
+        (_, _lines, _widths, _size) = _kept![i];
+        return true;
+    }
+
+    private int KeptIndex(in LayoutKey key)
+    {
+        for (int i = 0; _kept != null && i < _kept.Length; i++)
         {
             if (_kept[i].Lines != null && _kept[i].Key == key)
             {
-                if (!peek)
-                {
-                    (_, _lines, _widths, _size) = _kept[i];
-                }
-                return true;
+                return i;
             }
         }
-        return false;
+        return -1;
     }
 
     private void LayOut(ITextMeasurer m, float boxW, float boxH)
