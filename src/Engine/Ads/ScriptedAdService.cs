@@ -126,11 +126,15 @@ public sealed class ScriptedAdService : IAdService
 
     private void DeliverDue()
     {
-        if (_pending.Count == 0)
+        if (_pending.Count > 0)
         {
-            return;
+            DeliverDue(_engine.Time.FrameCount);
         }
-        long frame = _engine.Time.FrameCount;
+    }
+
+    // Its own method: the lambda's captured frame number would otherwise be allocated on every frame, queue or not.
+    private void DeliverDue(long frame)
+    {
         // A callback may ask for another video; that one waits for its own frame.
         var due = _pending.Where(p => p.DueFrame <= frame).ToArray();
         foreach (var p in due)

@@ -174,10 +174,12 @@ public abstract class Component
     private static IEnumerator RepeatRoutine(Action action, float delay, float rate)
     {
         yield return Wait.Seconds(delay);
+        // One wait for every turn (it holds only its length): a banner turning for an hour makes no garbage.
+        var turn = Wait.Seconds(Math.Max(rate, 0.0001f));
         while (true)
         {
             action();
-            yield return Wait.Seconds(Math.Max(rate, 0.0001f));
+            yield return turn;
         }
     }
 }

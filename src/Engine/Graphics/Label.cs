@@ -93,9 +93,39 @@ public sealed class Label : Graphic
 
     // A label that takes turns between a few texts (a banner's names, a toggle's two words) lays each out once:
     // the last few layouts are kept, so a text that comes back is drawn without measuring or allocating.
-    private const int KeptLayouts = 4;
+    private int _keptLayouts = 4;
     private (LayoutKey Key, List<string> Lines, float[] Widths, float Size)[]? _kept;
     private int _nextKept;
+
+    /// <summary>
+    /// How many texts the label keeps laid out (4 unless told). A label taking turns between more texts, such as a
+    /// banner over a list of games, is told how many, so each comes back without being laid out again.
+    /// </summary>
+    public int KeptLayouts
+    {
+        get => _keptLayouts;
+        set
+        {
+            int n = Math.Max(1, value);
+            if (n == _keptLayouts)
+            {
+                return;
+            }
+            if (_kept != null)
+            {
+                // The newest layouts stay, oldest first, so the next one kept pushes out the oldest again.
+                var kept = new (LayoutKey, List<string>, float[], float)[n];
+                int keep = Math.Min(n, _keptLayouts);
+                for (int i = 0; i < keep; i++)
+                {
+                    kept[i] = _kept[(_nextKept + _keptLayouts - keep + i) % _keptLayouts];
+                }
+                _kept = kept;
+                _nextKept = keep % n;
+            }
+            _keptLayouts = n;
+        }
+    }
 
     private void Keep()
     {
@@ -103,9 +133,9 @@ public sealed class Label : Graphic
         {
             return;
         }
-        _kept ??= new (LayoutKey, List<string>, float[], float)[KeptLayouts];
+        _kept ??= new (LayoutKey, List<string>, float[], float)[_keptLayouts];
         _kept[_nextKept] = (_layoutKey, _lines, _widths, _size);
-        _nextKept = (_nextKept + 1) % KeptLayouts;
+        _nextKept = (_nextKept + 1) % _keptLayouts;
     }
 
     private bool TakeKept(in LayoutKey key)

@@ -159,7 +159,7 @@ public sealed class FrameTask
             }
             if (y is FrameTask other)
             {
-                y = Wait.Until(() => !other.IsRunning);
+                y = Ends(other);
             }
             _wait = y;
             if (y is WaitTime t)
@@ -171,6 +171,9 @@ public sealed class FrameTask
             return;
         }
     }
+
+    // Its own method: a lambda in the loop would have its captured task allocated at every step, whatever was yielded.
+    private static WaitUntil Ends(FrameTask other) => Wait.Until(() => !other.IsRunning);
 
     private void Finish()
     {

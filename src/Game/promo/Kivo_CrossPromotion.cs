@@ -77,6 +77,11 @@ public sealed class Kivo_CrossPromotion : Component
             PromotionPanel?.SetActive(false);
             yield break;
         }
+        if (Name_banner != null)
+        {
+            // Every name of the list stays laid out, so a turn after the first round measures and allocates nothing.
+            Name_banner.KeptLayouts = Math.Max(Name_banner.KeptLayouts, PromoGames.Count);
+        }
         InvokeRepeating(RepeatPromo, 1f, RepeatRate);
         PromotionPanel?.SetActive(true);
         BannerPanel?.SetActive(PromoType == Promo.Banner);

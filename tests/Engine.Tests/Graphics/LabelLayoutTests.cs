@@ -87,13 +87,21 @@ public sealed class LabelLayoutTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TextsTakingTurnsAreEachLaidOutOnceAndComeBackWithoutMeasuringOrAllocating()
+    [Theory]
+    [InlineData(null, 4)]
+    [InlineData(6, 6)]
+    [InlineData(2, 2)]
+    public void TextsTakingTurnsAreEachLaidOutOnceAndComeBackWithoutMeasuringOrAllocating(int? kept, int turns)
     {
         var (platform, engine, label) = OneLabel(new Vector2(300, 80), l => l.FontSize = 40);
         using var _ = engine;
-        // A banner's names in turn: four fit what is kept.
-        string[] names = ["Cupcake Atelier", "Pet Salon Deluxe Edition", "Moon Garden", "Tiny Bakery"];
+        if (kept is int k)
+        {
+            label.KeptLayouts = k;
+        }
+        // A banner's names in turn, as many as are kept.
+        string[] pool = ["Cupcake Atelier", "Pet Salon Deluxe Edition", "Moon Garden", "Tiny Bakery", "Petal Parade", "Sugarcloud Salon", "Star Stables"];
+        var names = pool[..turns];
         var drawn = new List<List<string>>();
         foreach (var name in names)
         {
@@ -117,12 +125,42 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.Equal(measures, platform.Recorder.Measures);
         Assert.Equal(0, least);
 
-        // A fifth name pushes out the oldest, which is then laid out again.
-        label.Text = "Star Stables";
+        // One name more pushes out the oldest, which is then laid out again.
+        label.Text = pool[turns];
         engine.Step();
         label.Text = names[0];
         engine.Step();
         Assert.True(platform.Recorder.Measures > measures, "a text pushed out of the kept layouts was not laid out again");
         Assert.Equal(drawn[0], platform.Headless.HeadlessRenderer.LastTexts);
+    }
+
+    [Fact]
+    public void KeepingFewerLayoutsKeepsTheNewestAndKeepingMoreLosesNone()
+    {
+        var (platform, engine, label) = OneLabel(new Vector2(300, 80), l => l.FontSize = 40);
+        using var _ = engine;
+        string[] names = ["Cupcake Atelier", "Moon Garden", "Tiny Bakery", "Petal Parade"];
+        foreach (var name in names)
+        {
+            label.Text = name;
+            engine.Step();
+        }
+        int measures = platform.Recorder.Measures;
+        label.KeptLayouts = 6;
+        foreach (var name in names)
+        {
+            label.Text = name;
+            engine.Step();
+        }
+        Assert.Equal(measures, platform.Recorder.Measures);
+
+        // Down to two: the last two shown come back as they were, the two before are laid out again.
+        label.KeptLayouts = 2;
+        label.Text = names[2];
+        engine.Step();
+        Assert.Equal(measures, platform.Recorder.Measures);
+        label.Text = names[0];
+        engine.Step();
+        Assert.True(platform.Recorder.Measures > measures, "a layout dropped by the smaller count came back");
     }
 }

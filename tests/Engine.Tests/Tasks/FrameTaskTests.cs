@@ -320,6 +320,20 @@ public class FrameTaskTests
         h.Host.Step(10);
         Assert.Equal(3, repeated.Count);
     }
+
+    [Fact]
+    public void ARepeatingInvokeAllocatesNothingAtItsTurns()
+    {
+        using var h = new EngineHost();
+        var runner = h.World.Create("A").AddComponent<Runner>();
+        int turns = 0;
+        runner.InvokeRepeating(() => turns++, 0.1f, 0.25f);
+        h.Host.Step(30);
+        int before = turns;
+        // Every run of 60 frames holds four turns.
+        Assert.Equal(0, SteadyFrames.Allocated(h.Host));
+        Assert.True(turns - before >= 4, $"{turns - before} turns");
+    }
 }
 
 /// <summary>A graphic that notes when it is drawn.</summary>

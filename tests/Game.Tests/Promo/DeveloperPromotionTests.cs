@@ -142,6 +142,31 @@ public sealed partial class DeveloperPromotionTests
     }
 
     [Fact]
+    public void Once_each_game_has_shown_the_menu_and_its_banner_turns_allocate_nothing()
+    {
+        using var g = new GameHost(start: "MyMainMenu");
+        var promo = g.Get<Kivo_CrossPromotion>();
+        // The first round: each name and icon shows for the first time.
+        g.Host.RunSeconds(1 + 5 * 6);
+        Assert.True(Kivo_CrossPromotion.PromoGames.Count > 4, "the menu's list should have more games than a label keeps by default");
+        var names = new HashSet<string>();
+        long least = long.MaxValue;
+        for (int run = 0; run < 3 && least > 0; run++)
+        {
+            // Twenty seconds hold four turns.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20 * 60; i++)
+            {
+                g.Host.Step();
+                names.Add(promo.Name_banner!.Text);
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(names.Count >= 4, $"the banner showed {names.Count} names");
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
     public void A_later_scene_keeps_the_first_developers_games_whatever_its_own()
     {
         using var g = new GameHost(start: "MyMainMenu");
