@@ -118,7 +118,7 @@ public static class MemoryBench
 
         Console.WriteLine(SceneBench.Machine());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Autoplay {seconds} s in a 1280×720 window, sampled every {sampleFrames / 60.0:0.##} s: peak {run.Peak:F0} MB (bare window {bare.Peak:F0}), at the end {run.Steady:F0}, GC heap {run.Heap:F0}, {run.Bytes:F0} bytes per frame, {run.Gen0:F0} / {run.Gen1:F0} gen0 / gen1 collections in the second half"));
+            $"Autoplay {seconds} s in a 1280×720 window ({run.Points.LastOrDefault()?.Seconds ?? 0:F0} s played: a loaded machine drops frames), sampled every {sampleFrames / 60.0:0.##} s: peak {run.Peak:F0} MB (bare window {bare.Peak:F0}), at the end {run.Steady:F0}, GC heap {run.Heap:F0}, {run.Bytes:F0} bytes per frame, {run.Gen0:F0} / {run.Gen1:F0} gen0 / gen1 collections in the second half"));
         // Consecutive samples in one scene make one visit: its highest peak and where resident memory went.
         Console.WriteLine("| from s | scene | samples | peak MB | resident MB (first–last) | resident min–max | GPU copies MB max |");
         Console.WriteLine("|---:|---|---:|---:|---|---|---:|");
@@ -132,12 +132,23 @@ public static class MemoryBench
             }
             var visit = run.Points.GetRange(i, j - i + 1);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {visit[0].Frame / 60.0:F1} | {visit[0].Scene} | {visit.Count} | {visit.Max(x => x.Peak):F0} | {visit[0].Now:F0}–{visit[^1].Now:F0} | {visit.Min(x => x.Now):F0}–{visit.Max(x => x.Now):F0} | {visit.Max(x => x.Gpu):F0} |"));
+                $"| {visit[0].Seconds:F1} | {visit[0].Scene} | {visit.Count} | {visit.Max(x => x.Peak):F0} | {visit[0].Now:F0}–{visit[^1].Now:F0} | {visit.Min(x => x.Now):F0}–{visit.Max(x => x.Now):F0} | {visit.Max(x => x.Gpu):F0} |"));
             i = j + 1;
+        }
+        // Flat over a long run: each five minutes' highest sample beside the events view's resident memory in them
+        // (the screen every match returns to, so a creep shows there first).
+        Console.WriteLine("| minutes | highest MB | in | events view resident MB min–max |");
+        Console.WriteLine("|---|---:|---|---|");
+        foreach (var span in run.Points.GroupBy(x => (int)(x.Seconds / 300)))
+        {
+            var high = span.MaxBy(x => x.Peak)!;
+            var events = span.Where(x => x.Scene == nameof(Scenes.MyLevelSelection)).Select(x => x.Now).ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {span.Key * 5}–{span.Key * 5 + 5} | {high.Peak:F0} | {high.Scene} | {(events.Count > 0 ? $"{events.Min():F0}–{events.Max():F0}" : "–")} |"));
         }
         var over = run.Points.Where(x => x.Peak > 300).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Samples over 300 MB: {over.Count} of {run.Points.Count}{(over.Count > 0 ? ": " + string.Join(", ", over.Select(x => $"{x.Frame / 60.0:F1} s {x.Scene} {x.Peak:F0}")) : "")}"));
+            $"Samples over 300 MB: {over.Count} of {run.Points.Count}{(over.Count > 0 ? ": " + string.Join(", ", over.Select(x => $"{x.Seconds:F1} s {x.Scene} {x.Peak:F0}")) : "")}"));
         Console.WriteLine("peak: the highest resident memory within each sample's interval (the kernel's high-water mark, reset after every sample); scene: the one shown at the sample; the frame a scene changes is counted in the scene it changed to.");
         return 0;
     }
@@ -159,9 +170,9 @@ public static class MemoryBench
 
     /// <summary>
     /// One fine sample of a run: the frame, the scene shown, resident memory then and its peak since the last sample,
-    /// and the GPU copies' MB then.
+    /// the GPU copies' MB then, and the seconds played (a loaded machine drops frames, so frames alone undercount).
     /// </summary>
-    private sealed record Point(int Frame, string Scene, double Now, double Peak, double Gpu);
+    private sealed record Point(int Frame, string Scene, double Now, double Peak, double Gpu, double Seconds);
 
     private const string ListsScene = nameof(IndianWeddingModeOne);
 
@@ -190,10 +201,10 @@ public static class MemoryBench
         var points = new List<Point>();
         while (p.StandardOutput.ReadLine() is { } line)
         {
-            if (line.StartsWith("point=", StringComparison.Ordinal) && line[6..].Split(' ', 5) is [var f, var now, var pk, var gpu, var scene])
+            if (line.StartsWith("point=", StringComparison.Ordinal) && line[6..].Split(' ', 6) is [var f, var now, var pk, var gpu, var secs, var scene])
             {
                 points.Add(new Point(int.Parse(f, CultureInfo.InvariantCulture), scene, double.Parse(now, CultureInfo.InvariantCulture),
-                    double.Parse(pk, CultureInfo.InvariantCulture), double.Parse(gpu, CultureInfo.InvariantCulture)));
+                    double.Parse(pk, CultureInfo.InvariantCulture), double.Parse(gpu, CultureInfo.InvariantCulture), double.Parse(secs, CultureInfo.InvariantCulture)));
                 continue;
             }
             var parts = line.Split('=');
@@ -399,7 +410,7 @@ public static class MemoryBench
         count++;
         var (pk, now) = Resident();
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"heapstats {count} {scene} frame {frame}: now {now:F0} peak {pk:F0} managed {GC.GetTotalMemory(false) / 1048576.0:F0}"));
+            $"heapstats {count} {scene} frame {frame}: now {now:F0} peak {pk:F0} managed {GC.GetTotalMemory(false) / 1048576.0:F0} live {GC.GetTotalMemory(true) / 1048576.0:F1} committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1} gpu {GpuBytes(engine.Platform) / 1048576.0:F1}"));
         Console.Error.Flush();
         MallocStats();
         if (Environment.GetEnvironmentVariable("CD_MEM_SMAPS_DIR") is { Length: > 0 } dir)
@@ -582,7 +593,7 @@ public static class MemoryBench
                     var (pk, nw) = Resident();
                     finePeak = Math.Max(finePeak, pk);
                     File.WriteAllText("/proc/self/clear_refs", "5");
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"point={i + 1} {nw:F1} {pk:F1} {GpuBytes(window) / 1048576.0:F1} {engine.Scenes.ActiveScene}"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"point={i + 1} {nw:F1} {pk:F1} {GpuBytes(window) / 1048576.0:F1} {engine.Time.RealTime:F1} {engine.Scenes.ActiveScene}"));
                 }
                 else if (autoplay && sampleFrames == 0 && i % 300 == 299)
                 {
