@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -47,28 +48,57 @@ internal static class MipChain
     {
         int n = width * height;
         ArgumentOutOfRangeException.ThrowIfLessThan(straight.Length, n * 4, nameof(straight));
-        int chainBytes = TotalBytes(width, height, 4);
+        Premultiply(straight, chainStart, width, 0, height);
+        BuildSmaller(new ReadOnlySpan<byte>((byte*)chainStart, n * 4), premultiplied: true, chainStart + n * 4, width, height);
+    }
+
+    /// <summary>Bytes of the levels below level 0.</summary>
+    public static int SmallerBytes(int width, int height) => TotalBytes(width, height, 4) - width * height * 4;
+
+    /// <summary>
+    /// Level 1 down to 1×1 into native memory of at least <see cref="SmallerBytes"/> bytes, from level 0 as it is
+    /// uploaded: so level 0 can go up from the picture's own pixels, and only the smaller levels need memory of their
+    /// own. <paramref name="premultiplied"/> says level 0 is premultiplied already (or opaque, which is the same);
+    /// otherwise each pixel is premultiplied as it is averaged, to the same bytes as a premultiplied level 0 gives.
+    /// </summary>
+    public static unsafe void BuildSmaller(ReadOnlySpan<byte> level0, bool premultiplied, nint smaller, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level0.Length, width * height * 4, nameof(level0));
+        int smallerBytes = SmallerBytes(width, height);
+        fixed (byte* first = level0)
+        {
+            nint src = (nint)first;
+            int w = width, h = height, dst = 0;
+            bool straight = !premultiplied;
+            for (int level = Levels(width, height) - 1; level > 0; level--)
+            {
+                int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+                nint from = src, to = smaller + dst * 4;
+                int sw = w, sh = h;
+                bool pm = straight;
+                Bands(nh, nw * nh, (y0, y1) => HalveRgba(
+                    new ReadOnlySpan<uint>((uint*)from, sw * sh), sw, sh, new Span<uint>((uint*)to, nw * nh), nw, y0, y1, pm));
+                src = to;
+                dst += nw * nh;
+                w = nw;
+                h = nh;
+                straight = false;
+            }
+            Debug.Assert(dst * 4 == smallerBytes);
+        }
+    }
+
+    /// <summary>Rows [<paramref name="y0"/>, <paramref name="y1"/>) of straight level 0, premultiplied into <paramref name="destination"/> (those rows only).</summary>
+    public static unsafe void Premultiply(ReadOnlySpan<byte> straight, nint destination, int width, int y0, int y1)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(straight.Length, y1 * width * 4, nameof(straight));
         fixed (byte* pixels = straight)
         {
             // Native or pinned: the bands read it through its address.
-            nint start = (nint)pixels;
-            Bands(height, n, (y0, y1) => Premultiply(
-                MemoryMarshal.Cast<byte, uint>(new ReadOnlySpan<byte>((byte*)start + y0 * width * 4, (y1 - y0) * width * 4)),
-                MemoryMarshal.Cast<byte, uint>(new Span<byte>((byte*)chainStart + y0 * width * 4, (y1 - y0) * width * 4))));
-        }
-        int offset = 0, w = width, h = height;
-        for (int level = Levels(width, height) - 1; level > 0; level--)
-        {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            int src = offset, dst = offset + w * h, sw = w, sh = h;
-            Bands(nh, nw * nh, (y0, y1) =>
-            {
-                var all = MemoryMarshal.Cast<byte, uint>(new Span<byte>((byte*)chainStart, chainBytes));
-                HalveRgba(all.Slice(src, sw * sh), sw, sh, all.Slice(dst, nw * nh), nw, y0, y1);
-            });
-            offset += w * h;
-            w = nw;
-            h = nh;
+            nint start = (nint)pixels + y0 * width * 4;
+            Bands(y1 - y0, (y1 - y0) * width, (b0, b1) => Premultiply(
+                new ReadOnlySpan<uint>((uint*)start + b0 * width, (b1 - b0) * width),
+                new Span<uint>((uint*)destination + b0 * width, (b1 - b0) * width)));
         }
     }
 
@@ -122,29 +152,31 @@ internal static class MipChain
     {
         for (int i = 0; i < src.Length; i++)
         {
-            uint p = src[i];
-            uint a = p >> 24;
-            if (a == 255)
-            {
-                dst[i] = p;
-            }
-            else if (a == 0)
-            {
-                dst[i] = 0;
-            }
-            else
-            {
-                uint r = ((p & 0xFF) * a + 127) / 255;
-                uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
-                uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
-                dst[i] = r | g << 8 | b << 16 | a << 24;
-            }
+            dst[i] = Premultiplied(src[i]);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Premultiplied(uint p)
+    {
+        uint a = p >> 24;
+        if (a == 255)
+        {
+            return p;
+        }
+        if (a == 0)
+        {
+            return 0;
+        }
+        uint r = ((p & 0xFF) * a + 127) / 255;
+        uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
+        uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
+        return r | g << 8 | b << 16 | a << 24;
     }
 
     /// <summary>2×2 box filter; a side of one pixel is repeated, an odd last row or column left out as GL's own halving does.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void HalveRgba(ReadOnlySpan<uint> src, int w, int h, Span<uint> dst, int nw, int y0, int y1)
+    private static void HalveRgba(ReadOnlySpan<uint> src, int w, int h, Span<uint> dst, int nw, int y0, int y1, bool premultiply)
     {
         const uint Mask = 0x00FF00FF;
         for (int y = y0; y < y1; y++)
@@ -156,6 +188,13 @@ internal static class MipChain
             {
                 int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
                 uint a = r0[x0], b = r0[x1], c = r1[x0], e = r1[x1];
+                if (premultiply)
+                {
+                    a = Premultiplied(a);
+                    b = Premultiplied(b);
+                    c = Premultiplied(c);
+                    e = Premultiplied(e);
+                }
                 // Two channels per 32-bit lane pair: each 16-bit half holds a sum of four bytes (at most 1020).
                 uint lo = (a & Mask) + (b & Mask) + (c & Mask) + (e & Mask) + 0x00020002;
                 uint hi = ((a >> 8) & Mask) + ((b >> 8) & Mask) + ((c >> 8) & Mask) + ((e >> 8) & Mask) + 0x00020002;

@@ -456,22 +456,28 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     private RlTexture Load(Texture2D tex, UploadPixels pixels)
     {
         int levels = MipChain.Levels(tex.Width, tex.Height);
-        long t0 = Times != null ? DrawTimes.Now : 0;
-        using var chain = pixels.IsPrepared ? pixels : Prepare(tex, pixels);
-        long t1 = Times != null ? DrawTimes.Now : 0;
-        uint id;
-        fixed (byte* p = chain.Span)
+        uint id = !pixels.IsPrepared && TextureStorage.Available ? LoadStraight(tex, pixels, levels) : 0;
+        if (id == 0)
         {
-            id = TextureStorage.Available ? TextureStorage.Load(p, tex.Width, tex.Height, levels) : 0;
-            if (id == 0)
+            long t0 = Times != null ? DrawTimes.Now : 0;
+            using var chain = pixels.IsPrepared ? pixels : Prepare(tex, pixels);
+            long t1 = Times != null ? DrawTimes.Now : 0;
+            fixed (byte* p = chain.Span)
             {
-                id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+                id = TextureStorage.Available ? TextureStorage.Load(p, tex.Width, tex.Height, levels) : 0;
+                if (id == 0)
+                {
+                    id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+                }
+            }
+            if (Times != null)
+            {
+                Times.Prepare += t1 - t0;
+                Times.Upload += DrawTimes.Now - t1;
             }
         }
         if (Times != null)
         {
-            Times.Prepare += t1 - t0;
-            Times.Upload += DrawTimes.Now - t1;
             Times.Uploads++;
             Times.PreparedHere += pixels.IsPrepared ? 0 : 1;
         }
@@ -484,6 +490,64 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
         RL.SetTextureFilter(t, TextureFilter.Trilinear);
         RL.SetTextureWrap(t, TextureWrap.Clamp);
         return t;
+    }
+
+    /// <summary>
+    /// Straight pixels up without a whole premultiplied chain beside them (a photo's is 11 MB at the moment a mode
+    /// peaks): an opaque level 0 goes up as it is, since premultiplying leaves it unchanged; another goes up in bands
+    /// premultiplied through the smaller levels' buffer before they are built. The bytes are those of the whole chain.
+    /// 0 when the driver refused it; the pixels are untouched for another way up.
+    /// </summary>
+    private uint LoadStraight(Texture2D tex, UploadPixels pixels, int levels)
+    {
+        int w = tex.Width, h = tex.Height, stride = w * 4;
+        long t0 = Times != null ? DrawTimes.Now : 0, work = 0;
+        var straight = pixels.Span;
+        bool opaque = Texture2D.AllOpaque(straight[..(w * h * 4)]);
+        // At least a row, for the bands: a one-row picture has fewer smaller bytes than its row.
+        using var smaller = UploadPixels.Allocate(Math.Max(MipChain.SmallerBytes(w, h), stride));
+        uint id = TextureStorage.Begin(w, h, levels);
+        if (id == 0)
+        {
+            return 0;
+        }
+        fixed (byte* p = straight, buffer = smaller.Writable)
+        {
+            if (opaque)
+            {
+                TextureStorage.Rows(0, 0, w, h, p);
+            }
+            else
+            {
+                int band = smaller.Length / stride;
+                for (int y = 0; y < h; y += band)
+                {
+                    int rows = Math.Min(band, h - y);
+                    long b0 = DrawTimes.Now;
+                    MipChain.Premultiply(straight, (nint)buffer, w, y, y + rows);
+                    work += DrawTimes.Now - b0;
+                    TextureStorage.Rows(0, y, w, rows, buffer);
+                }
+            }
+            long s0 = DrawTimes.Now;
+            MipChain.BuildSmaller(straight, premultiplied: opaque, (nint)buffer, w, h);
+            work += DrawTimes.Now - s0;
+            byte* level = buffer;
+            for (int l = 1, lw = w, lh = h; l < levels; l++)
+            {
+                lw = Math.Max(1, lw / 2);
+                lh = Math.Max(1, lh / 2);
+                TextureStorage.Rows(l, 0, lw, lh, level);
+                level += (long)lw * lh * 4;
+            }
+        }
+        id = TextureStorage.End(id);
+        if (Times != null)
+        {
+            Times.Prepare += work;
+            Times.Upload += DrawTimes.Now - t0 - work;
+        }
+        return id;
     }
 
     private static RlColor Premultiply(byte r, byte g, byte b, byte a) =>

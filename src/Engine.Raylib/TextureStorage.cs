@@ -99,6 +99,24 @@ internal static unsafe class TextureStorage
     /// </summary>
     public static uint Load(byte* chain, int width, int height, int levels)
     {
+        uint id = Begin(width, height, levels);
+        byte* level = chain;
+        for (int l = 0, w = width, h = height; id != 0 && l < levels; l++)
+        {
+            Rows(l, 0, w, h, level);
+            level += (long)w * h * 4;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        return End(id);
+    }
+
+    /// <summary>
+    /// A new texture's storage for all <paramref name="levels"/>, bound until <see cref="End"/>; 0 when the driver
+    /// refused it, and then nothing is left behind. Between the two only <see cref="Rows"/> may touch GL.
+    /// </summary>
+    public static uint Begin(int width, int height, int levels)
+    {
         // Older errors are not ours (a driver keeps a handful at most).
         for (int i = 0; i < 16 && GetError() != NoError; i++)
         {
@@ -112,23 +130,38 @@ internal static unsafe class TextureStorage
         BindTexture(Texture2D, id);
         PixelStorei(UnpackAlignment, 1);
         TexStorage2D(Texture2D, levels, Rgba8, width, height);
-        bool ok = GetError() == NoError;
-        byte* level = chain;
-        for (int l = 0, w = width, h = height; ok && l < levels; l++)
+        if (GetError() != NoError)
         {
-            TexSubImage2D(Texture2D, l, 0, 0, w, h, Rgba, UnsignedByte, level);
-            level += (long)w * h * 4;
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
-        }
-        ok = ok && GetError() == NoError;
-        BindTexture(Texture2D, 0);
-        if (!ok)
-        {
-            DeleteTextures(1, &id);
-            _refused = true;
+            Refuse(id);
             return 0;
         }
         return id;
+    }
+
+    /// <summary>Rows from <paramref name="y"/> of one level of the texture <see cref="Begin"/> made (RGBA, tightly packed).</summary>
+    public static void Rows(int level, int y, int width, int rows, byte* pixels) =>
+        TexSubImage2D(Texture2D, level, 0, y, width, rows, Rgba, UnsignedByte, pixels);
+
+    /// <summary>The texture <see cref="Begin"/> made, once every level is in; 0 when the driver refused any of it.</summary>
+    public static uint End(uint id)
+    {
+        if (id == 0)
+        {
+            return 0;
+        }
+        if (GetError() != NoError)
+        {
+            Refuse(id);
+            return 0;
+        }
+        BindTexture(Texture2D, 0);
+        return id;
+    }
+
+    private static void Refuse(uint id)
+    {
+        BindTexture(Texture2D, 0);
+        DeleteTextures(1, &id);
+        _refused = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CatwalkDuel.Engine.Raylib;
 
 namespace CatwalkDuel.Game.Tests.Platform;
@@ -113,5 +114,49 @@ public class MipChainTests
             (level, w, h) = (next, nw, nh);
         }
         Assert.Equal(chain.Length, offset + 4);
+    }
+
+    [Theory]
+    [InlineData(700, 401, false)]
+    [InlineData(700, 401, true)]
+    [InlineData(5, 3, false)]
+    [InlineData(1, 9, false)]
+    [InlineData(9, 1, true)]
+    [InlineData(1, 1, false)]
+    public void LevelsBuiltBesideStraightPixelsAreTheWholeChainsBytes(int w, int h, bool opaque)
+    {
+        // Level 0 goes up from the picture's own pixels, in bands when it needs premultiplying, and only the smaller
+        // levels are built: every byte must be the whole chain's.
+        var straight = new byte[w * h * 4];
+        new Random(w * 31 + h).NextBytes(straight);
+        for (int i = 3; opaque && i < straight.Length; i += 4)
+        {
+            straight[i] = 255;
+        }
+        var chain = new byte[MipChain.TotalBytes(w, h, 4)];
+        MipChain.BuildRgba(straight, chain, w, h);
+
+        var level0 = new byte[w * h * 4];
+        var smaller = new byte[MipChain.SmallerBytes(w, h) + 4];
+        var pinned = (GCHandle.Alloc(level0, GCHandleType.Pinned), GCHandle.Alloc(smaller, GCHandleType.Pinned));
+        try
+        {
+            for (int y = 0, band = Math.Max(1, h / 3); y < h; y += band)
+            {
+                MipChain.Premultiply(straight, pinned.Item1.AddrOfPinnedObject() + y * w * 4, w, y, Math.Min(h, y + band));
+            }
+            MipChain.BuildSmaller(straight, premultiplied: opaque, pinned.Item2.AddrOfPinnedObject(), w, h);
+        }
+        finally
+        {
+            pinned.Item1.Free();
+            pinned.Item2.Free();
+        }
+        Assert.True(chain.AsSpan(0, level0.Length).SequenceEqual(level0), "level 0 differs");
+        Assert.True(chain.AsSpan(level0.Length).SequenceEqual(smaller.AsSpan(0, smaller.Length - 4)), "a smaller level differs");
+        if (opaque)
+        {
+            Assert.Equal(straight, level0);
+        }
     }
 }
