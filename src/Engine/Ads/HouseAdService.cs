@@ -54,7 +54,12 @@ public sealed class HouseAdService : IAdService
     private readonly bool _rewardedEnabled;
     private readonly FullScreenAdPolicy? _policy;
     private readonly Dictionary<string, Texture2D> _gradients = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, bool Horizontal), Texture2D> _eventGradients = new();
+    // Every event's gradient, a row each for the banner and a column each for the cards, made with the service: a
+    // banner turning to an event it has not shown yet makes and uploads nothing.
+    private readonly Texture2D _eventRows;
+    private readonly Texture2D _eventColumns;
+    // The renderer the events' lines were last measured with: all are measured at once, not one more at each turn.
+    private ITextMeasurer? _measured;
     private readonly List<(Action<bool> Callback, bool Completed, long DueFrame)> _pending = new();
     private readonly Func<EventSystem, bool> _placementInput;
     private readonly Func<EventSystem, bool> _fullScreenInput;
@@ -88,6 +93,9 @@ public sealed class HouseAdService : IAdService
         _creatives = creatives;
         // A copy, so the turns cannot shift under the service.
         _events = creatives.Events.ToArray();
+        var gradients = _events.Select(e => (e.From, e.To)).ToArray();
+        _eventRows = OverlayPainter.Strips(gradients, horizontal: true, "house-ad events|h");
+        _eventColumns = OverlayPainter.Strips(gradients, horizontal: false, "house-ad events|v");
         _rewardedEnabled = rewardedEnabled;
         _policy = policy;
         _placementInput = PlacementInput;
@@ -117,7 +125,9 @@ public sealed class HouseAdService : IAdService
     /// <summary>The events the house ads take turns to show, by name.</summary>
     public IReadOnlyList<string> EventNames => _events.Select(e => e.Name).ToArray();
 
-    private HouseAdEvent BannerEventAt(double t) => _events[(int)(t / BannerRotateSeconds) % _events.Count];
+    private HouseAdEvent BannerEventAt(double t) => _events[BannerIndexAt(t)];
+
+    private int BannerIndexAt(double t) => (int)(t / BannerRotateSeconds) % _events.Count;
 
     public bool BannerVisible { get; private set; }
     public bool MediumRectangleVisible { get; private set; }
@@ -380,15 +390,21 @@ public sealed class HouseAdService : IAdService
 
     // ---- drawing ----
 
-    // Looked up by name and direction, so a frame that draws an ad makes no key string.
-    private Texture2D GradientFor(HouseAdEvent e, bool horizontal)
+    private void EventGradient(DrawList list, RectF r, Color c, int eventIndex, bool horizontal) =>
+        OverlayPainter.StripRect(list, r, c, horizontal ? _eventRows : _eventColumns, eventIndex, horizontal);
+
+    private void MeasureEvents(ITextMeasurer measurer)
     {
-        if (!_eventGradients.TryGetValue((e.Name, horizontal), out var tex))
+        if (ReferenceEquals(measurer, _measured))
         {
-            tex = Gradient(e.Name + (horizontal ? "|h" : "|v"), e.From, e.To, horizontal);
-            _eventGradients[(e.Name, horizontal)] = tex;
+            return;
         }
-        return tex;
+        _measured = measurer;
+        foreach (var e in _events)
+        {
+            measurer.MeasureText(e.Headline, 40, FontStyle.Bold);
+            measurer.MeasureText(e.Tagline, 24, FontStyle.Regular);
+        }
     }
 
     private Texture2D Gradient(string key, Color a, Color b, bool horizontal)
@@ -411,22 +427,27 @@ public sealed class HouseAdService : IAdService
         double t = _engine.Time.RealTime;
         int n = _events.Count;
         int rotation = (int)(t / BannerRotateSeconds);
+        if (BannerVisible || MediumRectangleVisible)
+        {
+            MeasureEvents(ctx.Renderer);
+        }
         if (BannerVisible)
         {
-            DrawBanner(ctx, BannerEventAt(t), t);
+            DrawBanner(ctx, BannerIndexAt(t), t);
         }
         if (MediumRectangleVisible)
         {
-            DrawMediumRectangle(ctx, _events[(rotation + 3) % n], t);
+            DrawMediumRectangle(ctx, (rotation + 3) % n, t);
         }
     }
 
-    private void DrawBanner(RenderContext ctx, HouseAdEvent e, double t)
+    private void DrawBanner(RenderContext ctx, int index, double t)
     {
         var list = ctx.List;
         var r = BannerRect;
+        var e = _events[index];
         OverlayPainter.Rect(list, new RectF(r.X - 3, r.Y, r.Width + 6, r.Height + 3), new Color(255, 255, 255, 170));
-        OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: true));
+        EventGradient(list, r, Color.White, index, horizontal: true);
         OverlayPainter.Figure(list, new Vector2(r.X + 70, r.YMax - 4), r.Height * 0.92f, e.Gown, _creatives.Skin);
         OverlayPainter.Sparkle(list, new Vector2(r.X + 120, r.Y + 24), 12 + 4 * Twinkle(t, 0), new Color(255, 255, 255, 220));
         OverlayPainter.Text(ctx, e.Headline, r.X + r.Width / 2 + 10, r.Y + 10, 40, FontStyle.Bold, Color.White, Ink, r.Width - 360);
@@ -434,12 +455,13 @@ public sealed class HouseAdService : IAdService
         DrawPill(ctx, new RectF(r.XMax - 150, r.Y + 28, 130, 40), _creatives.BannerAction, 24);
     }
 
-    private void DrawMediumRectangle(RenderContext ctx, HouseAdEvent e, double t)
+    private void DrawMediumRectangle(RenderContext ctx, int index, double t)
     {
         var list = ctx.List;
         var r = MediumRectangleRect;
+        var e = _events[index];
         OverlayPainter.Rect(list, new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), new Color(20, 14, 30, 200));
-        OverlayPainter.Rect(list, r, Color.White, GradientFor(e, horizontal: false));
+        EventGradient(list, r, Color.White, index, horizontal: false);
         // A picture only: it shows while a loading bar fills, when a tap has nowhere to lead, so it offers no button.
         OverlayPainter.Spotlight(list, new Vector2(r.X + r.Width / 2, r.Y), new Vector2(r.X + r.Width / 2, r.YMax - 34), 120,
             new Color(255, 255, 255, 40));
@@ -462,11 +484,10 @@ public sealed class HouseAdService : IAdService
         // The backdrop fades in over a fifth of a second so the ad does not slam in.
         float fade = (float)Math.Clamp(shown / 0.2, 0, 1);
         OverlayPainter.Rect(list, Screen, new Color(8, 5, 14).WithAlpha(0.86f * fade));
-        var e = _events[_eventIndex];
         switch (Current)
         {
             case HouseAdKind.Interstitial:
-                DrawInterstitial(ctx, e, t);
+                DrawInterstitial(ctx, _eventIndex, t);
                 break;
             case HouseAdKind.AppOpen:
                 DrawAppOpen(ctx, t);
@@ -481,19 +502,21 @@ public sealed class HouseAdService : IAdService
         }
     }
 
-    private void DrawCard(RenderContext ctx, Texture2D gradient)
+    // The card's soft edge; its backdrop is drawn over it.
+    private static void DrawCardEdge(RenderContext ctx)
     {
         var r = CardRect;
         OverlayPainter.Rect(ctx.List, new RectF(r.X - 8, r.Y - 8, r.Width + 16, r.Height + 16), new Color(255, 255, 255, 60));
-        OverlayPainter.Rect(ctx.List, r, Color.White, gradient);
     }
 
-    private void DrawInterstitial(RenderContext ctx, HouseAdEvent e, double t)
+    private void DrawInterstitial(RenderContext ctx, int index, double t)
     {
         var list = ctx.List;
+        var e = _events[index];
         var r = CardRect;
         float cx = r.X + r.Width / 2;
-        DrawCard(ctx, GradientFor(e, horizontal: false));
+        DrawCardEdge(ctx);
+        EventGradient(list, r, Color.White, index, horizontal: false);
         // Runway floor in perspective.
         Span<Vector2> runway = stackalloc Vector2[]
         {
@@ -519,7 +542,8 @@ public sealed class HouseAdService : IAdService
         var r = CardRect;
         float cx = r.X + r.Width / 2;
         var w = _creatives.Welcome;
-        DrawCard(ctx, Gradient("app-open", w.From, w.To, horizontal: false));
+        DrawCardEdge(ctx);
+        OverlayPainter.Rect(list, r, Color.White, Gradient("app-open", w.From, w.To, horizontal: false));
         // Two crossing beams over a stage, one contestant each side.
         OverlayPainter.Spotlight(list, new Vector2(r.X + 80, r.Y + 180), new Vector2(cx + 170, r.YMax - 150), 150, new Color(255, 214, 120, 40));
         OverlayPainter.Spotlight(list, new Vector2(r.XMax - 80, r.Y + 180), new Vector2(cx - 170, r.YMax - 150), 150, new Color(140, 200, 255, 40));
@@ -552,8 +576,9 @@ public sealed class HouseAdService : IAdService
         var ea = _events[a];
         var eb = _events[b];
         float k = (float)(phase - a);
-        DrawCard(ctx, GradientFor(ea, horizontal: false));
-        OverlayPainter.Rect(list, r, Color.White.WithAlpha(k), GradientFor(eb, horizontal: false));
+        DrawCardEdge(ctx);
+        EventGradient(list, r, Color.White, a, horizontal: false);
+        EventGradient(list, r, Color.White.WithAlpha(k), b, horizontal: false);
         float sweep = (float)(shown % 1.6 / 1.6);
         float sx = r.X - 200 + sweep * (r.Width + 400);
         list.Quad(null, new Vector2(sx, r.Y), new Vector2(sx + 120, r.Y), new Vector2(sx - 80, r.YMax), new Vector2(sx - 200, r.YMax),

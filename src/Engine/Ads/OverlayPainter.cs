@@ -53,19 +53,61 @@ internal static class OverlayPainter
     /// <summary>A 1-pixel-wide strip from <paramref name="a"/> to <paramref name="b"/>, stretched over a rectangle.</summary>
     public static Texture2D Gradient(Color a, Color b, bool horizontal, string name)
     {
-        const int n = 64;
-        var tex = new Texture2D(horizontal ? n : 1, horizontal ? 1 : n, null, name);
-        for (int i = 0; i < n; i++)
+        var tex = new Texture2D(horizontal ? GradientSteps : 1, horizontal ? 1 : GradientSteps, null, name);
+        Strip(tex, 0, a, b, horizontal);
+        tex.Apply();
+        return tex;
+    }
+
+    private const int GradientSteps = 64;
+
+    /// <summary>
+    /// Gradients side by side in one picture, a row each (<paramref name="horizontal"/>) or a column each, as
+    /// many as the next power of two; the strips past the given ones repeat the last. See <see cref="StripRect"/>.
+    /// </summary>
+    public static Texture2D Strips(IReadOnlyList<(Color From, Color To)> gradients, bool horizontal, string name)
+    {
+        int strips = StripCount(gradients.Count);
+        var tex = new Texture2D(horizontal ? GradientSteps : strips, horizontal ? strips : GradientSteps, null, name);
+        for (int s = 0; s < strips; s++)
         {
-            var c = Color.Lerp(a, b, i / (float)(n - 1));
-            int p = i * 4;
+            var (a, b) = gradients[Math.Min(s, gradients.Count - 1)];
+            Strip(tex, s, a, b, horizontal);
+        }
+        tex.Apply();
+        return tex;
+    }
+
+    public static int StripCount(int gradients) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, gradients));
+
+    /// <summary>
+    /// A rectangle filled with one strip of <see cref="Strips"/>: the strip's centre line stretched across it. With a
+    /// power-of-two count the centre falls exactly on the strip's texels, so no neighbour's colour is blended in and
+    /// the pixels are those of the strip's gradient as a picture of its own.
+    /// </summary>
+    public static void StripRect(DrawList list, RectF r, Color c, Texture2D strips, int strip, bool horizontal)
+    {
+        if (c.A == 0)
+        {
+            return;
+        }
+        float across = (strip + 0.5f) / (horizontal ? strips.Height : strips.Width);
+        var (uv0, uv1) = horizontal ? (new Vector2(0, across), new Vector2(1, across)) : (new Vector2(across, 0), new Vector2(across, 1));
+        list.Quad(strips, new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax), new Vector2(r.X, r.YMax),
+            uv0, uv1, c, null);
+    }
+
+    private static void Strip(Texture2D tex, int strip, Color a, Color b, bool horizontal)
+    {
+        for (int i = 0; i < GradientSteps; i++)
+        {
+            var c = Color.Lerp(a, b, i / (float)(GradientSteps - 1));
+            int p = (horizontal ? strip * tex.Width + i : i * tex.Width + strip) * 4;
             tex.Pixels[p] = c.R;
             tex.Pixels[p + 1] = c.G;
             tex.Pixels[p + 2] = c.B;
             tex.Pixels[p + 3] = c.A;
         }
-        tex.Apply();
-        return tex;
     }
 
     /// <summary>A convex polygon as a triangle fan.</summary>

@@ -81,6 +81,34 @@ public class HouseAdServiceTests
     }
 
     [Fact]
+    public void ShownPlacementsTurnThroughEveryEventWithoutAllocating()
+    {
+        // The first round of turns, each event shown for the first time, on a fresh service each run: the least
+        // of three, so a type first touched by this thread in one run does not count.
+        long least = long.MaxValue;
+        var shown = new HashSet<string>();
+        for (int run = 0; run < 3 && least > 0; run++)
+        {
+            using var f = new HostFixture();
+            var ads = new HouseAdService(f.Engine, SampleCreatives.Three);
+            ads.ShowBanner();
+            ads.ShowMediumRectangle();
+            f.Host.Step(30);
+            long bytes = 0;
+            for (int turn = 0; turn < SampleCreatives.Three.Events.Count; turn++)
+            {
+                shown.Add(ads.BannerEvent);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                f.Host.RunSeconds(HouseAdService.BannerRotateSeconds);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            least = Math.Min(least, bytes);
+        }
+        Assert.Equal(SampleCreatives.Three.Events.Count, shown.Count);
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
     public void ClosingTheRewardedVideoEarlyCallsBackFalseInALaterFrame()
     {
         using var f = new HostFixture();
