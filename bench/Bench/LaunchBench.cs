@@ -160,7 +160,7 @@ public static class LaunchBench
             Directory.CreateDirectory(args[2]);
             InstanceLock.TryAcquire(args[2], out held);
             CrashReport.InstallHandler(args[2], () => crashLog, "Catwalk Duel", version);
-            ahead = GameSetup.ReadAhead(64, cacheFolder: Path.Combine(args[2], "cache"));
+            ahead = GameSetup.ReadAhead(64, dataFolder: args[2]);
         }
         using var instance = held;
         if (args[1] == "bare")

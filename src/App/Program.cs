@@ -92,7 +92,7 @@ if (!options.Headless)
 {
     // The window takes a while to open: the runtime compiles what the last launch needed on the other cores meanwhile,
     // and the game's content is read.
-    ahead = GameSetup.ReadAhead(IconSize, cacheFolder: Path.Combine(dataDirectory, "cache"));
+    ahead = GameSetup.ReadAhead(IconSize, dataFolder: dataDirectory);
 }
 
 IPlatform platform;

@@ -32,21 +32,29 @@ public sealed class GameOptions
 }
 
 /// <summary>
-/// Game content that needs neither the engine nor a window, read on a worker while the window opens. Its messages
-/// wait for the engine's log.
+/// Game content that needs neither the engine nor a window, read on a worker while the window opens: the wardrobe,
+/// the window's icon and, given the data folder, the art library with every picture registered. Its messages wait
+/// for the engine's log.
 /// </summary>
 public sealed class ContentAhead
 {
     private readonly Task<Read> _catalog;
     private readonly Task<byte[]>? _icon;
     private readonly List<(LogLevel, string)> _iconMessages;
+    private readonly Task<ArtLibrary>? _art;
+    private readonly HeldLog _artLog = new();
+    private readonly string? _dataFolder;
 
-    internal ContentAhead(string contentRoot, int iconSize = 0, string? cacheFolder = null)
+    internal ContentAhead(string contentRoot, int iconSize = 0, string? dataFolder = null)
     {
         var read = new TaskCompletionSource<Read>(TaskCreationOptions.RunContinuationsAsynchronously);
         var drawn = iconSize > 0 ? new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
+        var registered = dataFolder != null ? new TaskCompletionSource<ArtLibrary>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
         _catalog = read.Task;
         _icon = drawn?.Task;
+        _art = registered?.Task;
+        _dataFolder = dataFolder != null ? SameFolder(dataFolder) : null;
+        string? cacheFolder = _dataFolder != null ? Path.Combine(_dataFolder, "cache") : null;
         var iconLog = new Kept();
         _iconMessages = iconLog.Messages;
         void Work()
@@ -72,14 +80,31 @@ public sealed class ContentAhead
                     drawn.SetException(ex);
                 }
             }
+            WardrobeCatalog? catalog = null;
             try
             {
                 var log = new Kept();
-                read.SetResult(new Read(WardrobeCatalog.Load(contentRoot, log), log.Messages));
+                catalog = WardrobeCatalog.Load(contentRoot, log);
+                read.SetResult(new Read(catalog, log.Messages));
             }
             catch (Exception ex)
             {
                 read.SetException(ex);
+            }
+            if (registered != null)
+            {
+                // The cache's version (a hash of the wardrobe files) and the registration of every picture: the
+                // setup's longest steps, here beside the window's opening instead of after it.
+                try
+                {
+                    var art = ArtLibrary.InDataFolder(_artLog, _dataFolder!, Path.Combine(contentRoot, "wardrobe"));
+                    ArtRegistry.RegisterAll(art, catalog ?? throw new InvalidOperationException("The wardrobe could not be read."));
+                    registered.SetResult(art);
+                }
+                catch (Exception ex)
+                {
+                    registered.SetException(ex);
+                }
             }
         }
         new Thread(Work) { IsBackground = true, Name = "Content ahead" }.Start();
@@ -99,6 +124,24 @@ public sealed class ContentAhead
         }
         return catalog;
     }
+
+    /// <summary>
+    /// The art library made for the data folder at <paramref name="dataRoot"/>, every picture registered, its messages
+    /// from now on going to <paramref name="log"/> (the worker's first); null when none was made for that folder. Waits
+    /// for the worker if it is not done; take the <see cref="Catalog"/> first.
+    /// </summary>
+    internal ArtLibrary? Art(ILog log, string dataRoot)
+    {
+        if (_art == null || !string.Equals(SameFolder(dataRoot), _dataFolder, StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var art = _art.GetAwaiter().GetResult();
+        _artLog.PassTo(log);
+        return art;
+    }
+
+    private static string SameFolder(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
     // The icon as drawn is kept in the cache, so a later launch reads 16 KB instead of loading the drawing library
     // while its window opens. The file carries the build that drew it: another build draws it again.
@@ -142,6 +185,46 @@ public sealed class ContentAhead
 
         public void Write(LogLevel level, string message) => Messages.Add((level, message));
     }
+
+    /// <summary>Holds what is written until the engine's log is there, then passes it on in order, and all after it.</summary>
+    private sealed class HeldLog : ILog
+    {
+        private readonly object _gate = new();
+        private readonly List<(LogLevel, string)> _held = new();
+        private ILog? _to;
+
+        public void Write(LogLevel level, string message)
+        {
+            ILog? to;
+            lock (_gate)
+            {
+                to = _to;
+                if (to == null)
+                {
+                    _held.Add((level, message));
+                    return;
+                }
+            }
+            to.Write(level, message);
+        }
+
+        public void PassTo(ILog log)
+        {
+            lock (_gate)
+            {
+                if (_to != null)
+                {
+                    return;
+                }
+                foreach (var (level, message) in _held)
+                {
+                    log.Write(level, message);
+                }
+                _held.Clear();
+                _to = log;
+            }
+        }
+    }
 }
 
 /// <summary>The game's one entry point: its services and its scenes, in build order.</summary>
@@ -154,10 +237,11 @@ public static class GameSetup
 
     /// <summary>
     /// Starts reading the content the setup needs, and drawing the window's icon of <paramref name="iconSize"/> pixels
-    /// (0: none), on a worker; a launch calls it before opening its window. With <paramref name="cacheFolder"/> the
-    /// worker first starts the launch's JIT profile there (see <see cref="JitProfile"/>) and keeps the drawn icon there.
+    /// (0: none), on a worker; a launch calls it before opening its window. With <paramref name="dataFolder"/> (the
+    /// engine's data directory) the worker first starts the launch's JIT profile in its cache folder (see
+    /// <see cref="JitProfile"/>), keeps the drawn icon there, and makes the art library.
     /// </summary>
-    public static ContentAhead ReadAhead(int iconSize = 0, string? cacheFolder = null) => new(ContentRoot, iconSize, cacheFolder);
+    public static ContentAhead ReadAhead(int iconSize = 0, string? dataFolder = null) => new(ContentRoot, iconSize, dataFolder);
 
     public static GameContent Install(GameEngine engine, GameOptions options)
     {
@@ -166,9 +250,13 @@ public static class GameSetup
         SaveNotices.Attach(engine);
         Lookbook.Install(engine);
 
-        var art = new ArtLibrary(engine.Log, engine.Data);
         var catalog = options.Ahead?.Catalog(engine.Log) ?? WardrobeCatalog.Load(ContentRoot, engine.Log);
-        ArtRegistry.RegisterAll(art, catalog);
+        var art = options.Ahead?.Art(engine.Log, engine.Data.Root);
+        if (art == null)
+        {
+            art = new ArtLibrary(engine.Log, engine.Data);
+            ArtRegistry.RegisterAll(art, catalog);
+        }
         art.SynchronousDetails = headless;
         if (options.FastArt)
         {

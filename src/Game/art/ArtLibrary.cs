@@ -53,6 +53,13 @@ public sealed class ArtLibrary
     {
     }
 
+    /// <summary>
+    /// As the constructor taking a <see cref="DataFolder"/>, from the folder's path alone: a launch makes the library on
+    /// a worker before the engine and its data folder are there.
+    /// </summary>
+    internal static ArtLibrary InDataFolder(ILog log, string dataRoot, string wardrobeDir) =>
+        new(log, dataRoot, ArtCache.ContentVersion(ArtVersion, wardrobeDir, typeof(ArtLibrary).Assembly), DefaultCacheFormat);
+
     internal ArtLibrary(ILog log, string dataRoot, string cacheVersion, ArtCacheFormat format)
     {
         Log = log;

@@ -91,6 +91,44 @@ public class LaunchAheadTests
         }
     }
 
+    [Fact]
+    public void TheArtMadeAheadIsTheSetupsOwnAndItsMessagesReachTheLogInOrder()
+    {
+        var root = Directory.CreateTempSubdirectory("cd-ahead-");
+        try
+        {
+            // A category no slot wears: the registration warns about it on the worker, long before the engine's log.
+            var wardrobe = Directory.CreateDirectory(Path.Combine(root.FullName, "content", "wardrobe"));
+            File.WriteAllText(Path.Combine(wardrobe.FullName, "DinnerStyleModeTwo.json"),
+                "{ \"categories\": { \"Hair\": [ { \"name\": \"A\" } ], \"Cape\": [ { \"name\": \"B\" } ] } }");
+            string data = Path.Combine(root.FullName, "data");
+            var ahead = new ContentAhead(Path.Combine(root.FullName, "content"), dataFolder: data);
+            var log = new Logger().AddMemory();
+
+            var catalog = ahead.Catalog(log);
+            var art = ahead.Art(log, data + Path.DirectorySeparatorChar);
+
+            // What the setup would have made itself: the same pictures, the same cache version for this wardrobe.
+            var own = new ArtLibrary(new Logger(), new DataFolder(data, new Logger()), wardrobe.FullName);
+            ArtRegistry.RegisterAll(own, catalog);
+            Assert.NotNull(art);
+            Assert.Equal(own.Keys, art.Keys);
+            Assert.Equal(own.CacheFolder, art.CacheFolder);
+            var lines = log.Memory!.Select(l => l.Message).ToList();
+            int cape = lines.FindIndex(m => m.Contains("category Cape", StringComparison.Ordinal));
+            Assert.True(cape > lines.FindLastIndex(m => m.Contains("missing", StringComparison.Ordinal)), "The wardrobe's messages come first.");
+            // From the hand-over on, the library writes to the engine's log directly.
+            art.Log.Warn("after");
+            Assert.Equal("after", log.Memory!.Last().Message);
+            // Another data folder's setup makes its own.
+            Assert.Null(ahead.Art(log, Path.Combine(root.FullName, "other")));
+        }
+        finally
+        {
+            root.Delete(true);
+        }
+    }
+
     public static TheoryData<string> KeptIcons => new() { "none", "this build's", "another build's", "cut short", "another size's", "too long" };
 
     [Theory]
