@@ -173,9 +173,10 @@ public abstract class Component
 
     private static IEnumerator RepeatRoutine(Action action, float delay, float rate)
     {
-        yield return Wait.Seconds(delay);
-        // One wait for every turn (it holds only its length): a banner turning for an hour makes no garbage.
+        // One wait for every turn (it holds only its length), made with the task: a banner turning for an hour,
+        // its first turn included, makes no garbage.
         var turn = Wait.Seconds(Math.Max(rate, 0.0001f));
+        yield return Wait.Seconds(delay);
         while (true)
         {
             action();

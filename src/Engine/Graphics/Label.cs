@@ -47,8 +47,12 @@ public sealed class Label : Graphic
             _layoutKey = key;
             if (!TakeKept(key))
             {
-                LayOut(ctx.Renderer, boxW, boxH);
+                (_lines, _widths, _size) = LayOut(ctx.Renderer, Text, boxW, boxH);
             }
+        }
+        if (_ahead != null)
+        {
+            LayOutAhead(key, ctx.Renderer, boxW, boxH);
         }
         var lines = _lines;
         float size = _size;
@@ -127,14 +131,45 @@ public sealed class Label : Graphic
         }
     }
 
+    private string[]? _ahead;
+
+    /// <summary>
+    /// Texts the label is about to take turns between (a banner's names): at its next frame each is laid out and
+    /// kept, with room kept for them beside the text shown now, so none is laid out on the frame it first shows.
+    /// </summary>
+    public void LayOutAhead(IReadOnlyCollection<string> texts)
+    {
+        KeptLayouts = Math.Max(KeptLayouts, texts.Count + 1);
+        _ahead = texts.ToArray();
+    }
+
+    private void LayOutAhead(in LayoutKey shown, ITextMeasurer m, float boxW, float boxH)
+    {
+        foreach (var text in _ahead!)
+        {
+            var key = shown with { Text = text };
+            if (key != _layoutKey && KeptIndex(key) < 0)
+            {
+                var (lines, widths, size) = LayOut(m, text, boxW, boxH);
+                Store(key, lines, widths, size);
+            }
+        }
+        _ahead = null;
+    }
+
     private void Keep()
     {
         if (_layoutKey.Text == null || KeptIndex(_layoutKey) >= 0)
         {
             return;
         }
+        Store(_layoutKey, _lines, _widths, _size);
+    }
+
+    private void Store(in LayoutKey key, List<string> lines, float[] widths, float size)
+    {
         _kept ??= new (LayoutKey, List<string>, float[], float)[_keptLayouts];
-        _kept[_nextKept] = (_layoutKey, _lines, _widths, _size);
+        _kept[_nextKept] = (key, lines, widths, size);
         _nextKept = (_nextKept + 1) % _keptLayouts;
     }
 
@@ -161,21 +196,19 @@ public sealed class Label : Graphic
         return -1;
     }
 
-    private void LayOut(ITextMeasurer m, float boxW, float boxH)
+    private (List<string> Lines, float[] Widths, float Size) LayOut(ITextMeasurer m, string text, float boxW, float boxH)
     {
         float size = FontSize;
-        var lines = Layout(m, Text, size, boxW);
+        var lines = Layout(m, text, size, boxW);
         if (ShrinkToFit && boxW > 0 && boxH > 0)
         {
             for (int i = 0; i < 6 && !Fits(m, lines, size, boxW, boxH); i++)
             {
                 size *= 0.88f;
-                lines = Layout(m, Text, size, boxW);
+                lines = Layout(m, text, size, boxW);
             }
         }
-        _lines = lines;
-        _size = size;
-        _widths = lines.Select(l => m.MeasureText(l, size, FontStyle).X).ToArray();
+        return (lines, lines.Select(l => m.MeasureText(l, size, FontStyle).X).ToArray(), size);
     }
 
     private bool Fits(ITextMeasurer m, List<string> lines, float size, float boxW, float boxH)

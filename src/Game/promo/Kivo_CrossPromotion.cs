@@ -77,11 +77,8 @@ public sealed class Kivo_CrossPromotion : Component
             PromotionPanel?.SetActive(false);
             yield break;
         }
-        if (Name_banner != null)
-        {
-            // Every name of the list stays laid out, so a turn after the first round measures and allocates nothing.
-            Name_banner.KeptLayouts = Math.Max(Name_banner.KeptLayouts, PromoGames.Count);
-        }
+        // Every name of the list is laid out now and kept, so no turn measures or allocates, the first round's included.
+        Name_banner?.LayOutAhead(PromoGames.ConvertAll(g => g.Name));
         InvokeRepeating(RepeatPromo, 1f, RepeatRate);
         PromotionPanel?.SetActive(true);
         BannerPanel?.SetActive(PromoType == Promo.Banner);

@@ -163,4 +163,50 @@ public sealed class LabelLayoutTests : IDisposable
         engine.Step();
         Assert.True(platform.Recorder.Measures > measures, "a layout dropped by the smaller count came back");
     }
+
+    [Fact]
+    public void TextsLaidOutAheadFirstShowWithoutMeasuringOrAllocatingAndAsTheyWouldHaveBeenDrawn()
+    {
+        string[] names = ["Cupcake Atelier", "Pet Salon Deluxe Edition", "Moon Garden", "Tiny Bakery", "Petal Parade", "Sugarcloud Salon"];
+        var reference = OneLabel(new Vector2(300, 80), l => l.FontSize = 40);
+        var expected = new List<List<string>>();
+        using (reference.Engine)
+        {
+            foreach (var name in names)
+            {
+                reference.Label.Text = name;
+                reference.Engine.Step();
+                expected.Add(reference.Platform.Headless.HeadlessRenderer.LastTexts.ToList());
+            }
+        }
+        Assert.Contains(expected, lines => lines.Count > 1);
+
+        var (platform, engine, label) = OneLabel(new Vector2(300, 80), l =>
+        {
+            l.FontSize = 40;
+            // Two lines, as many as the longest name: the frame's draw list already holds a command for each.
+            l.Text = "Games we\nlove";
+        });
+        using var _ = engine;
+        label.LayOutAhead(names);
+        engine.Step();
+        int measures = platform.Recorder.Measures;
+        var drawn = new List<List<string>>();
+        long bytes = 0;
+        // Two rounds: the first shows each name for the first time, the second brings each back.
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var name in names)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                label.Text = name;
+                engine.Step();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                drawn.Add(platform.Headless.HeadlessRenderer.LastTexts.ToList());
+            }
+        }
+        Assert.Equal(measures, platform.Recorder.Measures);
+        Assert.Equal(0, bytes);
+        Assert.Equal(expected.Concat(expected), drawn);
+    }
 }

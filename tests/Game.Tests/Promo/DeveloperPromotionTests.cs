@@ -142,27 +142,29 @@ public sealed partial class DeveloperPromotionTests
     }
 
     [Fact]
-    public void Once_each_game_has_shown_the_menu_and_its_banner_turns_allocate_nothing()
+    public void The_menu_and_its_banner_turns_allocate_nothing_from_the_first_turn_on()
     {
-        using var g = new GameHost(start: "MyMainMenu");
-        var promo = g.Get<Kivo_CrossPromotion>();
-        // The first round: each name and icon shows for the first time.
-        g.Host.RunSeconds(1 + 5 * 6);
-        Assert.True(Kivo_CrossPromotion.PromoGames.Count > 4, "the menu's list should have more games than a label keeps by default");
-        var names = new HashSet<string>();
+        // A fresh menu each run, the least of three, so a type first touched by this thread in one run does not count.
         long least = long.MaxValue;
+        var names = new HashSet<string>();
         for (int run = 0; run < 3 && least > 0; run++)
         {
-            // Twenty seconds hold four turns.
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20 * 60; i++)
+            using var g = new GameHost(start: "MyMainMenu");
+            var promo = g.Get<Kivo_CrossPromotion>();
+            // The scene's first frames build and read the list; the first name shows at one second.
+            g.Host.RunSeconds(0.5);
+            long bytes = 0;
+            // The first round and the start of the next: every name shows for the first time, then comes back.
+            for (int turn = 0; turn < 7; turn++)
             {
-                g.Host.Step();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                g.Host.RunSeconds(promo.RepeatRate);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 names.Add(promo.Name_banner!.Text);
             }
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            least = Math.Min(least, bytes);
         }
-        Assert.True(names.Count >= 4, $"the banner showed {names.Count} names");
+        Assert.True(names.Count > 4, $"the banner showed {names.Count} names, more than a label keeps by default");
         Assert.Equal(0, least);
     }
 
