@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Org.BouncyCastle.Crypto.Digests;
 
 namespace CatwalkDuel.Engine;
 
@@ -14,5 +14,16 @@ public static class Digest
     }
 
     /// <summary>SHA-256 of the bytes, as 64 lower-case hexadecimal characters.</summary>
-    public static string Sha256Hex(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    /// <remarks>
+    /// A managed digest: the runtime's own goes through the system's OpenSSL, and loading it at the first save kept
+    /// about 4 MB resident for the rest of the session, for one small hash now and then.
+    /// </remarks>
+    public static string Sha256Hex(ReadOnlySpan<byte> bytes)
+    {
+        var sha = new Sha256Digest();
+        sha.BlockUpdate(bytes);
+        Span<byte> hash = stackalloc byte[32];
+        sha.DoFinal(hash);
+        return Convert.ToHexStringLower(hash);
+    }
 }
