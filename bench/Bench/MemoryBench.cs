@@ -512,7 +512,10 @@ public static class MemoryBench
             Stage("load");
             long bytes = 0;
             int gen0 = 0, gen1 = 0;
-            bool allocFrames = Environment.GetEnvironmentVariable("CD_ALLOC_FRAMES") == "1";
+            // CD_ALLOC_MAKERS=1 also names, under each such frame, the parts of it that allocated.
+            var makers = Environment.GetEnvironmentVariable("CD_ALLOC_MAKERS") == "1" ? new AllocMakers() : null;
+            engine.Tracer = makers;
+            bool allocFrames = makers != null || Environment.GetEnvironmentVariable("CD_ALLOC_FRAMES") == "1";
             bool swaps = Environment.GetEnvironmentVariable("CD_MEM_SWAPS") == "1";
             string shown = engine.Scenes.ActiveScene;
             int swapFrame = -100;
@@ -534,11 +537,13 @@ public static class MemoryBench
                         types.On = true;
                     }
                 }
+                makers?.Begin();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 engine.Step();
                 if (allocFrames && i > 2 && GC.GetAllocatedBytesForCurrentThread() - before is long d and > 0)
                 {
                     Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i} allocated {d} bytes"));
+                    makers?.Report(i);
                 }
                 if (i is 0 or 1 or 2 or 5 or 30 or 120 or 299)
                 {

@@ -145,10 +145,14 @@ public sealed class GameEngine : IDisposable
     private const long BuildGarbageToCollect = 32L << 20;
     private long _allocatedAtCollect;
 
+    /// <summary>Told as each part of a frame ends (benches); null in the game.</summary>
+    internal IFrameTracer? Tracer { get; set; }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         InFrame = true;
+        var tracer = Tracer;
         Time.BeginFrame();
         var input = Platform.Input;
         input.Poll();
@@ -160,8 +164,10 @@ public sealed class GameEngine : IDisposable
         Viewport = Viewport.Fit(w, h);
         Events.Process(Viewport.WindowToCanvas(input.PointerPosition), input.PointerDown, input.WheelDelta);
         Focus.Process(input);
+        tracer?.After("input");
 
         World.RunStarts();
+        tracer?.After("starts");
         World.RunUpdates(late: false);
         Scheduler.Run(Time, endOfFrame: false);
         Tweens.Step();
@@ -169,6 +175,7 @@ public sealed class GameEngine : IDisposable
         World.RunUpdates(late: true);
 
         Canvas.Build(World, _drawList, Platform.Renderer, Viewport.Scale);
+        tracer?.After("draw list");
         if (_sceneShownFirst)
         {
             // The old scene's GPU copies go before the new scene's pictures load and upload, not after: at no moment
@@ -177,7 +184,9 @@ public sealed class GameEngine : IDisposable
             Platform.Renderer.KeepOnly(_drawList);
         }
         TexturePreparer.Run(_drawList, Platform.Renderer.UploadsTextures, Platform.Renderer as IUploadPreparer);
+        tracer?.After("picture reads");
         Platform.Renderer.Render(_drawList, Viewport);
+        tracer?.After("render");
         if (_captureRequested)
         {
             _captureRequested = false;
@@ -185,16 +194,19 @@ public sealed class GameEngine : IDisposable
         }
         Scheduler.Run(Time, endOfFrame: true);
         Platform.Renderer.Present();
+        tracer?.After("present");
         if (_trimInFrames > 0 && --_trimInFrames == 0)
         {
             TrimMemory();
         }
         Platform.Audio.Update();
+        tracer?.After("audio");
 
         World.FlushDestroyed();
         Scenes.EndOfFrame();
         Time.EndFrame();
         Platform.EndFrame();
+        tracer?.After("end of frame");
         InFrame = false;
     }
 
@@ -222,6 +234,7 @@ public sealed class GameEngine : IDisposable
                 Log.Error($"Frame hook failed: {ex}");
                 ExceptionCount++;
             }
+            Tracer?.After("frame hook", _hookBuffer[i]);
         }
         Array.Clear(_hookBuffer, 0, count);
     }

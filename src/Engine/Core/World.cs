@@ -167,6 +167,7 @@ public sealed class World
             _updateBuffer = new Component[Math.Max(count, _updateBuffer.Length * 2)];
         }
         _updaters.CopyTo(_updateBuffer);
+        var tracer = Engine.Tracer;
         for (int i = 0; i < count; i++)
         {
             var c = _updateBuffer[i];
@@ -190,6 +191,7 @@ public sealed class World
             {
                 Engine.ReportException(c, late ? "LateUpdate" : "Update", ex);
             }
+            tracer?.After(late ? "LateUpdate" : "Update", c);
         }
         Array.Clear(_updateBuffer, 0, count);
     }

@@ -67,6 +67,8 @@ internal sealed class CanvasRenderer
         }
         var ctx = _ctx;
         ctx.WindowScale = windowScale;
+        var tracer = world.Engine.Tracer;
+        tracer?.After("layout");
         foreach (var item in _items)
         {
             ctx.Alpha = item.Alpha;
@@ -79,6 +81,7 @@ internal sealed class CanvasRenderer
             {
                 world.Engine.ReportException(item.G, "Emit", ex);
             }
+            tracer?.After("Emit", item.G);
         }
         ctx.Alpha = 1f;
         ctx.Clip = null;
@@ -101,6 +104,7 @@ internal sealed class CanvasRenderer
                 world.Engine.Log.Error($"Overlay failed in scene '{world.SceneName}': {ex}");
                 world.Engine.CountException();
             }
+            tracer?.After("overlay", _overlayBuffer[i]);
         }
         Array.Clear(_overlayBuffer, 0, count);
     }

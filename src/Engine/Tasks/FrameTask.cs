@@ -211,6 +211,7 @@ internal sealed class FrameScheduler
             if (!endOfFrame || t.WaitsForEndOfFrame)
             {
                 t.Tick(time, endOfFrame);
+                t.Owner.Engine.Tracer?.After("task", t.Owner);
             }
         }
         Array.Clear(_buffer, 0, count);

@@ -126,6 +126,7 @@ public sealed class TweenRunner
                 t.Cancel();
                 _engine.ReportException(t.Owner, "tween", ex);
             }
+            _engine.Tracer?.After("tween", t);
         }
         Array.Clear(_buffer, 0, count);
         _tweens.RemoveAll(static t => !t.IsActive);
