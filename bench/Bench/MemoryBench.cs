@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CatwalkDuel.Engine;
+using CatwalkDuel.Engine.Gallery;
 using CatwalkDuel.Engine.Raylib;
 using CatwalkDuel.Game;
 using CatwalkDuel.Game.Autoplay;
@@ -494,6 +495,9 @@ public static class MemoryBench
         {
             Stage("engine");
             var content = GameSetup.Install(engine, new GameOptions { Autoplay = autoplay });
+            // The bot's photos go into the run's own data folder, deleted with it, not the pictures folder of whoever
+            // runs the bench (an hour's run saved dozens there). Saving costs the same memory either way.
+            engine.SetService<IGallerySaver>(new PicturesFolderGallery(engine.Log, Path.Combine(dataDir, "Pictures")));
             Stage("install");
             if (what == "photo")
             {
