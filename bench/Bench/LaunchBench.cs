@@ -90,6 +90,8 @@ public static class LaunchBench
             }
             Console.WriteLine($"| {name} | {string.Join(" | ", marks.Where(m => m != "total").Select(Jit))} |");
         }
+        Console.WriteLine();
+        PrintThreadTimes(rows);
         double Median(List<Dictionary<string, double>> l, string key) => l.Select(d => d[key]).Order().ElementAt(l.Count / 2);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Median first frame presented against the bare window: warm {Median(warm, "frame") / Median(bare, "frame"):F2}×, cold {Median(cold, "frame") / Median(bare, "frame"):F2}× (totals: warm {Median(warm, "total") / Median(bare, "total"):F2}×, cold {Median(cold, "total") / Median(bare, "total"):F2}×)"));
@@ -142,11 +144,22 @@ public static class LaunchBench
     {
         long start = long.Parse(args[3], CultureInfo.InvariantCulture);
         void Mark(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:F2}"));
+        // The thread's times are read just before the clock, so what is left of a step's span is never below zero.
+        void Times(string name, (double Run, double Wait)? t)
+        {
+            if (t is { } times)
+            {
+                Mark("run:" + name, times.Run);
+                Mark("cpu wait:" + name, times.Wait);
+            }
+        }
         void At(string name)
         {
+            var t = ThreadTimes();
             Mark(name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             Mark("jit ms:" + name, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
             Mark("jit methods:" + name, System.Runtime.JitInfo.GetCompiledMethodCount());
+            Times(name, t);
         }
         At("main");
         ContentAhead? ahead = null;
@@ -211,6 +224,9 @@ public static class LaunchBench
         int gcs = GC.CollectionCount(0);
         long stepAt = Stopwatch.GetTimestamp();
         engine.Step();
+        var stepped = ThreadTimes();
+        Mark("step end", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Times("step end", stepped);
         renderer.Times = null;
         FirstStep(Mark, timed.Timed, draw, stepAt, GC.CollectionCount(0) - gcs);
         if (shot != null && engine.LastCapture is { } frame)
@@ -237,6 +253,60 @@ public static class LaunchBench
         Mark("drawn", content.Art.RenderCount);
         Mark("disk", content.Art.CacheLoadCount);
         return engine.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The calling thread's time so far on a CPU and waiting for one (Linux's scheduler counts), or null where they
+    /// cannot be read. On a shared machine most of a launch's spread is the window thread waiting for a CPU.
+    /// </summary>
+    private static (double Run, double Wait)? ThreadTimes()
+    {
+        try
+        {
+            var f = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return (long.Parse(f[0], CultureInfo.InvariantCulture) / 1e6, long.Parse(f[1], CultureInfo.InvariantCulture) / 1e6);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The window thread's time between milestones, split into running, waiting for a CPU, and the rest (waiting for
+    /// other threads, the driver or the display), so a figure from a loaded machine can be read.
+    /// </summary>
+    private static void PrintThreadTimes(List<(string Name, List<Dictionary<string, double>> Runs)> rows)
+    {
+        string[] marks = ["main", "window", "setup", "built", "step end"];
+        Console.WriteLine("The window thread between milestones, median ms: running / waiting for a CPU / waiting for the rest (frame: to the first step's end)");
+        Console.WriteLine("| launch | main → window | window → setup | setup → built | built → first step's end (bare: window → frame) |");
+        Console.WriteLine("|---|---:|---:|---:|---:|");
+        foreach (var (name, list) in rows)
+        {
+            var cells = new List<string>();
+            for (int i = 1; i < marks.Length; i++)
+            {
+                string a = marks[i - 1], b = marks[i];
+                // The bare window has no setup or build: its frame follows the window.
+                if (i == marks.Length - 1 && !list[0].ContainsKey("run:" + b) && list[0].ContainsKey("run:frame"))
+                {
+                    (a, b) = ("window", "frame");
+                }
+                var spans = list.Where(d => d.ContainsKey("run:" + a) && d.ContainsKey("run:" + b) && d.ContainsKey(a) && d.ContainsKey(b))
+                    .Select(d => (Run: d["run:" + b] - d["run:" + a], Wait: d["cpu wait:" + b] - d["cpu wait:" + a], Wall: d[b] - d[a]))
+                    .ToList();
+                if (spans.Count == 0)
+                {
+                    cells.Add("–");
+                    continue;
+                }
+                double Median(Func<(double Run, double Wait, double Wall), double> f) => spans.Select(f).Order().ElementAt(spans.Count / 2);
+                cells.Add(string.Create(CultureInfo.InvariantCulture, $"{Median(x => x.Run):F0} / {Median(x => x.Wait):F0} / {Median(x => x.Wall - x.Run - x.Wait):F0}"));
+            }
+            Console.WriteLine($"| {name} | {string.Join(" | ", cells)} |");
+        }
+        Console.WriteLine();
     }
 
     /// <summary>Where the first step's time goes, up to the frame presented (the rest is after the player sees it).</summary>
