@@ -423,17 +423,41 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IUploadPreparer, IDispo
     /// <summary>
     /// On a read-ahead worker: the premultiplied mipmap chain the upload takes as it is. It lives in native memory freed
     /// as soon as the driver has its copy: a big block is its own mapping, so a backdrop's megabytes go back at once
-    /// instead of waiting as garbage beside the new GPU copies for the next collection.
+    /// instead of waiting as garbage beside the new GPU copies for the next collection. Pixels read with room for the
+    /// chain behind them become it in place, with no second block of the picture's size beside them.
     /// </summary>
     public UploadPixels Prepare(Texture2D tex, UploadPixels straight)
     {
+        int w = tex.Width, h = tex.Height, total = MipChain.TotalBytes(w, h, 4);
+        if (straight.Capacity >= total)
+        {
+            try
+            {
+                fixed (byte* p = straight.Room)
+                {
+                    var level0 = new ReadOnlySpan<byte>(p, w * h * 4);
+                    // Premultiplying leaves an opaque picture as it is: one look at the alpha saves the pass.
+                    if (!Texture2D.AllOpaque(level0))
+                    {
+                        MipChain.Premultiply(level0, (nint)p, w, 0, h);
+                    }
+                    MipChain.BuildSmaller(level0, premultiplied: true, (nint)(p + w * h * 4), w, h);
+                }
+            }
+            catch
+            {
+                straight.Dispose();
+                throw;
+            }
+            return straight.TakeAsPrepared(total);
+        }
         // Every byte is written before it is read; zeroing megabytes first would only cost time.
-        var chain = UploadPixels.Allocate(MipChain.TotalBytes(tex.Width, tex.Height, 4), straight);
+        var chain = UploadPixels.Allocate(total, straight);
         try
         {
             fixed (byte* p = chain.Span)
             {
-                MipChain.BuildRgba(straight.Span, (nint)p, tex.Width, tex.Height);
+                MipChain.BuildRgba(straight.Span, (nint)p, w, h);
             }
         }
         catch

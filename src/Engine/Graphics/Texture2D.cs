@@ -143,7 +143,8 @@ public sealed class Texture2D
                 return false;
             }
             _aheadWanted = false;
-            var read = ReadForUpload();
+            // A preparer that builds its copy in place gets the room for it behind the pixels.
+            var read = ReadForUpload(prepare?.PreparedBytes(Width, Height) ?? 0);
             // Under the gate: an upload that comes for it meanwhile waits for the prepared copy rather than redo it.
             _ahead = prepare != null ? prepare.Prepare(this, read) : read;
             _ahead.Taken = taken;
@@ -164,11 +165,12 @@ public sealed class Texture2D
         ahead?.Dispose();
     }
 
-    private unsafe UploadPixels ReadForUpload()
+    private unsafe UploadPixels ReadForUpload(long room = 0)
     {
         if (_fill != null)
         {
-            var native = UploadPixels.Allocate(Width * Height * 4);
+            int length = Width * Height * 4;
+            var native = UploadPixels.Allocate(length, (int)Math.Max(room, length));
             bool filled = false;
             try
             {
@@ -331,27 +333,54 @@ internal sealed unsafe class UploadPixels : IDisposable
     private readonly byte[]? _managed;
     private byte* _native;
     private readonly int _length;
+    private readonly int _capacity;
 
     public UploadPixels(byte[] managed)
     {
         _managed = managed;
         _length = managed.Length;
+        _capacity = _length;
     }
 
-    private UploadPixels(byte* native, int length)
+    private UploadPixels(byte* native, int length, int capacity)
     {
         _native = native;
         _length = length;
+        _capacity = capacity;
     }
 
     /// <summary>Uninitialised native memory, every byte of which the filler writes.</summary>
     /// <param name="preparedFrom">The straight pixels a prepared copy is made from (see <see cref="IsPrepared"/>).</param>
     public static UploadPixels Allocate(int length, UploadPixels? preparedFrom = null) =>
-        new((byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length), length)
+        new((byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length), length, length)
         {
             IsPrepared = preparedFrom != null,
             LeftGarbage = preparedFrom?.IsManaged ?? false,
         };
+
+    /// <summary>
+    /// Uninitialised native memory for <paramref name="length"/> bytes of pixels with room behind them up to
+    /// <paramref name="capacity"/> bytes, where a preparer can build its copy in place (see <see cref="TakeAsPrepared"/>).
+    /// </summary>
+    public static UploadPixels Allocate(int length, int capacity) =>
+        new((byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)capacity), length, capacity);
+
+    /// <summary>Bytes of native memory behind the pixels, room included; none for managed pixels.</summary>
+    public int Capacity => _native != null ? _capacity : 0;
+
+    /// <summary>The whole native block, room included.</summary>
+    internal Span<byte> Room => new(_native, Capacity);
+
+    /// <summary>
+    /// This block as the prepared copy built in it, its first <paramref name="length"/> bytes; this one is left empty.
+    /// </summary>
+    internal UploadPixels TakeAsPrepared(int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Capacity);
+        var prepared = new UploadPixels(_native, length, _capacity) { IsPrepared = true };
+        _native = null;
+        return prepared;
+    }
 
     public ReadOnlySpan<byte> Span => _managed ?? (_native != null ? new ReadOnlySpan<byte>(_native, _length) : throw new ObjectDisposedException(nameof(UploadPixels)));
 
@@ -378,7 +407,7 @@ internal sealed unsafe class UploadPixels : IDisposable
     {
         if (_native != null)
         {
-            if (_length >= FreeAsideBytes)
+            if (_capacity >= FreeAsideBytes)
             {
                 // A block this big is its own mapping: giving it back costs the frame thread a millisecond or more.
                 ThreadPool.UnsafeQueueUserWorkItem(static p => System.Runtime.InteropServices.NativeMemory.Free((void*)p), (nint)_native, preferLocal: false);

@@ -136,11 +136,14 @@ public class MipChainTests
         var chain = new byte[MipChain.TotalBytes(w, h, 4)];
         MipChain.BuildRgba(straight, chain, w, h);
 
+        // A read-ahead premultiplies its own pixels where they lie; the frame thread premultiplies in bands beside them.
+        var inPlace = straight.ToArray();
         var level0 = new byte[w * h * 4];
         var smaller = new byte[MipChain.SmallerBytes(w, h) + 4];
-        var pinned = (GCHandle.Alloc(level0, GCHandleType.Pinned), GCHandle.Alloc(smaller, GCHandleType.Pinned));
+        var pinned = (GCHandle.Alloc(level0, GCHandleType.Pinned), GCHandle.Alloc(smaller, GCHandleType.Pinned), GCHandle.Alloc(inPlace, GCHandleType.Pinned));
         try
         {
+            MipChain.Premultiply(inPlace, pinned.Item3.AddrOfPinnedObject(), w, 0, h);
             for (int y = 0, band = Math.Max(1, h / 3); y < h; y += band)
             {
                 MipChain.Premultiply(straight, pinned.Item1.AddrOfPinnedObject() + y * w * 4, w, y, Math.Min(h, y + band));
@@ -151,8 +154,10 @@ public class MipChainTests
         {
             pinned.Item1.Free();
             pinned.Item2.Free();
+            pinned.Item3.Free();
         }
         Assert.True(chain.AsSpan(0, level0.Length).SequenceEqual(level0), "level 0 differs");
+        Assert.True(chain.AsSpan(0, level0.Length).SequenceEqual(inPlace), "level 0 premultiplied in place differs");
         Assert.True(chain.AsSpan(level0.Length).SequenceEqual(smaller.AsSpan(0, smaller.Length - 4)), "a smaller level differs");
         if (opaque)
         {
