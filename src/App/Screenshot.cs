@@ -8,8 +8,7 @@ internal static class Screenshot
     public static bool Save(GameEngine engine, string path)
     {
         var frame = engine.CaptureFrame();
-        byte[] png = PngEncoder.Encode(frame);
-        if (!DataFolder.WriteAtomic(path, png, engine.Log))
+        if (!DataFolder.WriteAtomic(path, s => PngEncoder.Write(s, frame), engine.Log))
         {
             engine.Log.Error($"Screenshot could not be written to '{path}'.");
             return false;

@@ -65,8 +65,7 @@ public sealed class PicturesFolderGallery : IGallerySaver
             _log.Error($"Could not save picture: every name like '{fileName}' in '{folder}' is taken.");
             return null;
         }
-        byte[] png = PngEncoder.Encode(texture);
-        if (!DataFolder.WriteAtomic(path, png, _log))
+        if (!DataFolder.WriteAtomic(path, s => PngEncoder.Write(s, texture), _log))
         {
             _log.Error($"Could not save picture '{path}'.");
             return null;

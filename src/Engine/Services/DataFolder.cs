@@ -72,14 +72,18 @@ public sealed partial class DataFolder
 
     /// <summary>Writes atomically and says how it went; a failure is logged and leaves the old file untouched.</summary>
     public WriteOutcome Write(string fileName, ReadOnlySpan<byte> bytes) =>
-        WriteAtomic(PathOf(fileName), bytes, _log, BeforeCommit, FlushToDisk, OpenTemporary);
+        WriteAtomic(PathOf(fileName), bytes, null, _log, BeforeCommit, FlushToDisk, OpenTemporary);
 
     /// <summary>Crash-safe write of any path: temporary file, flush to disk, one rename, folder flushed.</summary>
     public static bool WriteAtomic(string path, ReadOnlySpan<byte> bytes, ILog log, Action<string>? beforeCommit = null, bool flushToDisk = true) =>
-        WriteAtomic(path, bytes, log, beforeCommit, flushToDisk, null) == WriteOutcome.Written;
+        WriteAtomic(path, bytes, null, log, beforeCommit, flushToDisk, null) == WriteOutcome.Written;
 
-    private static WriteOutcome WriteAtomic(string path, ReadOnlySpan<byte> bytes, ILog log, Action<string>? beforeCommit,
-        bool flushToDisk, Func<string, Stream>? openTemporary)
+    /// <summary>As above for a file written piece by piece into the temporary file, never whole in memory.</summary>
+    public static bool WriteAtomic(string path, Action<Stream> write, ILog log, bool flushToDisk = true) =>
+        WriteAtomic(path, ReadOnlySpan<byte>.Empty, write, log, null, flushToDisk, null) == WriteOutcome.Written;
+
+    private static WriteOutcome WriteAtomic(string path, ReadOnlySpan<byte> bytes, Action<Stream>? write, ILog log,
+        Action<string>? beforeCommit, bool flushToDisk, Func<string, Stream>? openTemporary)
     {
         string dir, temp;
         try
@@ -95,10 +99,18 @@ public sealed partial class DataFolder
         try
         {
             Directory.CreateDirectory(dir);
-            var options = flushToDisk ? FileOptions.WriteThrough : FileOptions.None;
+            // A file written in pieces is flushed once at its end: writing through would wait on the disk at every piece.
+            var options = flushToDisk && write == null ? FileOptions.WriteThrough : FileOptions.None;
             using (var fs = openTemporary?.Invoke(temp) ?? new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, options))
             {
-                fs.Write(bytes);
+                if (write != null)
+                {
+                    write(fs);
+                }
+                else
+                {
+                    fs.Write(bytes);
+                }
                 if (fs is FileStream file)
                 {
                     file.Flush(flushToDisk);

@@ -27,6 +27,7 @@ public class PngEncoderTests
     [InlineData(1, 1)]
     [InlineData(3, 2)]   // odd width: rows are not a multiple of 8 bytes
     [InlineData(257, 5)] // long rows, so the left-neighbour filter wraps around often
+    [InlineData(300, 200)] // noise does not compress: the data spans several chunks
     public void RoundTripsStraightAlphaPixelsExactly(int w, int h)
     {
         var rgba = new byte[w * h * 4];
