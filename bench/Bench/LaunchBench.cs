@@ -255,12 +255,20 @@ public static class LaunchBench
         return engine.ExceptionCount == 0 ? 0 : 1;
     }
 
+    private static readonly bool ReadThreadTimes = Environment.GetEnvironmentVariable("CD_LAUNCH_THREADS") == "1";
+
     /// <summary>
     /// The calling thread's time so far on a CPU and waiting for one (Linux's scheduler counts), or null where they
     /// cannot be read. On a shared machine most of a launch's spread is the window thread waiting for a CPU.
     /// </summary>
     private static (double Run, double Wait)? ThreadTimes()
     {
+        // Off unless asked (CD_LAUNCH_THREADS=1): the first read loads file and parsing code before the "main" mark,
+        // 4-5 ms that every launch, the bare window's too, would otherwise carry.
+        if (!ReadThreadTimes)
+        {
+            return null;
+        }
         try
         {
             var f = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
@@ -278,6 +286,11 @@ public static class LaunchBench
     /// </summary>
     private static void PrintThreadTimes(List<(string Name, List<Dictionary<string, double>> Runs)> rows)
     {
+        if (!rows.Any(r => r.Runs.Any(d => d.ContainsKey("run:main"))))
+        {
+            Console.WriteLine("(CD_LAUNCH_THREADS=1 adds the window thread's time between milestones: running, waiting for a CPU, waiting for the rest.)");
+            return;
+        }
         string[] marks = ["main", "window", "setup", "built", "step end"];
         Console.WriteLine("The window thread between milestones, median ms: running / waiting for a CPU / waiting for the rest (frame: to the first step's end)");
         Console.WriteLine("| launch | main → window | window → setup | setup → built | built → first step's end (bare: window → frame) |");
